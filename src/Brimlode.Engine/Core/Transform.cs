@@ -1,0 +1,90 @@
+using System.Numerics;
+
+namespace Brimlode.Engine.Core;
+
+/// <summary>2-D placement of a scene object: local position, rotation (degrees) and scale relative to its parent.</summary>
+public sealed class Transform
+{
+    public readonly GameObject gameObject;
+    Transform parent;
+    readonly List<Transform> children = new();
+
+    public Vector2 localPosition;
+    public float localRotation;
+    public Vector2 localScale = Vector2.One;
+
+    internal Transform(GameObject owner) => gameObject = owner;
+
+    public Transform Parent => parent;
+    public int ChildCount => children.Count;
+    public Transform GetChild(int index) => children[index];
+    public IReadOnlyList<Transform> Children => children;
+
+    public Vector2 position
+    {
+        get => parent == null ? localPosition : parent.TransformPoint(localPosition);
+        set => localPosition = parent == null ? value : parent.InverseTransformPoint(value);
+    }
+
+    public float rotation
+    {
+        get => parent == null ? localRotation : parent.rotation + localRotation;
+        set => localRotation = parent == null ? value : value - parent.rotation;
+    }
+
+    public Vector2 lossyScale => parent == null ? localScale : parent.lossyScale * localScale;
+
+    public Vector2 TransformPoint(Vector2 local)
+    {
+        Vector2 scaled = local * lossyScale;
+        return position + Rotate(scaled, rotation);
+    }
+
+    public Vector2 InverseTransformPoint(Vector2 world)
+    {
+        Vector2 s = lossyScale;
+        Vector2 unrotated = Rotate(world - position, -rotation);
+        return new Vector2(s.X == 0 ? 0 : unrotated.X / s.X, s.Y == 0 ? 0 : unrotated.Y / s.Y);
+    }
+
+    /// <summary>Re-parents; with <paramref name="worldPositionStays"/> the object keeps its world placement.</summary>
+    public void SetParent(Transform newParent, bool worldPositionStays = true)
+    {
+        if (newParent == parent) return;
+        for (var p = newParent; p != null; p = p.parent)
+            if (p == this) throw new InvalidOperationException("A transform cannot become its own descendant.");
+        Vector2 worldPos = position;
+        float worldRot = rotation;
+        Vector2 worldScale = lossyScale;
+        parent?.children.Remove(this);
+        parent = newParent;
+        parent?.children.Add(this);
+        if (worldPositionStays)
+        {
+            position = worldPos;
+            rotation = worldRot;
+            Vector2 ps = parent == null ? Vector2.One : parent.lossyScale;
+            localScale = new Vector2(ps.X == 0 ? 0 : worldScale.X / ps.X, ps.Y == 0 ? 0 : worldScale.Y / ps.Y);
+        }
+        gameObject.OnParentChanged();
+    }
+
+    public Transform Find(string childName)
+    {
+        foreach (var c in children) if (c.gameObject.name == childName) return c;
+        return null;
+    }
+
+    public Vector2 up => Rotate(Vector2.UnitY, rotation);
+    public Vector2 right => Rotate(Vector2.UnitX, rotation);
+
+    public static Vector2 Rotate(Vector2 v, float degrees)
+    {
+        if (degrees == 0) return v;
+        float r = degrees * MathF.PI / 180f;
+        float c = MathF.Cos(r), s = MathF.Sin(r);
+        return new Vector2(v.X * c - v.Y * s, v.X * s + v.Y * c);
+    }
+
+    internal void DetachChildForDestroy(Transform child) => children.Remove(child);
+}
