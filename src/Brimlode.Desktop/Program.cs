@@ -1,0 +1,6 @@
+namespace Brimlode.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args) => 0;
+}
