@@ -1,0 +1,38 @@
+using System.Numerics;
+
+namespace Brimlode.Engine.Rendering;
+
+/// <summary>
+/// Maps world units (y up) onto the 1080×1920 portrait canvas (y down). The view shows
+/// <see cref="worldWidth"/> units across, centred on <see cref="center"/>.
+/// </summary>
+public static class Camera2D
+{
+    public const float CanvasWidth = 1080f, CanvasHeight = 1920f;
+    public static Vector2 center = Vector2.Zero;
+    public static float worldWidth = 9f;
+    /// <summary>Screen-shake offset in world units, added by effects and read by painting only.</summary>
+    public static Vector2 shake;
+
+    public static float PixelsPerUnit => CanvasWidth / worldWidth;
+
+    public static Vector2 WorldToCanvas(Vector2 world)
+    {
+        float ppu = PixelsPerUnit;
+        Vector2 rel = world + shake - center;
+        return new Vector2(CanvasWidth / 2f + rel.X * ppu, CanvasHeight / 2f - rel.Y * ppu);
+    }
+
+    public static Vector2 CanvasToWorld(Vector2 canvas)
+    {
+        float ppu = PixelsPerUnit;
+        return new Vector2(center.X + (canvas.X - CanvasWidth / 2f) / ppu, center.Y - (canvas.Y - CanvasHeight / 2f) / ppu);
+    }
+
+    public static void Reset()
+    {
+        center = Vector2.Zero;
+        worldWidth = 9f;
+        shake = Vector2.Zero;
+    }
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+
+namespace Brimlode.Engine.Rendering;
+
+public enum DrawKind : byte { Sprite, Rect, RoundedRect, Circle, Ring, Line, Text }
+
+/// <summary>Where a command's coordinates live: world units (through the camera) or canvas units (1080×1920, y down).</summary>
+public enum DrawSpace : byte { World, Canvas }
+
+public enum TextAlign : byte { Left, Center, Right }
+
+/// <summary>One thing to paint. Plain data so the host can paint it and tests can read it.</summary>
+public struct DrawCommand
+{
+    public DrawKind kind;
+    public DrawSpace space;
+    /// <summary>Painting order: lower first. Layer dominates, then order, then submission.</summary>
+    public int layer, order;
+    /// <summary>Centre for sprites, circles and rings; top-left for rects and text boxes in canvas space.</summary>
+    public Vector2 position;
+    public Vector2 size;
+    public Vector2 end;
+    public float rotation;
+    public float thickness;
+    public float radius;
+    public Color color;
+    public string sprite;
+    public string text;
+    public float fontSize;
+    public bool bold;
+    public TextAlign align;
+    public bool flipX;
+    /// <summary>Clip rectangle in canvas units (x, y, w, h); zero width means none.</summary>
+    public Vector4 clip;
+}
