@@ -27,9 +27,14 @@ public static class CoroutineScheduler
     internal static Coroutine Start(Component owner, IEnumerator routine)
     {
         if (routine == null) throw new ArgumentNullException(nameof(routine));
-        if (!owner.isActiveAndEnabled)
-            throw new InvalidOperationException($"Timed sequence started on inactive '{owner.gameObject.name}'.");
         var co = new Coroutine();
+        if (!owner.isActiveAndEnabled)
+        {
+            // An inactive owner could never run it; like a sequence stopped at once, it simply never calls back.
+            Log.Warning($"Timed sequence not started: '{owner.gameObject.name}' is inactive.");
+            co.IsDone = true;
+            return co;
+        }
         co.owner = owner;
         co.IsDone = false;
         co.waitingOn = null;

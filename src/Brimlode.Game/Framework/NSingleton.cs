@@ -1,0 +1,57 @@
+using Brimlode.Engine.Core;
+
+namespace Brimlode.Game.Framework;
+
+/// <summary>
+/// One registered component per class, reached from anywhere through <see cref="Instance"/>.
+/// A second one waking up while the first lives removes its own object.
+/// Subclasses that extend <see cref="Awake"/> call the base first and return when it removed them (<c>!IsAlive</c>).
+/// </summary>
+public abstract class NSingleton<T> : Component where T : NSingleton<T>, new()
+{
+    static T instance;
+
+    static bool Live(T c) => c != null && c.IsAlive && c.gameObject.IsAlive;
+
+    public static T Instance
+    {
+        get
+        {
+            if (Live(instance)) return instance;
+            instance = World.FindObjectOfType<T>();
+            if (instance == null)
+            {
+                // Created on demand: it has none of the references a scene would have given it.
+                var go = new GameObject(typeof(T).Name);
+                instance = go.AddComponent<T>();
+            }
+            return instance;
+        }
+    }
+
+    public static bool HasInstance => Live(instance);
+
+    public override void Awake()
+    {
+        if (Live(instance) && instance != this)
+        {
+            World.Destroy(gameObject);
+            return;
+        }
+        instance = (T)this;
+    }
+
+    public override void OnDestroy() => Destroy();
+
+    /// <summary>Empties the slot when it holds this very component.</summary>
+    public virtual void Destroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>For the managers that live for the whole run: keeps their object across scene loads.</summary>
+    protected void SurviveSceneChanges()
+    {
+        if (IsAlive) World.DontDestroyOnLoad(gameObject);
+    }
+}
