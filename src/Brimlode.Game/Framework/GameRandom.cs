@@ -7,9 +7,12 @@ public static class GameRandom
 
     public static void Seed(int seed) => Source = new Random(seed);
 
-    /// <summary>A uniform integer in [min, maxExclusive).</summary>
-    public static int Range(int min, int maxExclusive) => Source.Next(min, maxExclusive);
+    /// <summary>A uniform integer in [min, maxExclusive); min when the range is empty.</summary>
+    public static int Range(int min, int maxExclusive) => maxExclusive <= min ? min : Source.Next(min, maxExclusive);
 
     /// <summary>A uniform real in [min, max].</summary>
     public static float Range(float min, float max) => min + (float)Source.NextDouble() * (max - min);
+
+    /// <summary>A percent roll: a uniform integer from 0 to 99.</summary>
+    public static int Percent() => Source.Next(0, 100);
 }
