@@ -1,8 +1,141 @@
+using System.Numerics;
+using Brimlode.Engine.Core;
+
 namespace Brimlode.Engine.Physics;
 
-/// <summary>Placeholder until the collider world lands.</summary>
+/// <summary>
+/// The registered colliders and bodies. Each fixed step (called by the engine loop after FixedUpdate) moves
+/// the bodies, re-files moved shapes in the grid, then reports trigger contacts.
+/// </summary>
 public static class PhysicsWorld
 {
-    public static void Step(float dt) { }
-    public static void Clear() { }
+    internal static readonly List<Collider> colliders = new(256);
+    internal static readonly List<Rigidbody2D> bodies = new(64);
+    internal static readonly SpatialGrid grid = new();
+
+    /// <summary>Union of the synced bounds of every registered collider; empty when min &gt; max.</summary>
+    internal static Vector2 boundsMin = new(float.PositiveInfinity), boundsMax = new(float.NegativeInfinity);
+    internal static int queryStamp;
+
+    public static Vector2 gravity = Vector2.Zero;
+
+    public static int ColliderCount => colliders.Count;
+    public static int BodyCount => bodies.Count;
+    public static int ContactCount => TriggerContacts.Count;
+
+    /// <summary>Broad-phase cell edge in world units (default 1). Changing it re-files every collider.</summary>
+    public static float CellSize
+    {
+        get => grid.CellSize;
+        set
+        {
+            grid.Clear();
+            foreach (var c in colliders) c.inGrid = c.inLargeList = false;
+            grid.SetCellSize(value);
+            SyncTransforms();
+        }
+    }
+
+    public static void Step(float dt)
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i];
+            if (body.isKinematic) continue;
+            body.velocity += gravity * (body.gravityScale * dt);
+            body.transform.position += body.velocity * dt;
+        }
+        SyncTransforms();
+        TriggerContacts.Update();
+    }
+
+    /// <summary>Reads every collider's transform and re-files those that changed cells.</summary>
+    public static void SyncTransforms()
+    {
+        Vector2 min = new(float.PositiveInfinity), max = new(float.NegativeInfinity);
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            c.RefreshShape();
+            grid.Place(c);
+            min = Vector2.Min(min, c.wMin);
+            max = Vector2.Max(max, c.wMax);
+        }
+        boundsMin = min;
+        boundsMax = max;
+    }
+
+    internal static void SyncForQuery()
+    {
+        if (Physics2D.autoSyncTransforms) SyncTransforms();
+    }
+
+    internal static int NextStamp()
+    {
+        if (++queryStamp == int.MaxValue)
+        {
+            // Wrapped: make sure no collider still carries a stamp that could be mistaken for a fresh one.
+            queryStamp = 1;
+            foreach (var c in colliders) c.queryStamp = 0;
+        }
+        return queryStamp;
+    }
+
+    internal static void Add(Collider c)
+    {
+        if (c.listIndex >= 0) return;
+        c.listIndex = colliders.Count;
+        colliders.Add(c);
+        c.RefreshShape();
+        grid.Place(c);
+        boundsMin = Vector2.Min(boundsMin, c.wMin);
+        boundsMax = Vector2.Max(boundsMax, c.wMax);
+    }
+
+    internal static void Remove(Collider c)
+    {
+        int i = c.listIndex;
+        if (i < 0) return;
+        grid.Unplace(c);
+        int last = colliders.Count - 1;
+        colliders[i] = colliders[last];
+        colliders[i].listIndex = i;
+        colliders.RemoveAt(last);
+        c.listIndex = -1;
+        // Contacts it was part of end at the next step, when the other side hears OnTriggerExit.
+    }
+
+    internal static void AddBody(Rigidbody2D b)
+    {
+        if (b.listIndex >= 0) return;
+        b.listIndex = bodies.Count;
+        bodies.Add(b);
+    }
+
+    internal static void RemoveBody(Rigidbody2D b)
+    {
+        int i = b.listIndex;
+        if (i < 0) return;
+        int last = bodies.Count - 1;
+        bodies[i] = bodies[last];
+        bodies[i].listIndex = i;
+        bodies.RemoveAt(last);
+        b.listIndex = -1;
+    }
+
+    /// <summary>Forgets every collider, body and contact without calling anyone back.</summary>
+    public static void Clear()
+    {
+        foreach (var c in colliders) { c.listIndex = -1; c.inGrid = c.inLargeList = false; }
+        foreach (var b in bodies) b.listIndex = -1;
+        colliders.Clear();
+        bodies.Clear();
+        grid.Clear();
+        grid.SetCellSize(1f);
+        TriggerContacts.Clear();
+        boundsMin = new Vector2(float.PositiveInfinity);
+        boundsMax = new Vector2(float.NegativeInfinity);
+        gravity = Vector2.Zero;
+        Physics2D.ResetSettings();
+    }
 }
