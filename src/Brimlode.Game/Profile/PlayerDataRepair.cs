@@ -1,0 +1,177 @@
+using System.Globalization;
+using Brimlode.Game.Data.Items;
+using Brimlode.Game.Framework;
+
+namespace Brimlode.Game.Profile;
+
+/// <summary>
+/// Makes a loaded profile whole again: missing members get what a new profile has, values out of their range are
+/// brought back into it, and entries that name nothing the game knows are left out. Returns what it changed.
+/// </summary>
+public static class PlayerDataRepair
+{
+    public static List<string> Repair(PlayerData d)
+    {
+        var changed = new List<string>();
+        void Note(string what) => changed.Add(what);
+
+        if (d.listTalent == null) d.listTalent = new();
+        foreach (var t in d.listTalent.Where(kv => kv.Value <= 0).Select(kv => kv.Key).ToList())
+        {
+            d.listTalent.Remove(t);
+            Note($"talent {t} below level 1");
+        }
+
+        if (d.Chapters == null) d.Chapters = new();
+        foreach (int id in d.Chapters.Where(kv => kv.Value == null).Select(kv => kv.Key).ToList()) d.Chapters[id] = new Chapter();
+        // Without chapter 1 there would be nothing to play.
+        d.UnlockChapter(1);
+        if (d.currentChapterSelected < 1) { d.currentChapterSelected = 1; Note("chapter selection"); }
+
+        d.inventoryData ??= new InventoryData();
+        d.inventoryData.listItem ??= new();
+        d.inventoryData.listItem.RemoveAll(item => !RepairItem(item, changed));
+
+        if (d.listCurrentQuest == null) d.AddStartQuest();
+        else d.listCurrentQuest.RemoveAll(q => q.questID == null);
+        foreach (var q in d.listCurrentQuest.Where(q => !Enum.IsDefined(q.questStatus))) q.questStatus = QuestStatus.Inprogress;
+
+        d.listRewardChapterRecevied ??= new();
+        d.battlePassSS1 ??= new BattlePass(BattlePassSeason.Season1);
+        d.battlePassSS1.listRewardRecevied ??= new();
+        if (!Enum.IsDefined(d.battlePassSS1.season)) d.battlePassSS1.season = BattlePassSeason.Season1;
+        d.listRewardStageExtraRecevied ??= new();
+        d.listRewardLevelExtraRecevied ??= new();
+
+        if (d.dailyQuest == null)
+        {
+            d.dailyQuest = new DailyQuest();
+            d.dailyQuest.ResetDailyQuest();
+        }
+        d.dailyQuest.listQuestReceived ??= new();
+        d.dailyQuest.dailyQuestTarget ??= new();
+        if (!IsReadableStamp(d.dailyQuest.lastTimeResetDailyQuest)) d.dailyQuest.lastTimeResetDailyQuest = "";
+        if (d.dailyQuest.todayQuestID is < 0 or >= DailyQuest.MissionSetCount) d.dailyQuest.todayQuestID = 0;
+
+        d.dicEvent ??= new();
+        foreach (var name in d.dicEvent.Keys.ToList())
+        {
+            var e = d.dicEvent[name] ??= new Event();
+            e.dicRewardChange ??= new();
+            e.listTaskReceived ??= new();
+            e.questTarget ??= new();
+        }
+        d.statistic ??= new UserStatistic();
+
+        if (string.IsNullOrEmpty(d.playerName)) d.playerName = PlayerData.DefaultPlayerName;
+        d.gold = AtLeastZero(d.gold, "gold", changed);
+        d.gem = AtLeastZero(d.gem, "gems", changed);
+        d.mysticGem = AtLeastZero(d.mysticGem, "mystic gems", changed);
+        d.exp = AtLeastZero(d.exp, "experience", changed);
+        d.scrollWeapon = AtLeastZero(d.scrollWeapon, "weapon scrolls", changed);
+        d.scrollCloth = AtLeastZero(d.scrollCloth, "cloth scrolls", changed);
+        d.scrollWing = AtLeastZero(d.scrollWing, "wing scrolls", changed);
+        d.scrollRing = AtLeastZero(d.scrollRing, "ring scrolls", changed);
+        d.scrollMask = AtLeastZero(d.scrollMask, "mask scrolls", changed);
+        d.scrollShield = AtLeastZero(d.scrollShield, "shield scrolls", changed);
+        d.keyChestOne = AtLeastZero(d.keyChestOne, "chest one keys", changed);
+        d.keyChestTwo = AtLeastZero(d.keyChestTwo, "chest two keys", changed);
+        d.totalSpendGold = AtLeastZero(d.totalSpendGold, "gold spent", changed);
+        if (d.energy is < 0 or > PlayerData.MaxEnergy)
+        {
+            d.energy = Math.Clamp(d.energy, 0, PlayerData.MaxEnergy);
+            Note("energy");
+        }
+        if (d.loginDay < 1) { d.loginDay = 1; Note("login days"); }
+
+        if (!Enum.IsDefined(d.currentItemSortType)) d.currentItemSortType = SortType.SortByLevel;
+        if (d.todaySaleScroll != 0 && !Enum.IsDefined(d.todaySaleScroll)) d.todaySaleScroll = 0;
+        if (d.todaySaleIem != null && !RepairItem(d.todaySaleIem, changed))
+        {
+            // Draw a new sale today rather than offer an item that does not exist.
+            d.todaySaleIem = null;
+            d.lastTimeResetDailyStore = "";
+        }
+
+        string longAgo = NTime.ToStamp(NTime.LongAgo);
+        string now = NTime.ToStamp(NTime.Now);
+        d.lastTimeResetDailyStore = StampOr(d.lastTimeResetDailyStore, longAgo);
+        d.lastTimeResetFreeGem = StampOr(d.lastTimeResetFreeGem, longAgo);
+        d.lastTimeResetFreeGold = StampOr(d.lastTimeResetFreeGold, longAgo);
+        d.lastTimeFreeChestOne = StampOr(d.lastTimeFreeChestOne, longAgo);
+        d.lastTimeFreeChestTwo = StampOr(d.lastTimeFreeChestTwo, longAgo);
+        d.lastTimeRegenEnergy = StampOr(d.lastTimeRegenEnergy, longAgo);
+        d.lastDayLogin = StampOr(d.lastDayLogin, longAgo);
+        d.firstTimeLogin = StampOr(d.firstTimeLogin, now);
+        // Now, not long ago: an unreadable claim time must not pay the longest offline stretch.
+        d.lastTimeClaimOfflineReward = StampOr(d.lastTimeClaimOfflineReward, now);
+        return changed;
+    }
+
+    /// <summary>False for an item that names no known item; otherwise brings its slot, rarity and level into range.</summary>
+    static bool RepairItem(MItem item, List<string> changed)
+    {
+        if (item == null) return false;
+        ItemType? slot = SlotOf(item.itemName);
+        if (slot == null)
+        {
+            changed.Add($"item {(int)item.itemName} is unknown");
+            return false;
+        }
+        if (item.itemType != slot) { item.itemType = slot.Value; changed.Add($"slot of {item.itemName}"); }
+        if (!Enum.IsDefined(item.itemRarity))
+        {
+            item.itemRarity = (Rarity)Math.Clamp((int)item.itemRarity, (int)Rarity.Normal, (int)Rarity.Legendary);
+            changed.Add($"rarity of {item.itemName}");
+        }
+        if (item.itemLevel < 1) { item.itemLevel = 1; changed.Add($"level of {item.itemName}"); }
+        item.itemID ??= "";
+        return true;
+    }
+
+    /// <summary>The slot of one of the thirty item identities; null for anything else.</summary>
+    public static ItemType? SlotOf(ItemName name)
+    {
+        int n = (int)name;
+        if (n % 1000 is < 1 or > 5) return null;
+        return (n / 1000) switch
+        {
+            1 => ItemType.Weapon,
+            2 => ItemType.Cloth,
+            3 => ItemType.Wing,
+            4 => ItemType.Ring,
+            5 => ItemType.Shield,
+            6 => ItemType.Mask,
+            _ => null,
+        };
+    }
+
+    static int AtLeastZero(int value, string what, List<string> changed)
+    {
+        if (value >= 0) return value;
+        changed.Add(what);
+        return 0;
+    }
+
+    static long AtLeastZero(long value, string what, List<string> changed)
+    {
+        if (value >= 0) return value;
+        changed.Add(what);
+        return 0;
+    }
+
+    static string StampOr(string stamp, string fallback)
+        => !string.IsNullOrEmpty(stamp) && IsReadableStamp(stamp) ? stamp : fallback;
+
+    /// <summary>Empty text (the long-ago date) or a binary date-time of any kind.</summary>
+    public static bool IsReadableStamp(string stamp)
+    {
+        if (string.IsNullOrEmpty(stamp)) return true;
+        if (!long.TryParse(stamp, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long binary)) return false;
+        try { DateTime.FromBinary(binary); return true; }
+        catch (ArgumentException) { return false; }
+    }
+
+    /// <summary>A stamp as a time; unreadable text counts as the long-ago date.</summary>
+    public static DateTime ReadStamp(string stamp) => IsReadableStamp(stamp) ? NTime.GetTimeFromString(stamp) : NTime.LongAgo;
+}
