@@ -1,0 +1,115 @@
+using System.Numerics;
+using Brimlode.Engine.Core;
+using Brimlode.Engine.Input;
+using Brimlode.Engine.Rendering;
+
+namespace Brimlode.Engine.UI;
+
+/// <summary>
+/// One line of typed text. A press focuses it; typed characters go through <see cref="characterFilter"/> and
+/// <see cref="maxLength"/>; Backspace deletes; Enter, or focus moving elsewhere, ends the edit.
+/// </summary>
+public class InputField : UISelectable
+{
+    /// <summary>The field taking the keyboard, if any.</summary>
+    public static InputField focused { get; internal set; }
+
+    public const float CaretBlinkSeconds = 0.5f;
+
+    public string text = "";
+    public string placeholder = "";
+    /// <summary>Most characters allowed; 0 for no limit.</summary>
+    public int maxLength;
+    /// <summary>Maps each typed character to the one kept; return '\0' to refuse it.</summary>
+    public Func<char, char> characterFilter;
+    public readonly List<Action<string>> onValueChanged = new(1);
+    public readonly List<Action<string>> onEndEdit = new(1);
+
+    public float fontSize = 40f;
+    public Color textColor = UIStyle.TextPrimary;
+    public Color placeholderColor = UIStyle.TextSecondary.WithAlpha(0.6f);
+    public Color color = UIStyle.FieldFill;
+    public float padding = 24f;
+
+    float caretClock;
+    string measuredText;
+    float measuredWidth;
+
+    public bool isFocused => focused == this;
+
+    internal static void SetFocus(InputField field)
+    {
+        if (focused == field) return;
+        var old = focused;
+        focused = field;
+        old?.EndEdit();
+        field?.RestartCaret();
+    }
+
+    public void Focus() => SetFocus(this);
+
+    public void Blur()
+    {
+        if (focused == this) SetFocus(null);
+    }
+
+    void RestartCaret() => caretClock = Time.unscaledTime;
+
+    void EndEdit()
+    {
+        int n = onEndEdit.Count;
+        for (int i = 0; i < n && i < onEndEdit.Count; i++) onEndEdit[i]?.Invoke(text);
+    }
+
+    internal void ProcessKeyboard()
+    {
+        if (!IsInteractableInHierarchy) { Blur(); return; }
+        string before = text ?? "";
+        string now = before;
+        if (Keyboard.WasPressed(Key.Backspace) && now.Length > 0) now = now[..^1];
+        string typed = Keyboard.TypedText;
+        for (int i = 0; i < typed.Length; i++)
+        {
+            char c = typed[i];
+            if (char.IsControl(c)) continue;
+            if (characterFilter != null) c = characterFilter(c);
+            if (c == '\0') continue;
+            if (maxLength > 0 && now.Length >= maxLength) break;
+            now += c;
+        }
+        if (!ReferenceEquals(now, before))
+        {
+            text = now;
+            RestartCaret();
+            int n = onValueChanged.Count;
+            for (int i = 0; i < n && i < onValueChanged.Count; i++) onValueChanged[i]?.Invoke(now);
+        }
+        if (Keyboard.WasPressed(Key.Enter) || Keyboard.WasPressed(Key.Escape)) Blur();
+    }
+
+    /// <summary>Caret shown: on for the first half of each blink after the last change, on unscaled time.</summary>
+    public bool caretVisible => isFocused && (int)((Time.unscaledTime - caretClock) / CaretBlinkSeconds) % 2 == 0;
+
+    protected internal override void Draw(UIPainter painter, in CanvasRect rect)
+    {
+        float k = painter.scale.Y;
+        painter.RimmedRect(rect, color, UIStyle.CornerRadius * k * 0.75f, isFocused ? UIStyle.FocusRim : UIStyle.PanelRim, UIStyle.PanelRimWidth * k);
+        float pad = padding * k, size = fontSize * k;
+        var inner = new CanvasRect(rect.x + pad, rect.y, MathF.Max(0, rect.width - 2 * pad), rect.height);
+        bool empty = string.IsNullOrEmpty(text);
+        if (!ReferenceEquals(measuredText, text))
+        {
+            measuredText = text;
+            measuredWidth = empty ? 0 : TextMetrics.MeasureWidth(text, fontSize, false);
+        }
+        float width = measuredWidth * k;
+        // Long text slides left so the end being typed stays in view.
+        float x = inner.x - MathF.Max(0, width - inner.width + 6 * k);
+        float y = rect.y + (rect.height - size) * 0.5f;
+        var saved = painter.PushClip(inner with { x = inner.x - 4 * k, width = inner.width + 8 * k });
+        if (empty) { if (!isFocused) painter.Text(new Vector2(inner.x, y), placeholder, size, placeholderColor); }
+        else painter.Text(new Vector2(x, y), text, size, textColor);
+        if (caretVisible) painter.Rect(new CanvasRect(x + width + 2 * k, y, 4 * k, size), textColor);
+        painter.RestoreClip(saved);
+    }
+}

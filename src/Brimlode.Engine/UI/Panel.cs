@@ -1,0 +1,36 @@
+using Brimlode.Engine.Rendering;
+
+namespace Brimlode.Engine.UI;
+
+/// <summary>
+/// A rounded, rimmed background that also groups its subtree: its alpha multiplies every child, and
+/// <see cref="interactable"/> and <see cref="blocksRaycasts"/> switch the whole subtree.
+/// </summary>
+public class Panel : UIWidget
+{
+    public Color color = UIStyle.PanelFill;
+    public float cornerRadius = UIStyle.CornerRadius;
+    public Color rimColor = UIStyle.PanelRim;
+    public float rimWidth = UIStyle.PanelRimWidth;
+    /// <summary>When false, no widget in this subtree reacts to the pointer (it is still hit and blocks the game).</summary>
+    public bool interactable = true;
+    /// <summary>When false, the pointer passes through this panel and all its children.</summary>
+    public bool blocksRaycasts = true;
+
+    internal override bool AlphaAppliesToChildren => true;
+    internal override bool BlocksSubtree => !blocksRaycasts;
+
+    /// <summary>No fill and no rim: an invisible grouping panel.</summary>
+    public Panel Transparent()
+    {
+        color = Color.Clear;
+        rimWidth = 0;
+        return this;
+    }
+
+    protected internal override void Draw(UIPainter painter, in CanvasRect rect)
+    {
+        if (color.a == 0 && (rimWidth <= 0 || rimColor.a == 0)) return;
+        painter.RimmedRect(rect, color, cornerRadius, rimColor, rimWidth);
+    }
+}

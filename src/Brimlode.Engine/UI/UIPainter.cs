@@ -1,0 +1,102 @@
+using System.Numerics;
+using Brimlode.Engine.Rendering;
+
+namespace Brimlode.Engine.UI;
+
+/// <summary>
+/// Turns widget shapes into canvas draw commands with the current opacity, clip rectangle and paint order.
+/// One per root, reused every frame.
+/// </summary>
+public sealed class UIPainter
+{
+    DrawList list;
+    int layer;
+    static int order, orderFrame = -1;
+
+    /// <summary>Opacity applied to everything painted next.</summary>
+    public float alpha = 1f;
+    /// <summary>Accumulated scale of the widget being painted, for text sizes.</summary>
+    public Vector2 scale = Vector2.One;
+    internal bool clipped;
+    internal CanvasRect clip;
+
+    internal UIPainter() { }
+
+    internal void Begin(DrawList target, int drawLayer)
+    {
+        list = target;
+        layer = drawLayer;
+        alpha = 1f;
+        scale = Vector2.One;
+        clipped = false;
+        // One running order per frame across every root, so roots sharing a layer never interleave.
+        if (orderFrame != Core.Time.frameCount) { orderFrame = Core.Time.frameCount; order = 0; }
+    }
+
+    /// <summary>Narrows the clip to <paramref name="r"/>; restore with <see cref="RestoreClip"/>.</summary>
+    public (bool, CanvasRect) PushClip(in CanvasRect r)
+    {
+        var saved = (clipped, clip);
+        clip = clipped ? clip.Intersect(r) : r;
+        clipped = true;
+        return saved;
+    }
+
+    public void RestoreClip((bool, CanvasRect) saved) => (clipped, clip) = saved;
+
+    public void Rect(in CanvasRect r, Color c) =>
+        Add(new DrawCommand { kind = DrawKind.Rect, position = r.position, size = r.size, color = c });
+
+    public void RoundedRect(in CanvasRect r, Color c, float radius)
+    {
+        float rr = MathF.Min(radius, MathF.Min(r.width, r.height) * 0.5f);
+        if (rr <= 0) { Rect(r, c); return; }
+        Add(new DrawCommand { kind = DrawKind.RoundedRect, position = r.position, size = r.size, radius = rr, color = c });
+    }
+
+    /// <summary>A rounded rect with a rim: the rim colour underneath, the fill inset by the rim width.</summary>
+    public void RimmedRect(in CanvasRect r, Color fill, float radius, Color rim, float rimWidth)
+    {
+        if (rimWidth <= 0 || rim.a == 0) { RoundedRect(r, fill, radius); return; }
+        RoundedRect(r, rim, radius);
+        var inner = new CanvasRect(r.x + rimWidth, r.y + rimWidth, r.width - 2 * rimWidth, r.height - 2 * rimWidth);
+        if (inner.width > 0 && inner.height > 0) RoundedRect(inner, fill, MathF.Max(0, radius - rimWidth));
+    }
+
+    public void Sprite(in CanvasRect r, string sprite, Color c) =>
+        Add(new DrawCommand { kind = DrawKind.Sprite, position = r.center, size = r.size, sprite = sprite, color = c });
+
+    public void Circle(Vector2 center, float radius, Color c) =>
+        Add(new DrawCommand { kind = DrawKind.Circle, position = center, radius = radius, size = new Vector2(radius * 2), color = c });
+
+    /// <summary>A run of text whose top-left is <paramref name="topLeft"/>; an outline draws offset dark copies first.</summary>
+    public void Text(Vector2 topLeft, string text, float fontSize, Color c, bool bold = false, float outlineWidth = 0, Color outline = default)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        var cmd = new DrawCommand { kind = DrawKind.Text, position = topLeft, text = text, fontSize = fontSize, bold = bold, align = TextAlign.Left, color = c };
+        if (outlineWidth > 0 && outline.a > 0)
+        {
+            for (int i = 0; i < TextRenderer.OutlineOffsets.Length; i++)
+            {
+                var o = cmd;
+                o.position += TextRenderer.OutlineOffsets[i] * outlineWidth;
+                o.color = outline with { a = (byte)(outline.a * c.a / 255) };
+                Add(o);
+            }
+        }
+        Add(cmd);
+    }
+
+    void Add(DrawCommand cmd)
+    {
+        cmd.color = cmd.color.MultiplyAlpha(alpha);
+        if (cmd.color.a == 0) return;
+        // An empty clip would read as "no clip" to the host, so nothing is painted instead.
+        if (clipped && (clip.width <= 0 || clip.height <= 0)) return;
+        cmd.space = DrawSpace.Canvas;
+        cmd.layer = layer;
+        cmd.order = order++;
+        cmd.clip = clipped ? clip.ToVector4() : default;
+        list.Add(cmd);
+    }
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Brimlode.Engine.Rendering;
+
+namespace Brimlode.Engine.UI;
+
+/// <summary>
+/// The top of a UI tree (a screen, a popup layer): paints its subtree in hierarchy order and, together with the
+/// other roots, routes the pointer to the top-most widget each frame on unscaled time. Higher
+/// <see cref="sortOrder"/> roots draw above and are hit first.
+/// </summary>
+public sealed class UIRoot : Renderer
+{
+    /// <summary>Draw layer of sort order 0, above every world layer.</summary>
+    public const int LayerBase = 1000;
+
+    public int sortOrder;
+
+    internal static readonly List<UIRoot> roots = new(8);
+    /// <summary>Bumped whenever a root comes or goes, so a cached hit is never reused across trees.</summary>
+    internal static int treeVersion;
+
+    readonly UIPainter painter = new();
+    UIRect rootRect;
+
+    public UIRect uiRect => rootRect ??= GetComponent<UIRect>() ?? AddComponent<UIRect>();
+
+    /// <summary>True while the pointer is over a widget that blocks it, or holds a press that began on one;
+    /// the game's own pointer input should ignore the pointer then.</summary>
+    public static bool IsPointerOverUI => UIEvents.IsPointerOverUI;
+
+    /// <summary>An input field is taking the keyboard.</summary>
+    public static bool HasKeyboardFocus => InputField.focused != null;
+
+    /// <summary>The top-most widget under the pointer this frame, or null.</summary>
+    public static UIWidget WidgetUnderPointer => UIEvents.CurrentHit;
+
+    public override void Awake()
+    {
+        var r = uiRect;
+        r.anchorMin = Vector2.Zero;
+        r.anchorMax = Vector2.One;
+        r.sizeDelta = Vector2.Zero;
+        r.anchoredPosition = Vector2.Zero;
+    }
+
+    public override void OnEnable()
+    {
+        base.OnEnable();
+        roots.Add(this);
+        treeVersion++;
+    }
+
+    public override void OnDisable()
+    {
+        base.OnDisable();
+        roots.Remove(this);
+        treeVersion++;
+        if (roots.Count == 0) UIEvents.Clear();
+    }
+
+    public override void Update() => UIEvents.Process();
+
+    public override void Emit(DrawList list)
+    {
+        painter.Begin(list, LayerBase + sortOrder);
+        EmitNode(uiRect, ParentFrame(uiRect), 1f);
+    }
+
+    static UIFrame ParentFrame(UIRect r)
+    {
+        var p = r.parentRect;
+        return p == null ? UIRect.CanvasFrame : p.Frame().ForChildren(p);
+    }
+
+    void EmitNode(UIRect node, in UIFrame parentFrame, float alpha)
+    {
+        if (!node.isActiveAndEnabled) return;
+        var frame = node.Resolve(parentFrame);
+        var r = frame.canvasRect;
+        if (painter.clipped && !r.Overlaps(painter.clip)) return;
+        var ws = node.widgets;
+        float group = alpha;
+        for (int i = 0; i < ws.Count; i++) if (ws[i].AlphaAppliesToChildren) group *= ws[i].alpha;
+        if (group <= 0) return;
+
+        bool clips = false;
+        for (int i = 0; i < ws.Count; i++)
+        {
+            var w = ws[i];
+            painter.alpha = w.AlphaAppliesToChildren ? group : group * w.alpha;
+            painter.scale = frame.scale;
+            w.Draw(painter, r);
+            clips |= w.ClipsChildren;
+        }
+        var saved = clips ? painter.PushClip(r) : default;
+        var childFrame = frame.ForChildren(node);
+        var t = node.transform;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i).gameObject.GetComponent<UIRect>();
+            if (child != null) EmitNode(child, childFrame, group);
+        }
+        if (clips) painter.RestoreClip(saved);
+    }
+
+    /// <summary>Top-most widget of this tree under canvas point <paramref name="p"/>.</summary>
+    internal UIWidget Hit(Vector2 p) => isActiveAndEnabled ? HitNode(uiRect, ParentFrame(uiRect), p, false, default) : null;
+
+    static UIWidget HitNode(UIRect node, in UIFrame parentFrame, Vector2 p, bool clipped, CanvasRect clip)
+    {
+        if (!node.isActiveAndEnabled) return null;
+        var frame = node.Resolve(parentFrame);
+        var r = frame.canvasRect;
+        if (clipped && !r.Overlaps(clip)) return null;
+        var ws = node.widgets;
+        bool clips = false;
+        for (int i = 0; i < ws.Count; i++)
+        {
+            if (ws[i].BlocksSubtree) return null;
+            clips |= ws[i].ClipsChildren;
+        }
+        var childClip = clips ? (clipped ? clip.Intersect(r) : r) : clip;
+        bool childClipped = clipped || clips;
+        if (!childClipped || childClip.Contains(p))
+        {
+            var childFrame = frame.ForChildren(node);
+            var t = node.transform;
+            // Later siblings are painted on top, so they are asked first.
+            for (int i = t.ChildCount - 1; i >= 0; i--)
+            {
+                var child = t.GetChild(i).gameObject.GetComponent<UIRect>();
+                if (child == null) continue;
+                var hit = HitNode(child, childFrame, p, childClipped, childClip);
+                if (hit != null) return hit;
+            }
+        }
+        if (clipped && !clip.Contains(p)) return null;
+        if (!r.Contains(p)) return null;
+        for (int i = ws.Count - 1; i >= 0; i--)
+            if (ws[i].raycastTarget) return ws[i];
+        return null;
+    }
+}

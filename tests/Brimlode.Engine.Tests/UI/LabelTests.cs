@@ -1,0 +1,65 @@
+using Brimlode.Engine.Rendering;
+using Brimlode.Engine.UI;
+
+namespace Brimlode.Engine.Tests.UI;
+
+public class LabelTests : UITestBase
+{
+    public LabelTests() => TextMetrics.MeasureWidth = (t, size, bold) => t.Length * size * 0.5f;   // 10 units a char at 20
+
+    static Label LabelOf(string text, float width, TextAlign align = TextAlign.Left)
+    {
+        var root = UIBuilder.Root("S");
+        var l = UIBuilder.Label(root, text, 20f).Anchor(Anchors.TopLeft).Size(width, 200);
+        l.alignment = align;
+        l.verticalAlignment = VerticalAlign.Top;
+        return l;
+    }
+
+    [Theory]
+    [InlineData("one two three", 1000f, 1)]
+    [InlineData("one two three", 75f, 2)]    // "one two" is 70 wide
+    [InlineData("one two three", 40f, 3)]
+    [InlineData("one\ntwo", 1000f, 2)]
+    [InlineData("unbreakableword", 30f, 1)]  // a long word overflows rather than splitting
+    public void Words_wrap_inside_the_rect(string text, float width, int lines) =>
+        Assert.Equal(lines, LabelOf(text, width).lineCount);
+
+    [Theory]
+    [InlineData(TextAlign.Left, 0f)]
+    [InlineData(TextAlign.Center, 25f)]
+    [InlineData(TextAlign.Right, 50f)]
+    public void Lines_align_within_the_rect(TextAlign align, float expectedX)
+    {
+        LabelOf("hello", 100f, align);   // 50 wide
+        Collect();
+        var cmd = Assert.Single(draw.Commands.ToArray(), c => c.kind == DrawKind.Text);
+        Assert.Equal(expectedX, cmd.position.X, 3);
+        Assert.Equal("hello", cmd.text);
+    }
+
+    [Fact]
+    public void Runs_are_painted_with_their_colours_and_the_outline_underneath()
+    {
+        var l = LabelOf("HP <color=#FF0000>9</color>", 500f);
+        l.outline = true;
+        Collect();
+        var texts = draw.Commands.ToArray().Where(c => c.kind == DrawKind.Text).ToArray();
+        Assert.Equal(10, texts.Length);   // two runs, each four outline copies and the run
+        Assert.Equal(UIStyle.Outline, texts[0].color);
+        Assert.Equal(("HP ", Color.White), (texts[4].text, texts[4].color));
+        Assert.Equal(("9", new Color(255, 0, 0)), (texts[9].text, texts[9].color));
+        Assert.Equal(30f, texts[9].position.X, 3);
+    }
+
+    [Fact]
+    public void Text_is_parsed_again_only_when_it_changes()
+    {
+        var l = LabelOf("<b>a</b>", 500f);
+        var first = l.Spans[0];
+        l.text = "<b>" + "a" + "</b>";   // same content, new string
+        Assert.Same(first.text, l.Spans[0].text);
+        l.text = "<b>b</b>";
+        Assert.Equal("b", l.Spans[0].text);
+    }
+}
