@@ -50,7 +50,11 @@ public static class PlayerDataRepair
         }
         d.dailyQuest.listQuestReceived ??= new();
         d.dailyQuest.dailyQuestTarget ??= new();
-        if (!IsReadableStamp(d.dailyQuest.lastTimeResetDailyQuest)) d.dailyQuest.lastTimeResetDailyQuest = "";
+        if (!IsReadableStamp(d.dailyQuest.lastTimeResetDailyQuest))
+        {
+            d.dailyQuest.lastTimeResetDailyQuest = "";
+            Note("daily quest reset time");
+        }
         if (d.dailyQuest.todayQuestID is < 0 or >= DailyQuest.MissionSetCount) d.dailyQuest.todayQuestID = 0;
 
         d.dicEvent ??= new();
@@ -95,16 +99,16 @@ public static class PlayerDataRepair
 
         string longAgo = NTime.ToStamp(NTime.LongAgo);
         string now = NTime.ToStamp(NTime.Now);
-        d.lastTimeResetDailyStore = StampOr(d.lastTimeResetDailyStore, longAgo);
-        d.lastTimeResetFreeGem = StampOr(d.lastTimeResetFreeGem, longAgo);
-        d.lastTimeResetFreeGold = StampOr(d.lastTimeResetFreeGold, longAgo);
-        d.lastTimeFreeChestOne = StampOr(d.lastTimeFreeChestOne, longAgo);
-        d.lastTimeFreeChestTwo = StampOr(d.lastTimeFreeChestTwo, longAgo);
-        d.lastTimeRegenEnergy = StampOr(d.lastTimeRegenEnergy, longAgo);
-        d.lastDayLogin = StampOr(d.lastDayLogin, longAgo);
-        d.firstTimeLogin = StampOr(d.firstTimeLogin, now);
+        d.lastTimeResetDailyStore = StampOr(d.lastTimeResetDailyStore, longAgo, changed);
+        d.lastTimeResetFreeGem = StampOr(d.lastTimeResetFreeGem, longAgo, changed);
+        d.lastTimeResetFreeGold = StampOr(d.lastTimeResetFreeGold, longAgo, changed);
+        d.lastTimeFreeChestOne = StampOr(d.lastTimeFreeChestOne, longAgo, changed);
+        d.lastTimeFreeChestTwo = StampOr(d.lastTimeFreeChestTwo, longAgo, changed);
+        d.lastTimeRegenEnergy = StampOr(d.lastTimeRegenEnergy, longAgo, changed);
+        d.lastDayLogin = StampOr(d.lastDayLogin, longAgo, changed);
+        d.firstTimeLogin = StampOr(d.firstTimeLogin, now, changed);
         // Now, not long ago: an unreadable claim time must not pay the longest offline stretch.
-        d.lastTimeClaimOfflineReward = StampOr(d.lastTimeClaimOfflineReward, now);
+        d.lastTimeClaimOfflineReward = StampOr(d.lastTimeClaimOfflineReward, now, changed);
         return changed;
     }
 
@@ -160,8 +164,14 @@ public static class PlayerDataRepair
         return 0;
     }
 
-    static string StampOr(string stamp, string fallback)
-        => !string.IsNullOrEmpty(stamp) && IsReadableStamp(stamp) ? stamp : fallback;
+    /// <summary>The stamp when it holds a time, else the fallback; unreadable text is noted, missing text is not.</summary>
+    static string StampOr(string stamp, string fallback, List<string> changed)
+    {
+        if (string.IsNullOrEmpty(stamp)) return fallback;
+        if (IsReadableStamp(stamp)) return stamp;
+        changed.Add($"time stamp \"{stamp}\"");
+        return fallback;
+    }
 
     /// <summary>Empty text (the long-ago date) or a binary date-time of any kind.</summary>
     public static bool IsReadableStamp(string stamp)
