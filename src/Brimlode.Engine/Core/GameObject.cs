@@ -39,7 +39,7 @@ public sealed class GameObject
 
     internal void OnParentChanged()
     {
-        if (transform.Parent != null) scene = transform.Parent.gameObject.scene;
+        // The world moves it out of its old scene's roots and into the parent's scene.
         World.OnHierarchyChanged(this);
         RecomputeActive();
     }

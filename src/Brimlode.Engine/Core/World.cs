@@ -12,7 +12,8 @@ public static class World
     static readonly List<GameObject> allObjects = new(256);
     internal static readonly List<Component> live = new(256);
     static readonly List<Component> pendingStart = new(64);
-    static readonly List<Component> deferred = new(64);
+    static List<Component> deferred = new(64);
+    static readonly Stack<List<Component>> spareDeferred = new();
     static int deferDepth;
 
     internal static Scene activeScene = new("Untitled");
@@ -36,6 +37,7 @@ public static class World
         }
         else
         {
+            // go.scene is still the scene it was a root of, which may differ from the new parent's.
             go.scene.roots.Remove(go);
             SetSceneRecursive(go, go.transform.Parent.gameObject.scene);
         }
@@ -54,9 +56,14 @@ public static class World
     public static void EndDeferAwake()
     {
         if (--deferDepth > 0) return;
+        // Take the batch first: an Awake that instantiates opens its own scope, which must wake only its own
+        // objects (not re-enter this batch and call OnEnable on a component still inside its Awake).
+        var batch = deferred;
+        deferred = spareDeferred.Count > 0 ? spareDeferred.Pop() : new List<Component>(64);
         // Awakening can add more components; walk by index so they are served too.
-        for (int i = 0; i < deferred.Count; i++) RefreshComponentState(deferred[i]);
-        deferred.Clear();
+        for (int i = 0; i < batch.Count; i++) RefreshComponentState(batch[i]);
+        batch.Clear();
+        spareDeferred.Push(batch);
     }
 
     internal static void RefreshComponentState(Component c)
@@ -147,7 +154,9 @@ public static class World
     public static void Destroy(GameObject go)
     {
         if (go == null || go.destroyed) return;
-        for (int i = go.transform.ChildCount - 1; i >= 0; i--) Destroy(go.transform.GetChild(i).gameObject);
+        // A child's OnDestroy may destroy a sibling, so re-check the bound on every step.
+        for (int i = go.transform.ChildCount - 1; i >= 0; i--)
+            if (i < go.transform.ChildCount) Destroy(go.transform.GetChild(i).gameObject);
         for (int i = 0; i < go.components.Count; i++) DisableForDestroy(go.components[i]);
         go.destroyed = true;
         for (int i = 0; i < go.components.Count; i++) FinishDestroy(go.components[i]);
