@@ -95,18 +95,25 @@ public sealed class PreferenceStore
 
     void Load()
     {
+        // A complete temporary file is a save that stopped before its rename: it is newer than the main file.
+        bool fromTemp = File.Exists(TempPath) && TryRead(TempPath, strings, ints);
+        bool mainRead = false;
         if (File.Exists(path))
         {
-            if (TryRead(path)) return;
-            string aside = MoveAside(path);
-            LoadNotice = $"Saved settings could not be read; the damaged file was kept as {Path.GetFileName(aside)}.";
+            mainRead = fromTemp ? TryRead(path, new(), new()) : TryRead(path, strings, ints);
+            if (!mainRead)
+            {
+                string aside = MoveAside(path);
+                LoadNotice = $"Saved settings could not be read; the damaged file was kept as {Path.GetFileName(aside)}.";
+            }
         }
-        if (File.Exists(TempPath) && TryRead(TempPath))
+        if (fromTemp)
         {
             Save();
             return;
         }
-        if (File.Exists(BackupPath) && TryRead(BackupPath))
+        if (mainRead) return;
+        if (File.Exists(BackupPath) && TryRead(BackupPath, strings, ints))
         {
             LoadNotice = (LoadNotice == null ? "" : LoadNotice + " ") + "The last good copy was restored.";
             Save();
@@ -115,7 +122,8 @@ public sealed class PreferenceStore
         if (LoadNotice != null) LoadNotice += " Starting with fresh settings.";
     }
 
-    bool TryRead(string file)
+    /// <summary>Reads a whole file into the given maps; on failure they are left empty.</summary>
+    static bool TryRead(string file, Dictionary<string, string> strings, Dictionary<string, int> ints)
     {
         strings.Clear();
         ints.Clear();
