@@ -1,4 +1,5 @@
 using Brimlode.Game.Framework;
+using Brimlode.Game.Profile;
 
 namespace Brimlode.Game.Data.Items;
 
@@ -50,7 +51,17 @@ public sealed class ItemDataManager : NSingleton<ItemDataManager>
         if (!IsAlive) return;
         SurviveSceneChanges();
         if (CatalogueIsEmpty) Fill(ItemCatalogue.Load());
+        ProfileLinks.GetItemBase = GetItemBase;
     }
+
+    public override void Destroy()
+    {
+        if (ProfileLinks.GetItemBase == (Func<ItemType, ItemName, (int, int)?>)GetItemBase) ProfileLinks.GetItemBase = (_, _) => null;
+        base.Destroy();
+    }
+
+    (int baseATK, int baseHP)? GetItemBase(ItemType itemType, ItemName itemName)
+        => GetItemData(itemType, itemName) is { } data ? (data.baseATK, data.baseHP) : null;
 
     bool CatalogueIsEmpty => listWeaponData.Count + listWingData.Count + listClothData.Count
         + listRingData.Count + listShieldData.Count + listMaskData.Count == 0;
