@@ -1,4 +1,5 @@
 using Brimlode.Engine.Core;
+using Brimlode.Engine.Tweening;
 
 namespace Brimlode.Engine.UI;
 
@@ -6,12 +7,15 @@ namespace Brimlode.Engine.UI;
 /// Something drawn in a UI tree. It sits on an object with a <see cref="UIRect"/> (added when missing) and is
 /// painted by the <see cref="UIRoot"/> above it in hierarchy order, so later siblings draw on top.
 /// </summary>
-public abstract class UIWidget : Component
+public abstract class UIWidget : Component, IFadeable
 {
     /// <summary>Opacity of this widget's own drawing (panels apply theirs to the whole subtree).</summary>
     public float alpha = 1f;
     /// <summary>Whether the pointer can land on this widget; a hit on it stops the press reaching the game.</summary>
     public bool raycastTarget = true;
+
+    /// <summary>The same as <see cref="alpha"/>, for fade tweens.</summary>
+    public float Alpha { get => alpha; set => alpha = value; }
 
     UIRect cachedRect;
     public UIRect uiRect => cachedRect ??= GetComponent<UIRect>() ?? AddComponent<UIRect>();

@@ -1,0 +1,87 @@
+using Brimlode.Engine.Rendering;
+using Brimlode.Engine.UI;
+
+namespace Brimlode.Engine.Tests.UI;
+
+public class DrawingTests : UITestBase
+{
+    DrawCommand[] Commands()
+    {
+        Collect();
+        return draw.Commands.ToArray();
+    }
+
+    [Fact]
+    public void A_panel_paints_its_rim_then_its_inset_fill_in_canvas_space()
+    {
+        var root = UIBuilder.Root("S", sortOrder: 2);
+        UIBuilder.Panel(root, "Card").Anchor(Anchors.TopLeft).Pos(100, 100).Size(400, 300);
+        var cmds = Commands();
+        Assert.Equal(2, cmds.Length);
+        Assert.All(cmds, c => Assert.Equal((DrawKind.RoundedRect, DrawSpace.Canvas, UIRoot.LayerBase + 2), (c.kind, c.space, c.layer)));
+        Assert.Equal((UIStyle.PanelRim, 24f, new System.Numerics.Vector2(400, 300)), (cmds[0].color, cmds[0].radius, cmds[0].size));
+        Assert.Equal((UIStyle.PanelFill, 20f, new System.Numerics.Vector2(104, 104)), (cmds[1].color, cmds[1].radius, cmds[1].position));
+    }
+
+    [Fact]
+    public void Children_paint_after_their_parent_and_later_siblings_after_earlier_ones()
+    {
+        var root = UIBuilder.Root("S");
+        var a = UIBuilder.Image(root, "A", color: new Color(1, 0, 0));
+        UIBuilder.Image(a, "A1", color: new Color(2, 0, 0));
+        UIBuilder.Image(root, "B", color: new Color(3, 0, 0));
+        // Paint order must not depend on when things were enabled.
+        a.gameObject.SetActive(false);
+        a.gameObject.SetActive(true);
+        var painted = Commands().Select(c => c.color.r).ToArray();
+        Assert.Equal(new byte[] { 1, 2, 3 }, painted);
+    }
+
+    [Theory]
+    [InlineData(1f, 1f, 1f, 255)]
+    [InlineData(0.5f, 1f, 1f, 128)]
+    [InlineData(0.5f, 0.5f, 1f, 64)]
+    [InlineData(1f, 1f, 0.5f, 128)]
+    [InlineData(0f, 1f, 1f, -1)]    // a faded-out group paints nothing
+    public void Panel_opacity_multiplies_down_the_tree(float outer, float inner, float image, int expectedAlpha)
+    {
+        var root = UIBuilder.Root("S");
+        var p1 = UIBuilder.Panel(root, "Outer").Transparent();
+        p1.Alpha = outer;
+        var p2 = UIBuilder.Panel(p1, "Inner").Transparent();
+        p2.alpha = inner;
+        UIBuilder.Image(p2, "Icon").alpha = image;
+        var cmds = Commands();
+        if (expectedAlpha < 0) Assert.Empty(cmds);
+        else Assert.Equal(expectedAlpha, Assert.Single(cmds).color.a);
+    }
+
+    [Theory]
+    [InlineData(1f, 400f)]
+    [InlineData(0.25f, 100f)]
+    [InlineData(0f, -1f)]
+    public void A_colour_bar_paints_its_filled_share(float fill, float expectedWidth)
+    {
+        var root = UIBuilder.Root("S");
+        var bar = UIBuilder.Bar(root, "HP", UIStyle.Primary, UIStyle.FieldFill, fill);
+        var fills = Commands().Where(c => c.color == UIStyle.Primary).ToArray();
+        if (expectedWidth < 0) Assert.Empty(fills);
+        else Assert.Equal(expectedWidth, Assert.Single(fills).size.X, 3);
+        Assert.Equal(fill, bar.fillAmount);
+    }
+
+    [Fact]
+    public void World_text_outlines_under_its_colour_at_the_objects_place()
+    {
+        var go = new Brimlode.Engine.Core.GameObject("Damage");
+        go.transform.position = new System.Numerics.Vector2(2, 3);
+        var t = go.AddComponent<TextRenderer>();
+        t.text = "125";
+        t.color = UIStyle.TextWarning;
+        var cmds = Commands();
+        Assert.Equal(5, cmds.Length);
+        Assert.All(cmds, c => Assert.Equal((DrawKind.Text, DrawSpace.World, TextAlign.Center), (c.kind, c.space, c.align)));
+        Assert.Equal((UIStyle.TextWarning, new System.Numerics.Vector2(2, 3)), (cmds[4].color, cmds[4].position));
+        Assert.Equal(TextRenderer.DefaultOutline, cmds[0].color);
+    }
+}
