@@ -113,11 +113,16 @@ public sealed class PreferenceStore
             return;
         }
         if (mainRead) return;
-        if (File.Exists(BackupPath) && TryRead(BackupPath, strings, ints))
+        if (File.Exists(BackupPath))
         {
-            LoadNotice = (LoadNotice == null ? "" : LoadNotice + " ") + "The last good copy was restored.";
-            Save();
-            return;
+            if (TryRead(BackupPath, strings, ints))
+            {
+                LoadNotice = (LoadNotice == null ? "" : LoadNotice + " ") + "The last good copy was restored.";
+                Save();
+                return;
+            }
+            // Later saves rotate the main file onto the backup's name; keep the damaged one instead.
+            MoveAside(BackupPath);
         }
         if (LoadNotice != null) LoadNotice += " Starting with fresh settings.";
     }

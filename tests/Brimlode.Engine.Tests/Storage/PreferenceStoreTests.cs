@@ -89,6 +89,23 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal("saved thrice", new PreferenceStore(dir).GetString("after"));
     }
 
+    [Fact]
+    public void With_main_file_and_backup_both_damaged_both_are_kept_and_the_store_starts_fresh()
+    {
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(MainFile, "{\"strings\":");
+        File.WriteAllText(BackupFile, "garbage");
+
+        var store = new PreferenceStore(dir);
+        store.SetString("name", "a");
+        store.SetString("name", "b");
+
+        Assert.Contains("fresh", store.LoadNotice);
+        Assert.Equal("{\"strings\":", File.ReadAllText(Assert.Single(Damaged())));
+        Assert.Equal("garbage", File.ReadAllText(Assert.Single(Directory.GetFiles(dir, "*.bak.damaged-*"))));
+        Assert.Equal("b", new PreferenceStore(dir).GetString("name"));
+    }
+
     [Theory]
     [InlineData(false, true, "new")]
     [InlineData(true, true, "new")]
