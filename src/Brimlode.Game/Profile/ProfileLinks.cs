@@ -21,8 +21,12 @@ public static class ProfileLinks
     /// <summary>Catalogue base attack and hit points of an item, or null when it has no catalogue entry.</summary>
     public static Func<ItemType, ItemName, (int baseATK, int baseHP)?> GetItemBase = (_, _) => null;
 
+    /// <summary>The platform's per-device identifier; empty until a platform provides one.</summary>
+    public static Func<string> DeviceUniqueIdentifier = () => "";
+
     public static void Reset()
     {
+        DeviceUniqueIdentifier = () => "";
         CurrentEvent = () => null;
         LogAnalyticsEvent = _ => { };
         UpdateLeaderBoardWatchAds = () => { };
