@@ -1,0 +1,92 @@
+using System.Collections;
+using Brimlode.Game.Battle.Effects;
+using Brimlode.Game.Framework;
+
+namespace Brimlode.Game.Battle.Enemies;
+
+/// <summary>
+/// The monsters on the field and their two phases: the enemy turn (each monster starts its action in list order,
+/// <c>timePerTurn</c> apart) and the move phase (every monster that can advances a row at once). Each monster
+/// reports to the battle loop, which decides when a phase is over.
+/// </summary>
+public sealed class EnemyController : NSingleton<EnemyController>
+{
+    public readonly List<Enemy> listEnemyActive = new();
+    readonly List<Enemy> turnSnapshot = new();
+    readonly List<Enemy> moveSnapshot = new();
+    readonly List<Brimlode.Engine.Core.GameObject> listChecked = new();
+
+    public void EnemyTurn() => StartCoroutine(IEEnemyTurn());
+
+    IEnumerator IEEnemyTurn()
+    {
+        turnSnapshot.Clear();
+        turnSnapshot.AddRange(listEnemyActive);
+        foreach (var enemy in turnSnapshot)
+        {
+            // A monster that left the field before its turn has already been counted as reported.
+            if (!enemy.isActiveAndEnabled || !listEnemyActive.Contains(enemy)) continue;
+            float wait = enemy.timePerTurn;
+            enemy.StartTurn();
+            yield return WaitForSecondCache.GetWFSCache(wait);
+        }
+    }
+
+    public void Move()
+    {
+        // Walk a snapshot: moves and reports can change the live list.
+        moveSnapshot.Clear();
+        moveSnapshot.AddRange(listEnemyActive);
+        foreach (var enemy in moveSnapshot)
+        {
+            if (!listEnemyActive.Contains(enemy)) continue;
+            enemy.BeginMovePhase();
+            listChecked.Clear();
+            if (enemy.enemyBase.isBoss) enemy.Move();
+            else if (enemy.CheckMove(listChecked)) enemy.Move();
+            else enemy.MoveSuccess();
+        }
+    }
+
+    public bool HasEnemyAlive() => listEnemyActive.Count > 0;
+
+    public Enemy GetEnemyWithLowestHP()
+    {
+        if (listEnemyActive.Count == 0) return null;
+        Enemy choice = null;
+        int lowest = 9_999_999;
+        foreach (var e in listEnemyActive)
+        {
+            if (e.currentHP > lowest) continue;
+            lowest = e.currentHP;
+            choice = e;
+        }
+        return choice ?? listEnemyActive[0];
+    }
+
+    public Enemy GetRandomEnemy()
+        => listEnemyActive.Count == 0 ? null : listEnemyActive[GameRandom.Range(0, listEnemyActive.Count)];
+
+    public List<Enemy> GetListEnemy() => new(listEnemyActive);
+
+    public void RemoveEnemy(Enemy enemy)
+    {
+        if (!listEnemyActive.Remove(enemy)) return;
+        if (enemy.enemyBase != null && enemy.enemyBase.isBoss) GameController.Instance.BossDie();
+    }
+
+    public void AttackAllEnemy(int damage, TextType textType, Enemy currentEnemy)
+    {
+        foreach (var e in GetListEnemy())
+            if (e != currentEnemy) e.AttackFromOtherEnemy(damage, textType, false);
+    }
+
+    public bool CheckBossAvailable()
+    {
+        foreach (var e in listEnemyActive)
+            if (e.enemyBase != null && e.enemyBase.isBoss) return true;
+        return false;
+    }
+
+    public void DieAllEnemy() => NEventManager.CallEvent(NGameEvent.ImpactAllEnemy);
+}
