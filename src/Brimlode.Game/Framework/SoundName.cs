@@ -1,0 +1,6 @@
+namespace Brimlode.Game.Framework;
+
+public enum SoundName
+{
+    ClickButton = 0,
+}
