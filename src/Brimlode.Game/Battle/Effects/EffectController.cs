@@ -6,7 +6,7 @@ using Brimlode.Game.Framework;
 namespace Brimlode.Game.Battle.Effects;
 
 /// <summary>Spawns the battle's short-lived visuals from the pool: floating texts, spawn smoke and death pops.</summary>
-public sealed class EffectController : NSingleton<EffectController>
+public sealed partial class EffectController : NSingleton<EffectController>
 {
     public Template textTemplate = BattleTemplates.FloatingText;
     public Template puffTemplate = BattleTemplates.Puff;
