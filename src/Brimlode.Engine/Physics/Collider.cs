@@ -14,9 +14,13 @@ public abstract class Collider : Component
 {
     static int nextId;
 
-    public bool isTrigger;
-    public Vector2 offset;
-    public bool scaleWithTransform = true;
+    bool trigger, scaleWith = true;
+    Vector2 localOffset;
+
+    // Properties rather than fields so a change marks the shape for the next sync without a per-query check.
+    public bool isTrigger { get => trigger; set { trigger = value; shapeDirty = true; } }
+    public Vector2 offset { get => localOffset; set { localOffset = value; shapeDirty = true; } }
+    public bool scaleWithTransform { get => scaleWith; set { scaleWith = value; shapeDirty = true; } }
 
     internal readonly int id = ++nextId;
 
@@ -33,6 +37,13 @@ public abstract class Collider : Component
     internal bool inGrid, inLargeList;
     internal int cellX0, cellY0, cellX1, cellY1;
     internal bool hasBody;
+
+    // Inputs of the last refresh, so a query's sync can skip shapes that have not moved or changed.
+    internal Transform tf;
+    internal GameObject go;
+    internal bool shapeDirty = true;
+    Vector2 snapPosition, snapScale;
+    int snapLayer;
 
     public bool IsRegistered => listIndex >= 0;
 
@@ -53,13 +64,30 @@ public abstract class Collider : Component
     public sealed override void OnEnable() => PhysicsWorld.Add(this);
     public sealed override void OnDisable() => PhysicsWorld.Remove(this);
 
+    /// <summary>True when nothing the world shape depends on has changed since the last refresh. Only root
+    /// transforms can be checked this cheaply; a parented one is always refreshed.</summary>
+    internal bool Unchanged
+    {
+        get
+        {
+            var t = tf;
+            return !shapeDirty && t.Parent == null && t.localPosition == snapPosition && t.localScale == snapScale
+                && go.layer == snapLayer;
+        }
+    }
+
     internal void RefreshShape()
     {
-        var t = transform;
-        Vector2 scale = scaleWithTransform ? t.lossyScale : Vector2.One;
-        wCenter = t.position + offset * scale;
-        layerBit = 1 << (gameObject.layer & 31);
-        wTrigger = isTrigger;
+        var t = tf ??= transform;
+        go ??= gameObject;
+        snapPosition = t.localPosition;
+        snapScale = t.localScale;
+        snapLayer = go.layer;
+        shapeDirty = false;
+        Vector2 scale = scaleWith ? t.lossyScale : Vector2.One;
+        wCenter = t.position + localOffset * scale;
+        layerBit = 1 << (snapLayer & 31);
+        wTrigger = trigger;
         ComputeExtents(MathF.Abs(scale.X), MathF.Abs(scale.Y));
     }
 

@@ -65,9 +65,20 @@ public static class PhysicsWorld
         boundsMax = max;
     }
 
+    /// <summary>The cheap sync before a query: only shapes whose inputs changed are refreshed, and the world
+    /// bounds only grow (a full sync in the next step tightens them again).</summary>
     internal static void SyncForQuery()
     {
-        if (Physics2D.autoSyncTransforms) SyncTransforms();
+        if (!Physics2D.autoSyncTransforms) return;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c.Unchanged) continue;
+            c.RefreshShape();
+            grid.Place(c);
+            boundsMin = Vector2.Min(boundsMin, c.wMin);
+            boundsMax = Vector2.Max(boundsMax, c.wMax);
+        }
     }
 
     internal static int NextStamp()

@@ -61,6 +61,33 @@ public class OverlapTests
     }
 
     [Theory]
+    //          change     probe y  before  after
+    [InlineData("grow",    1.5f,    0,      1)]   // radius 1 -> 2 reaches the probe
+    [InlineData("scale",   1.5f,    0,      1)]
+    [InlineData("offset",  1.5f,    0,      1)]
+    [InlineData("layer",   0.5f,    1,      0)]   // moved to a layer the mask leaves out
+    [InlineData("trigger", 0.5f,    1,      0)]   // this probe leaves triggers out
+    public void Shape_changes_between_queries_are_seen_at_once(string change, float probeY, int before, int after)
+    {
+        var circle = World.Find("circle").GetComponent<CircleCollider>();
+        var buffer = new Collider[4];
+        var probe = new Vector2(5, probeY);
+        int mask = LayerMask.GetMask(0, 1, 2);
+        Assert.Equal(before, Physics2D.OverlapCircle(probe, 0.1f, mask, buffer, includeTriggers: false));
+
+        switch (change)
+        {
+            case "grow": circle.radius = 2; break;
+            case "scale": circle.transform.localScale = new Vector2(1, 2); break;
+            case "offset": circle.offset = new Vector2(0, 1); break;
+            case "layer": circle.gameObject.layer = 5; break;
+            default: circle.isTrigger = true; break;
+        }
+
+        Assert.Equal(after, Physics2D.OverlapCircle(probe, 0.1f, mask, buffer, includeTriggers: false));
+    }
+
+    [Theory]
     [InlineData("disable")]
     [InlineData("deactivate")]
     [InlineData("destroy")]
