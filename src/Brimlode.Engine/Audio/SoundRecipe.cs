@@ -1,0 +1,90 @@
+namespace Brimlode.Engine.Audio;
+
+public enum Waveform : byte { Sine, Square, Triangle, Noise }
+
+/// <summary>
+/// One note of a synthesized sound. The frequency can slide to <see cref="endFrequency"/> over the note
+/// (a falling thump, a rising chirp); zero frequency is a rest. The envelope rises over <see cref="attack"/>,
+/// holds at <see cref="volume"/> and fades over <see cref="release"/> at the end of the note.
+/// </summary>
+public sealed class Tone
+{
+    public float frequency;
+    /// <summary>Frequency reached at the end of the note; zero keeps <see cref="frequency"/>.</summary>
+    public float endFrequency;
+    public float duration;
+    public Waveform waveform = Waveform.Sine;
+    public float volume = 1f;
+    public float attack = 0.005f;
+    public float release = 0.02f;
+}
+
+/// <summary>
+/// A sound described as data: tones played one after another. Hosts synthesize it when they start, so the
+/// game ships no audio files and runs the same with no sound card.
+/// </summary>
+public sealed class SoundRecipe
+{
+    public readonly string name;
+    public readonly List<Tone> tones = new();
+    /// <summary>Music and ambience loop; effects play once.</summary>
+    public bool loop;
+    /// <summary>Overall gain applied on top of each tone's volume.</summary>
+    public float volume = 1f;
+
+    public SoundRecipe(string name, bool loop = false, float volume = 1f)
+    {
+        this.name = name;
+        this.loop = loop;
+        this.volume = volume;
+    }
+
+    public float Duration
+    {
+        get
+        {
+            float total = 0;
+            for (int i = 0; i < tones.Count; i++) total += tones[i].duration;
+            return total;
+        }
+    }
+
+    public SoundRecipe Note(float frequency, float duration, Waveform waveform = Waveform.Sine, float volume = 1f,
+        float attack = 0.005f, float release = 0.02f, float endFrequency = 0f)
+    {
+        tones.Add(new Tone
+        {
+            frequency = frequency, endFrequency = endFrequency, duration = duration, waveform = waveform,
+            volume = volume, attack = attack, release = release,
+        });
+        return this;
+    }
+
+    public SoundRecipe Rest(float duration) => Note(0f, duration, volume: 0f);
+}
+
+/// <summary>Every sound recipe the game has registered, by name. Clip names passed to the audio device are these names.</summary>
+public static class SoundBook
+{
+    static readonly Dictionary<string, SoundRecipe> recipes = new(StringComparer.Ordinal);
+
+    /// <summary>Rises on every registration, so a host can tell cheaply that it has new recipes to synthesize.</summary>
+    public static int Version { get; private set; }
+
+    public static void Register(SoundRecipe recipe)
+    {
+        recipes[recipe.name] = recipe;
+        Version++;
+    }
+
+    public static bool TryGet(string name, out SoundRecipe recipe) => recipes.TryGetValue(name, out recipe);
+    public static bool Contains(string name) => name != null && recipes.ContainsKey(name);
+    public static IEnumerable<SoundRecipe> All => recipes.Values;
+    public static int Count => recipes.Count;
+
+    public static void Clear()
+    {
+        recipes.Clear();
+        Version++;
+    }
+}
