@@ -1,0 +1,68 @@
+using Brimlode.Engine.Core;
+using Brimlode.Game.Battle;
+using Brimlode.Game.Profile;
+using Brimlode.Game.Shell.Splash;
+
+namespace Brimlode.Game.Shell;
+
+/// <summary>The game's entry point: a host opens its window (or not), then hands the run to <see cref="Boot"/>.</summary>
+public static class GameApp
+{
+    public const string FirstScene = SplashScene.Name;
+
+    static readonly List<string> sceneNames = new();
+
+    /// <summary>The options of the running game; rooms read their own switches here.</summary>
+    public static GameOptions Options { get; private set; } = new();
+
+    /// <summary>Set by the game when the player asks to leave; the host ends its loop.</summary>
+    public static bool QuitRequested { get; private set; }
+
+    public static IReadOnlyList<string> SceneNames
+    {
+        get
+        {
+            RegisterScenes();
+            return sceneNames;
+        }
+    }
+
+    /// <summary>Registers every scene and its looks; safe to call more than once.</summary>
+    public static void RegisterScenes()
+    {
+        if (sceneNames.Count > 0 && SceneManager.HasScene(sceneNames[0])) return;
+        sceneNames.Clear();
+        Add(SplashScene.Name, SplashScene.Build);
+        SplashLook.Register();
+        Add(BattleScene.Name, BattleScene.Build);
+        BattleScene.RegisterLooks();
+    }
+
+    static void Add(string name, Action build)
+    {
+        SceneManager.RegisterScene(name, build);
+        sceneNames.Add(name);
+    }
+
+    public static bool HasScene(string name) => SceneNames.Contains(name);
+
+    /// <summary>Registers the scenes and loads the first one (the asked-for scene, else the splash).</summary>
+    public static void Boot(GameOptions options)
+    {
+        Options = options ?? new GameOptions();
+        QuitRequested = false;
+        RegisterScenes();
+        ApplyChapterSwitch();
+        SceneManager.LoadScene(Options.sceneName ?? FirstScene);
+    }
+
+    /// <summary>--chapter N picks the chapter the next battle plays (1 to 30).</summary>
+    static void ApplyChapterSwitch()
+    {
+        if (!Options.Has("chapter")) return;
+        int chapter = Math.Clamp(Options.GetInt("chapter", 1), 1, Data.Chapters.ChapterContent.ChapterCount);
+        PlayerDataManager.Instance.playerData.currentChapterSelected = chapter;
+    }
+
+    public static void RequestQuit() => QuitRequested = true;
+}
