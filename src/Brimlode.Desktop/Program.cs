@@ -1,6 +1,45 @@
+using Brimlode.Desktop.Headless;
+using Brimlode.Desktop.Window;
+using Brimlode.Engine.Storage;
+using Brimlode.Game.Shell;
+
 namespace Brimlode.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public const int ExitOk = 0, ExitFailed = 1, ExitBadArguments = 2;
+
+    public static int Main(string[] args)
+    {
+        if (!CommandLine.TryParse(args, out var options, out string error))
+        {
+            Console.Error.WriteLine(error);
+            return ExitBadArguments;
+        }
+        if (options.sceneName != null && !GameApp.HasScene(options.sceneName))
+        {
+            Console.Error.WriteLine($"No scene named '{options.sceneName}'. Scenes: {string.Join(", ", GameApp.SceneNames)}.");
+            return ExitBadArguments;
+        }
+        if (!options.headless && DisplayCheck.Problem() is string noDisplay)
+        {
+            Console.Error.WriteLine(noDisplay);
+            return ExitFailed;
+        }
+
+        options.dataDir = DataDirectory.Resolve(options.dataDir);
+        try
+        {
+            Prefs.Current = new PreferenceStore(options.dataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Brimlode cannot use its data folder {options.dataDir}: {e.Message}");
+            return ExitFailed;
+        }
+        if (Prefs.Current.LoadNotice != null) Console.WriteLine(Prefs.Current.LoadNotice);
+
+        GameApp.Boot(options);
+        return options.headless ? HeadlessRunner.Run(options) : WindowHost.Run(options);
+    }
 }

@@ -1,0 +1,123 @@
+using System.Numerics;
+using System.Text;
+using Brimlode.Engine.Resources;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Brimlode.Desktop.Window;
+
+/// <summary>
+/// The shipped DejaVu Sans (regular and bold) at a few atlas sizes; text picks the smallest atlas at least as big as
+/// it is drawn. Glyphs are listed explicitly because the loader otherwise keeps ASCII only.
+/// Strings reach the native side through one reused UTF-8 buffer, so drawing and measuring allocate nothing.
+/// </summary>
+public sealed unsafe class FontSet : IDisposable
+{
+    public const string RegularPath = "fonts/DejaVuSans.ttf";
+    public const string BoldPath = "fonts/DejaVuSans-Bold.ttf";
+    static readonly int[] AtlasSizes = { 16, 28, 48, 80, 128 };
+
+    /// <summary>ASCII, Latin-1 and the symbols the interface uses (× … • ★ arrows, quotes, dashes, check marks).</summary>
+    public static int[] CodePoints()
+    {
+        var list = new List<int>();
+        for (int c = 32; c <= 126; c++) list.Add(c);
+        for (int c = 160; c <= 255; c++) list.Add(c);
+        list.AddRange(new[]
+        {
+            0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122,
+            0x2190, 0x2191, 0x2192, 0x2193, 0x221E, 0x2212, 0x25B2, 0x25B6, 0x25BC, 0x25C0, 0x25CF, 0x25C6,
+            0x2605, 0x2606, 0x2665, 0x266A, 0x26A1, 0x2713, 0x2717, 0x2764,
+        });
+        return list.ToArray();
+    }
+
+    readonly Font[] regular = new Font[AtlasSizes.Length];
+    readonly Font[] bold = new Font[AtlasSizes.Length];
+    byte[] utf8 = new byte[256];
+
+    FontSet() { }
+
+    bool usesBuiltIn;
+
+    /// <summary>Loads both faces; without the files (a broken install) it says so and uses Raylib's built-in font.</summary>
+    public static FontSet Load()
+    {
+        string regularFile = ContentLibrary.Resolve(RegularPath), boldFile = ContentLibrary.Resolve(BoldPath);
+        var set = new FontSet();
+        if (regularFile == null || boldFile == null)
+        {
+            Brimlode.Engine.Core.Log.Warning($"Fonts not found under {ContentLibrary.Root}: using the built-in font.");
+            set.usesBuiltIn = true;
+            Array.Fill(set.regular, GetFontDefault());
+            Array.Fill(set.bold, GetFontDefault());
+            return set;
+        }
+        int[] codePoints = CodePoints();
+        for (int i = 0; i < AtlasSizes.Length; i++)
+        {
+            set.regular[i] = LoadOne(regularFile, AtlasSizes[i], codePoints);
+            set.bold[i] = LoadOne(boldFile, AtlasSizes[i], codePoints);
+        }
+        return set;
+    }
+
+    static Font LoadOne(string file, int size, int[] codePoints)
+    {
+        var font = LoadFontEx(file, size, codePoints, codePoints.Length);
+        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return font;
+    }
+
+    Font Pick(float pixelSize, bool isBold)
+    {
+        var faces = isBold ? bold : regular;
+        for (int i = 0; i < AtlasSizes.Length; i++)
+            if (AtlasSizes[i] >= pixelSize) return faces[i];
+        return faces[^1];
+    }
+
+    /// <summary>Width of <paramref name="text"/> at <paramref name="fontSize"/> in the same units; the layout hook.</summary>
+    public float MeasureWidth(string text, float fontSize, bool isBold) => Measure(text, fontSize, isBold).X;
+
+    /// <summary>Measured with the biggest atlas so layout does not change with the window's size.</summary>
+    public Vector2 Measure(string text, float fontSize, bool isBold)
+    {
+        if (string.IsNullOrEmpty(text) || fontSize <= 0) return new Vector2(0, fontSize);
+        var font = (isBold ? bold : regular)[^1];
+        fixed (byte* p = Encode(text)) return MeasureTextEx(font, (sbyte*)p, fontSize, 0f);
+    }
+
+    public Vector2 MeasurePixels(string text, float pixelSize, bool isBold)
+    {
+        if (string.IsNullOrEmpty(text)) return new Vector2(0, pixelSize);
+        var font = Pick(pixelSize, isBold);
+        fixed (byte* p = Encode(text)) return MeasureTextEx(font, (sbyte*)p, pixelSize, 0f);
+    }
+
+    public void Draw(string text, Vector2 topLeft, float pixelSize, bool isBold, Raylib_cs.Color color)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        var font = Pick(pixelSize, isBold);
+        fixed (byte* p = Encode(text)) DrawTextEx(font, (sbyte*)p, topLeft, pixelSize, 0f, color);
+    }
+
+    byte[] Encode(string text)
+    {
+        int needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (utf8.Length < needed) utf8 = new byte[Math.Max(needed, utf8.Length * 2)];
+        int n = Encoding.UTF8.GetBytes(text, 0, text.Length, utf8, 0);
+        utf8[n] = 0;
+        return utf8;
+    }
+
+    public void Dispose()
+    {
+        if (usesBuiltIn) return;
+        for (int i = 0; i < AtlasSizes.Length; i++)
+        {
+            UnloadFont(regular[i]);
+            UnloadFont(bold[i]);
+        }
+    }
+}

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Brimlode.Desktop.Sprites;
+using Brimlode.Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using EngineColor = Brimlode.Engine.Rendering.Color;
+using RayColor = Raylib_cs.Color;
+using Camera2D = Brimlode.Engine.Rendering.Camera2D;
+
+namespace Brimlode.Desktop.Window;
+
+/// <summary>
+/// Paints a sorted draw list straight into window pixels through the letterbox. World commands go through the
+/// camera (lengths times pixels per unit); canvas commands are 1080×1920 units. Everything is clipped to the
+/// canvas, and to a command's own clip rectangle when it has one.
+/// Placement: sprites, circles and rings by their centre; rects by their centre in the world and their top-left
+/// on the canvas; text by its box (top-left, width for alignment, height to centre in) on the canvas and centred
+/// on its point in the world. Rotations are degrees, anticlockwise in the world (y up), clockwise on the canvas.
+/// </summary>
+public sealed class Painter
+{
+    readonly SpriteTextures sprites;
+    readonly FontSet fonts;
+    (int x, int y, int w, int h) scissor;
+    Letterbox box;
+
+    public Painter(SpriteTextures sprites, FontSet fonts)
+    {
+        this.sprites = sprites;
+        this.fonts = fonts;
+    }
+
+    public void Paint(DrawList list, in Letterbox letterbox)
+    {
+        box = letterbox;
+        var canvas = box.CanvasPixels();
+        scissor = canvas;
+        BeginScissorMode(canvas.x, canvas.y, canvas.w, canvas.h);
+        var commands = list.Commands;
+        for (int i = 0; i < commands.Length; i++)
+        {
+            ref readonly var cmd = ref commands[i];
+            if (cmd.color.a == 0) continue;
+            var clip = cmd.clip.Z > 0 ? box.ClipPixels(cmd.clip) : canvas;
+            if (clip.w <= 0 || clip.h <= 0) continue;
+            if (clip != scissor)
+            {
+                // Changing the scissor ends the current batch, so it only happens when the rectangle really changes.
+                EndScissorMode();
+                BeginScissorMode(clip.x, clip.y, clip.w, clip.h);
+                scissor = clip;
+            }
+            PaintOne(in cmd);
+        }
+        EndScissorMode();
+    }
+
+    void PaintOne(in DrawCommand cmd)
+    {
+        bool world = cmd.space == DrawSpace.World;
+        float unit = world ? Camera2D.PixelsPerUnit * box.scale : box.scale;
+        Vector2 at = world ? box.CanvasToWindow(Camera2D.WorldToCanvas(cmd.position)) : box.CanvasToWindow(cmd.position);
+        float rotation = world ? -cmd.rotation : cmd.rotation;
+        var color = ToRay(cmd.color);
+        switch (cmd.kind)
+        {
+            case DrawKind.Sprite: Sprite(in cmd, at, cmd.size * unit, rotation, color); break;
+            case DrawKind.Rect:
+            {
+                Vector2 size = Vector2.Abs(cmd.size * unit);
+                Vector2 center = world ? at : at + size / 2f;
+                DrawRectanglePro(new Rectangle(center.X, center.Y, size.X, size.Y), size / 2f, rotation, color);
+                break;
+            }
+            case DrawKind.RoundedRect:
+            {
+                Vector2 size = Vector2.Abs(cmd.size * unit);
+                Vector2 topLeft = world ? at - size / 2f : at;
+                float shorter = MathF.Min(size.X, size.Y);
+                float roundness = shorter > 0 ? Math.Clamp(2f * cmd.radius * unit / shorter, 0f, 1f) : 0f;
+                DrawRectangleRounded(new Rectangle(topLeft.X, topLeft.Y, size.X, size.Y), roundness, 0, color);
+                break;
+            }
+            case DrawKind.Circle:
+            {
+                float r = (cmd.radius > 0 ? cmd.radius : cmd.size.X / 2f) * unit;
+                DrawCircleSector(at, r, 0f, 360f, Segments(r), color);
+                break;
+            }
+            case DrawKind.Ring:
+            {
+                float r = (cmd.radius > 0 ? cmd.radius : cmd.size.X / 2f) * unit;
+                float half = MathF.Max(0.5f, cmd.thickness * unit / 2f);
+                DrawRing(at, MathF.Max(0f, r - half), r + half, 0f, 360f, Segments(r + half), color);
+                break;
+            }
+            case DrawKind.Line:
+            {
+                Vector2 end = world ? box.CanvasToWindow(Camera2D.WorldToCanvas(cmd.end)) : box.CanvasToWindow(cmd.end);
+                DrawLineEx(at, end, MathF.Max(1f, cmd.thickness * unit), color);
+                break;
+            }
+            case DrawKind.Text: Text(in cmd, at, unit, world, color); break;
+        }
+    }
+
+    static int Segments(float radiusPixels) => Math.Clamp((int)(radiusPixels * 0.75f), 12, 96);
+
+    void Sprite(in DrawCommand cmd, Vector2 center, Vector2 size, float rotation, RayColor color)
+    {
+        if (cmd.sprite == null) return;
+        var texture = sprites.Get(cmd.sprite);
+        bool flip = cmd.flipX ^ (size.X < 0);
+        size = Vector2.Abs(size);
+        var source = new Rectangle(0, 0, flip ? -texture.Width : texture.Width, cmd.size.Y < 0 ? -texture.Height : texture.Height);
+        DrawTexturePro(texture, source, new Rectangle(center.X, center.Y, size.X, size.Y), size / 2f, rotation, color);
+    }
+
+    void Text(in DrawCommand cmd, Vector2 at, float unit, bool world, RayColor color)
+    {
+        if (string.IsNullOrEmpty(cmd.text) || cmd.fontSize <= 0) return;
+        float px = cmd.fontSize * unit;
+        Vector2 measured = fonts.MeasurePixels(cmd.text, px, cmd.bold);
+        Vector2 boxSize = world ? Vector2.Zero : cmd.size * unit;
+        float x = cmd.align switch
+        {
+            TextAlign.Center => at.X + (boxSize.X - measured.X) / 2f,
+            TextAlign.Right => at.X + boxSize.X - measured.X,
+            _ => at.X,
+        };
+        float y = world || boxSize.Y > 0 ? at.Y + (boxSize.Y - measured.Y) / 2f : at.Y;
+        // Whole pixels keep small glyphs crisp.
+        fonts.Draw(cmd.text, new Vector2(MathF.Round(x), MathF.Round(y)), px, cmd.bold, color);
+    }
+
+    public static RayColor ToRay(EngineColor c) => new(c.r, c.g, c.b, c.a);
+}

@@ -1,0 +1,19 @@
+using static Raylib_cs.Raylib;
+
+namespace Brimlode.Desktop.Window;
+
+/// <summary>Saves what the current frame has drawn as a PNG, creating its folder (Raylib's own screenshot drops it).</summary>
+public static class Screenshot
+{
+    /// <summary>Call after painting and before the frame ends, while the back buffer still holds the frame.</summary>
+    public static bool Save(string path)
+    {
+        string full = Path.GetFullPath(path);
+        string folder = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        var image = LoadImageFromScreen();
+        try { return ExportImage(image, full); }
+        finally { UnloadImage(image); }
+    }
+}

@@ -1,0 +1,87 @@
+using Brimlode.Desktop.Audio;
+using Brimlode.Desktop.Sprites;
+using Brimlode.Engine.Audio;
+using Brimlode.Engine.Core;
+using Brimlode.Engine.Rendering;
+using Brimlode.Game.Shell;
+using Raylib_cs;
+using RayColor = Raylib_cs.Color;
+using static Raylib_cs.Raylib;
+
+namespace Brimlode.Desktop.Window;
+
+/// <summary>The desktop window: opens it, bakes the looks, then feeds input, steps the engine and paints each frame.</summary>
+public static class WindowHost
+{
+    public const int StartWidth = 540, StartHeight = 960;
+    public const string Title = "Brimlode";
+    static readonly RayColor Bars = new(0x0D, 0x11, 0x1A, 255);
+
+    public static int Run(GameOptions options)
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        InitWindow(StartWidth, StartHeight, Title);
+        if (!IsWindowReady())
+        {
+            Console.Error.WriteLine($"Brimlode could not open its window on display '{Environment.GetEnvironmentVariable("DISPLAY")}'. Use --headless to run without a window.");
+            return 1;
+        }
+        SetWindowMinSize(StartWidth / 4, StartHeight / 4);
+        // Escape belongs to the game (back, close popup), not to Raylib's quit shortcut.
+        SetExitKey(KeyboardKey.Null);
+        SetTargetFPS(60);
+
+        var fonts = FontSet.Load();
+        var sprites = new SpriteTextures();
+        var audio = RaylibAudioDevice.TryOpen();
+        TextMetrics.MeasureWidth = fonts.MeasureWidth;
+        if (audio != null) AudioOutput.Device = audio;
+        try
+        {
+            sprites.BakeAll();
+            return Loop(options, new Painter(sprites, fonts));
+        }
+        finally
+        {
+            AudioOutput.Device = SilentAudioDevice.Instance;
+            TextMetrics.UseEstimate();
+            audio?.Dispose();
+            sprites.Dispose();
+            fonts.Dispose();
+            CloseWindow();
+        }
+    }
+
+    static int Loop(GameOptions options, Painter painter)
+    {
+        var input = new InputFeeder();
+        var drawList = new DrawList();
+        var audio = AudioOutput.Device as RaylibAudioDevice;
+        int frame = 0;
+        while (!WindowShouldClose() && !GameApp.QuitRequested)
+        {
+            frame++;
+            bool last = options.frames is int limit && frame >= limit;
+            var box = new Letterbox(GetScreenWidth(), GetScreenHeight());
+
+            input.Feed(box);
+            EngineLoop.Step(GetFrameTime());
+            audio?.Update();
+            Renderer.CollectAll(drawList);
+
+            BeginDrawing();
+            ClearBackground(Bars);
+            painter.Paint(drawList, box);
+            if (last && options.screenshotPath != null && !Screenshot.Save(options.screenshotPath))
+            {
+                EndDrawing();
+                Console.Error.WriteLine($"Could not save the screenshot to {options.screenshotPath}.");
+                return 1;
+            }
+            EndDrawing();
+            if (last) break;
+        }
+        return 0;
+    }
+}
