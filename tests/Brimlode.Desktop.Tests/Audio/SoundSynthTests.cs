@@ -1,0 +1,41 @@
+using Brimlode.Desktop.Audio;
+using Brimlode.Engine.Audio;
+
+namespace Brimlode.Desktop.Tests.Audio;
+
+public sealed class SoundSynthTests
+{
+    [Fact]
+    public void Tones_play_one_after_another_for_their_durations_and_rests_are_silent()
+    {
+        var recipe = new SoundRecipe("t.coin").Note(880, 0.1f).Rest(0.05f).Note(1320, 0.1f, Waveform.Square);
+        short[] s = SoundSynth.Render(recipe, 10000);
+
+        Assert.Equal(2500, s.Length);
+        Assert.All(s[1000..1500], v => Assert.Equal(0, v));
+        Assert.True(s[..1000].Max() > 20000, "the first note is too quiet");
+        Assert.True(s[1500..].Max() > 20000, "the second note is too quiet");
+    }
+
+    [Fact]
+    public void Notes_fade_in_and_out_so_they_do_not_click()
+    {
+        var recipe = new SoundRecipe("t.tick").Note(440, 0.2f, Waveform.Square, attack: 0.01f, release: 0.05f);
+        short[] s = SoundSynth.Render(recipe, 10000);
+
+        Assert.True(Math.Abs((int)s[0]) < 100);
+        Assert.True(Math.Abs((int)s[^1]) < 100);
+        Assert.True(s[20..100].Max() < s[500..1000].Max());
+    }
+
+    [Fact]
+    public void The_same_recipe_gives_the_same_samples_noise_included()
+    {
+        SoundRecipe Hit() => new SoundRecipe("t.hit", volume: 0.7f).Note(200, 0.08f, Waveform.Noise).Note(90, 0.1f, endFrequency: 40);
+        short[] a = SoundSynth.Render(Hit()), b = SoundSynth.Render(Hit());
+
+        Assert.Equal(a, b);
+        Assert.True(a.Distinct().Count() > 500, "noise should not repeat a few values");
+        Assert.True(a.Max() <= 0.7 * 0.8 * short.MaxValue + 1, "the recipe's volume scales every tone");
+    }
+}

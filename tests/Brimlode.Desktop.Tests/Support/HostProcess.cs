@@ -1,0 +1,56 @@
+using System.Diagnostics;
+
+namespace Brimlode.Desktop.Tests.Support;
+
+/// <summary>Runs the built desktop program as its own process, the way a player starts it.</summary>
+public static class HostProcess
+{
+    public sealed record Result(int ExitCode, string Stdout, string Stderr)
+    {
+        public string All => Stdout + Stderr;
+    }
+
+    /// <summary>The Brimlode.Desktop.dll built beside this test assembly's configuration (Debug or Release).</summary>
+    public static string DesktopDll()
+    {
+        var baseDir = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        string tfm = baseDir.Name, configuration = baseDir.Parent!.Name;
+        for (var dir = baseDir; dir != null; dir = dir.Parent)
+        {
+            if (!File.Exists(Path.Combine(dir.FullName, "Brimlode.sln"))) continue;
+            string dll = Path.Combine(dir.FullName, "src", "Brimlode.Desktop", "bin", configuration, tfm, "Brimlode.Desktop.dll");
+            if (File.Exists(dll)) return dll;
+            throw new FileNotFoundException($"The desktop program is not built: {dll}");
+        }
+        throw new DirectoryNotFoundException("Brimlode.sln not found above " + AppContext.BaseDirectory);
+    }
+
+    /// <summary>Starts the program with <paramref name="display"/> as DISPLAY (null: no display at all).</summary>
+    public static Result Run(string display, params string[] args)
+    {
+        var psi = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+            UseShellExecute = false,
+        };
+        psi.ArgumentList.Add(DesktopDll());
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        psi.Environment.Remove("WAYLAND_DISPLAY");
+        if (display == null) psi.Environment.Remove("DISPLAY");
+        else psi.Environment["DISPLAY"] = display;
+
+        using var process = Process.Start(psi)!;
+        process.StandardInput.Close();
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"Brimlode did not exit: {string.Join(' ', args)}");
+        }
+        process.WaitForExit();
+        return new Result(process.ExitCode, stdout.Result, stderr.Result);
+    }
+}
