@@ -1,0 +1,53 @@
+using Brimlode.Engine.Audio;
+
+namespace Brimlode.Game.Framework;
+
+/// <summary>The game's sounds as synthesis recipes: short tones and noise for effects, two simple looping tunes.</summary>
+public static partial class GameSounds
+{
+    public const float EffectVolume = 0.7f;
+    public const float MusicVolume = 0.4f;
+
+    // Note frequencies (Hz) the tunes are written in.
+    const float C4 = 261.63f, D4 = 293.66f, E4 = 329.63f, G4 = 392f, A4 = 440f;
+    const float C5 = 523.25f, E5 = 659.25f, G5 = 783.99f, B5 = 987.77f, C6 = 1046.5f, E6 = 1318.51f;
+
+    /// <summary>Puts every recipe in the sound book; the host synthesizes whatever it finds there.</summary>
+    public static void Register()
+    {
+        foreach (var recipe in All()) SoundBook.Register(recipe);
+    }
+
+    public static IEnumerable<SoundRecipe> All()
+    {
+        yield return Effect(BallWallTick).Note(1760f, 0.04f, attack: 0.002f, release: 0.03f);
+        yield return Effect(MonsterHit)
+            .Note(0f, 0.05f, Waveform.Noise, volume: 0.6f, release: 0.03f)
+            .Note(140f, 0.1f, endFrequency: 60f, release: 0.06f);
+        yield return Effect(KillPop).Note(400f, 0.09f, Waveform.Triangle, endFrequency: 900f, release: 0.05f);
+        yield return Effect(CoinPickUp).Note(B5, 0.07f, Waveform.Square, volume: 0.5f).Note(E6, 0.15f, Waveform.Square, volume: 0.5f, release: 0.1f);
+        yield return Effect(LevelUp)
+            .Note(C5, 0.08f, Waveform.Triangle).Note(E5, 0.08f, Waveform.Triangle)
+            .Note(G5, 0.08f, Waveform.Triangle).Note(C6, 0.25f, Waveform.Triangle, release: 0.15f);
+        yield return Effect(BossWarning)
+            .Note(98f, 0.45f, Waveform.Square, volume: 0.6f, attack: 0.05f, release: 0.15f).Rest(0.1f)
+            .Note(92.5f, 0.6f, Waveform.Square, volume: 0.6f, attack: 0.05f, release: 0.25f);
+        yield return Effect(ButtonClick).Note(1200f, 0.025f, Waveform.Square, volume: 0.5f, attack: 0.001f, release: 0.015f);
+        yield return Tune(HomeMusic, 0.32f, Waveform.Triangle, C4, E4, G4, E4, A4, G4, E4, D4, C4, D4, E4, G4, E4, D4, C4, 0f);
+        yield return Tune(BattleMusic, 0.14f, Waveform.Square, A4, 0f, A4, C5, E5, C5, A4, G4, A4, 0f, A4, C5, G4, E4, G4, 0f);
+    }
+
+    static SoundRecipe Effect(string name) => new(name, loop: false, volume: EffectVolume);
+
+    /// <summary>One note per beat, 0 for a rest; looped.</summary>
+    static SoundRecipe Tune(string name, float beat, Waveform waveform, params float[] notes)
+    {
+        var recipe = new SoundRecipe(name, loop: true, volume: MusicVolume);
+        foreach (float f in notes)
+        {
+            if (f == 0f) recipe.Rest(beat);
+            else recipe.Note(f, beat, waveform, volume: 0.5f, attack: 0.01f, release: beat * 0.4f);
+        }
+        return recipe;
+    }
+}
