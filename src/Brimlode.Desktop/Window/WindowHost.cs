@@ -66,7 +66,8 @@ public static class WindowHost
             var box = new Letterbox(GetScreenWidth(), GetScreenHeight());
 
             input.Feed(box);
-            EngineLoop.Step(GetFrameTime());
+            // The first frame's time would include opening the window and baking; the game should not see it.
+            EngineLoop.Step(frame == 1 ? EngineLoop.DefaultFrameSeconds : GetFrameTime());
             audio?.Update();
             Renderer.CollectAll(drawList);
 
