@@ -22,6 +22,7 @@ public static class BattleScene
     public static void RegisterLooks()
     {
         BattleLooks.RegisterAll();
+        SkillLooks.RegisterAll();
         MonsterLooks.RegisterAll();
     }
 

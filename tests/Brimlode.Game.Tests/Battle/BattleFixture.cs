@@ -29,6 +29,8 @@ public sealed class BattleFixture : IDisposable
         NEventManager.Clear();
         Prefs.Current = new PreferenceStore();
         GameRandom.Seed(7);
+        // Loop tests play without anyone at the skill popup; the skill tests open it themselves.
+        Brimlode.Game.Battle.Skills.SelectSkillController.skipPicks = true;
         Directory.CreateDirectory(root);
         ContentLibrary.Root = root;
         WriteMap(1);

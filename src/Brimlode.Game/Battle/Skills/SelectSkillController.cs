@@ -1,14 +1,168 @@
+using Brimlode.Engine.Core;
+using Brimlode.Engine.UI;
+using Brimlode.Game.Battle.Player;
 using Brimlode.Game.Framework;
+using Brimlode.Game.Profile;
 
 namespace Brimlode.Game.Battle.Skills;
 
 /// <summary>
-/// Offers battle-skill picks: one before the first round and one per skill pickup after a volley.
-/// Until the skill catalogue lands there is nothing to offer, so each offer completes at once.
+/// The skill pick: one before the first round and one per skill pickup after a volley. While the popup is open
+/// the game stands still (time scale 0); the popup itself runs on unscaled time.
+/// The re-roll would be paid by a rewarded video; there is no ads service yet, so each pick may be re-rolled once
+/// for free, from the fifth round on.
 /// </summary>
 public sealed class SelectSkillController : NSingleton<SelectSkillController>
 {
-    public void SelectSkillFirstTime() => GameController.Instance.StartGame();
+    public const float ResetDelay = 1.5f;
 
-    public void ShowSelectSkillPopup(int turnSkill) => GameController.Instance.WaitingGetBonusSuccess();
+    /// <summary>Runs with no player at the controls (loop tests, headless runs): offers close at once without a pick.</summary>
+    public static bool skipPicks;
+
+    public readonly List<BTNSelectSkill> listButtonSkill = new();
+    public GameObject popupSelectSkill;
+    public UIRect listSkillInforObj;
+    public Button buttonReset;
+    public SkillInforPanel skillInforPanel;
+    public int turn;
+    public bool isSelectFirstTime;
+    /// <summary>The offer on show, in button order.</summary>
+    public readonly List<SkillData> listOffer = new();
+    /// <summary>The free re-roll of the current pick is spent.</summary>
+    public bool resetUsed;
+
+    float resetClock = -1f, timeScaleBefore = 1f;
+    bool isOpen;
+
+    public override void Awake()
+    {
+        base.Awake();
+        if (!IsAlive) return;
+        SelectSkillPopup.Build(this);
+    }
+
+    public void SelectSkillFirstTime()
+    {
+        isSelectFirstTime = true;
+        turn = 1;
+        ShowPopup();
+        RandomSkill();
+    }
+
+    public void ShowSelectSkillPopup(int turnSkill)
+    {
+        buttonReset.gameObject.SetActive(false);
+        if (turnSkill <= 0)
+        {
+            GameController.Instance.WaitingGetBonusSuccess();
+            return;
+        }
+        turn = turnSkill;
+        ShowPopup();
+        RandomSkill();
+    }
+
+    public void RandomSkill()
+    {
+        buttonReset.gameObject.SetActive(false);
+        turn -= 1;
+        var skills = SkillController.Instance;
+        listOffer.Clear();
+        listOffer.AddRange(skills.GetListSkillRandom());
+        if (listOffer.Count == 0 || skipPicks)
+        {
+            // Nothing left to offer (or nobody to choose): the pick is skipped, never waited for.
+            FinishPick();
+            return;
+        }
+        for (int i = 0; i < listButtonSkill.Count; i++)
+        {
+            var button = listButtonSkill[i];
+            bool used = i < listOffer.Count;
+            button.gameObject.SetActive(used);
+            if (used) button.SetUpSkillData(skills.GetListSkillData(skills.listSkillData.Count), listOffer[i]);
+        }
+        resetClock = 0f;
+    }
+
+    public override void Update()
+    {
+        if (resetClock < 0f) return;
+        resetClock += Time.unscaledDeltaTime;
+        if (resetClock < ResetDelay) return;
+        resetClock = -1f;
+        if (GameController.Instance.currentRound > 3 && !resetUsed) buttonReset.gameObject.SetActive(true);
+    }
+
+    public void SelectSkillDone(SkillType t)
+    {
+        foreach (var b in listButtonSkill) b.button.interactable = false;
+        var skills = SkillController.Instance;
+        skills.AddPlayerSkill(t);
+        skills.dicSkillData.TryGetValue(t, out var data);
+        skillInforPanel.OpenPanel(data ?? new SkillData(t));
+        SelectSkillPopup.AddPickedIcon(this, data ?? new SkillData(t));
+        if (SkillTexts.IsOnce(t)) skills.RemoveSkillData(t);
+        PlayerController.Instance.ShowFxUpgrade();
+        resetUsed = false;
+        FinishPick();
+    }
+
+    void FinishPick()
+    {
+        resetClock = -1f;
+        if (isSelectFirstTime)
+        {
+            isSelectFirstTime = false;
+            HidePopup();
+            GameController.Instance.StartGame();
+            return;
+        }
+        if (turn > 0)
+        {
+            RandomSkill();
+            return;
+        }
+        HidePopup();
+        int bandage = PlayerDataManager.Instance.playerData.GetTalentLevel(TalentType.Bandage);
+        if (bandage > 0) PlayerController.Instance.RegenHP(10 * bandage);
+        GameController.Instance.WaitingGetBonusSuccess();
+    }
+
+    /// <summary>The re-roll button: the same pick offered anew from fresh draws, once per pick.</summary>
+    public void ClickBtnReset()
+    {
+        if (resetUsed || !isOpen) return;
+        resetUsed = true;
+        turn += 1;
+        RandomSkill();
+    }
+
+    void ShowPopup()
+    {
+        if (!isOpen)
+        {
+            timeScaleBefore = Time.timeScale;
+            Time.timeScale = 0f;
+        }
+        isOpen = true;
+        popupSelectSkill.SetActive(true);
+    }
+
+    void HidePopup()
+    {
+        if (isOpen) Time.timeScale = timeScaleBefore;
+        isOpen = false;
+        popupSelectSkill.SetActive(false);
+        buttonReset.gameObject.SetActive(false);
+    }
+
+    public bool IsOpen => isOpen;
+
+    public override void OnDestroy()
+    {
+        // Leaving the battle with the offer open must not leave the next scene frozen.
+        if (isOpen) Time.timeScale = timeScaleBefore;
+        base.OnDestroy();
+    }
 }

@@ -71,6 +71,11 @@ public sealed class SkillConfig
         SplitAtk += 0.2f;
     }
 
+    /// <summary>A chance above certainty means nothing more: the figure stops at 100.</summary>
+    public const float MaxDoubleEffectChance = 100f;
+
+    public void AddDoubleEffect() => DoubleEffectChance = Math.Min(DoubleEffectChance + 10f, MaxDoubleEffectChance);
+
     public void AddDeathLazer() => DeathLazer += 1;
     public void AddDeathLightning() => DeathLightning += 1;
     public void AddDeathMissile() => DeathMissile += 2;

@@ -1,0 +1,94 @@
+using Brimlode.Engine.Core;
+using Brimlode.Engine.Storage;
+using Brimlode.Game.Battle;
+using Brimlode.Game.Battle.Player;
+using Brimlode.Game.Battle.Skills;
+using Brimlode.Game.Tests.Battle;
+using static Brimlode.Game.Tests.Battle.BattleFixture;
+
+namespace Brimlode.Game.Tests.Skills;
+
+/// <summary>The pick popup as a player meets it: it stops the game, spins, takes a press and lets the battle go on.</summary>
+public sealed class SkillPopupTests : IDisposable
+{
+    readonly BattleFixture fixture = new();
+    public SkillPopupTests() => SelectSkillController.skipPicks = false;
+    public void Dispose() => fixture.Dispose();
+
+    static SelectSkillController Select => SelectSkillController.Instance;
+
+    GameController OpenFirstPick()
+    {
+        fixture.WriteChapter(1, 2, 2, 2);
+        var game = fixture.StartBattle(1, untilPlayerTurn: false);
+        Assert.True(RunUntil(() => Select.IsOpen, 2f), "the first pick never opened");
+        return game;
+    }
+
+    [Fact]
+    public void The_first_pick_pauses_the_battle_spins_then_starts_the_game_with_the_pressed_skill()
+    {
+        var game = OpenFirstPick();
+        Assert.Equal(0f, Time.timeScale);
+        Assert.All(Select.listButtonSkill, b => Assert.False(b.button.interactable));
+        Assert.True(RunUntil(() => Select.listButtonSkill.All(b => b.button.interactable), 2f), "the spin never settled");
+        var card = Select.listButtonSkill[1];
+        Assert.Equal(Select.listOffer[1].skillType, card.skillType);
+        Assert.Equal(SkillTexts.Name(card.skillType), card.skillName.text);
+        card.button.Click();
+        Assert.False(Select.IsOpen);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(new[] { card.skillType }, SkillController.Instance.listPlayerSkill);
+        Assert.True(RunUntil(() => game.gameState == GameState.WaitingPlayerAttack, 3f));
+        Assert.Equal(1, Select.listSkillInforObj.transform.ChildCount);
+    }
+
+    [Fact]
+    public void Two_pickups_offer_two_picks_in_a_row_then_hand_back_to_the_battle()
+    {
+        var game = OpenFirstPick();
+        Select.SelectSkillDone(Select.listOffer[0].skillType);
+        Assert.True(RunUntil(() => game.gameState == GameState.WaitingPlayerAttack, 3f));
+        Select.ShowSelectSkillPopup(2);
+        Assert.True(Select.IsOpen);
+        Select.SelectSkillDone(Select.listOffer[0].skillType);
+        Assert.True(Select.IsOpen);
+        Select.SelectSkillDone(Select.listOffer[0].skillType);
+        Assert.False(Select.IsOpen);
+        Assert.Equal(3, SkillController.Instance.listPlayerSkill.Count);
+    }
+
+    [Fact]
+    public void No_pickup_means_no_popup()
+    {
+        var game = OpenFirstPick();
+        Select.SelectSkillDone(Select.listOffer[0].skillType);
+        Assert.True(RunUntil(() => game.gameState == GameState.WaitingPlayerAttack, 3f));
+        Select.ShowSelectSkillPopup(0);
+        Assert.False(Select.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    public void The_free_re_roll_shows_from_the_fifth_round_after_a_while_and_only_once_per_pick(int round, bool shown)
+    {
+        var game = OpenFirstPick();
+        Select.SelectSkillDone(Select.listOffer[0].skillType);
+        Assert.True(RunUntil(() => game.gameState == GameState.WaitingPlayerAttack, 3f));
+        game.currentRound = round;
+        Select.ShowSelectSkillPopup(1);
+        Run(1.4f);
+        Assert.False(Select.buttonReset.gameObject.ActiveSelf);
+        Run(0.2f);
+        Assert.Equal(shown, Select.buttonReset.gameObject.ActiveSelf);
+        if (!shown) return;
+        Select.buttonReset.Click();
+        Assert.True(Select.IsOpen);
+        Assert.Equal(0, Select.turn);
+        Run(2f);
+        Assert.False(Select.buttonReset.gameObject.ActiveSelf);
+        Select.SelectSkillDone(Select.listOffer[0].skillType);
+        Assert.False(Select.IsOpen);
+    }
+}
