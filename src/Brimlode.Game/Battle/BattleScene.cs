@@ -3,6 +3,7 @@ using Brimlode.Engine.Audio;
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Rendering;
 using Brimlode.Game.Battle.Art;
+using Brimlode.Game.Battle.Drops;
 using Brimlode.Game.Battle.Effects;
 using Brimlode.Game.Battle.Enemies;
 using Brimlode.Game.Battle.Hud;
@@ -10,6 +11,7 @@ using Brimlode.Game.Battle.Level;
 using Brimlode.Game.Battle.Player;
 using Brimlode.Game.Battle.Skills;
 using Brimlode.Game.Framework;
+using Brimlode.Game.Meta.Economy.Rewards;
 
 namespace Brimlode.Game.Battle;
 
@@ -24,11 +26,14 @@ public static class BattleScene
         BattleLooks.RegisterAll();
         SkillLooks.RegisterAll();
         MonsterLooks.RegisterAll();
+        DropLooks.RegisterAll();
     }
 
     public static void Build()
     {
         Camera2D.Reset();
+        TimeStop.ReleaseAll();
+        RewardLooks.RegisterAll();
         Controller<NPoolController>("Pool");
         var level = Controller<LevelController>("LevelController");
         level.audioSource = level.AddComponent<AudioSource>();
@@ -44,8 +49,11 @@ public static class BattleScene
         Controller<ComboController>("ComboController");
         Controller<EffectController>("EffectController");
         Controller<DropController>("DropController");
-        var ui = Controller<GameUIController>("GameUIController");
-        ui.AddComponent<BattleHudView>();
+        Controller<GameUIController>("GameUIController");
+        Controller<BossHPUI>("BossHPUI");
+        Controller<EnemyInforPanel>("EnemyInforPanel");
+        Controller<PauseController>("PauseController");
+        Controller<PopupConfirmGoHome>("PopupConfirmGoHome");
         Controller<BoosterController>("BoosterController");
         Controller<GameTutorialController>("GameTutorialController");
         Controller<ReviveController>("ReviveController");

@@ -24,7 +24,7 @@ public sealed class BattleLoopTests : IDisposable
         Assert.Equal(GameState.LoadingAsset, game.gameState);
         Assert.True(RunUntil(() => game.gameState == GameState.WaitingPlayerAttack, 3f));
         Assert.Equal(2, EnemiesOnField);
-        Assert.Equal("1/3", GameUIController.Instance.roundText);
+        Assert.Equal("1/3", GameUIController.Instance.roundTxt.text);
         Assert.Equal(new[] { BallType.Normal }, PlayerController.Instance.listPlayerBall);
         Assert.Equal(1, PlayerDataManager.Instance.playerData.totalPlayStage);
     }
@@ -44,7 +44,7 @@ public sealed class BattleLoopTests : IDisposable
             return game.currentRound == 1 && game.gameState == GameState.WaitingPlayerAttack;
         }, 30f), "the round never closed: " + string.Join(",", seen));
         Assert.Equal(new[] { GameState.PlayerAttack, GameState.WaitingGetBonus, GameState.EnemyTurn, GameState.Move, GameState.SpawnRound, GameState.WaitingPlayerAttack }, seen);
-        Assert.Equal("2/3", GameUIController.Instance.roundText);
+        Assert.Equal("2/3", GameUIController.Instance.roundTxt.text);
         Assert.Equal(4, EnemiesOnField);
         Assert.Contains(EnemyController.Instance.listEnemyActive, e => MathF.Abs(e.transform.position.Y - (yBefore - Enemy.RowHeight)) < 0.01f);
         Assert.Empty(game.listBallActive);
@@ -147,12 +147,12 @@ public sealed class BattleLoopTests : IDisposable
         var game = fixture.StartBattle(1);
         // Round 1 is the warning round before the boss: nothing spawns.
         Assert.Equal(0, EnemiesOnField);
-        Assert.True(GameUIController.Instance.bossWarningVisible);
+        Assert.True(GameUIController.Instance.bossWarningUI.ActiveSelf);
         FireStraightUp();
         Assert.True(RunUntil(() => game.currentRound == 1 && game.gameState == GameState.WaitingPlayerAttack, 30f));
         Assert.Single(EnemyController.Instance.listEnemyActive);
         Assert.True(EnemyController.Instance.listEnemyActive[0].enemyBase.isBoss);
-        Assert.False(GameUIController.Instance.bossWarningVisible);
+        Assert.False(GameUIController.Instance.bossWarningUI.ActiveSelf);
         KillAll();
         Assert.Equal(GameState.GameOver, game.gameState);
         Assert.True(GameOverController.Instance.shownWin);
@@ -180,7 +180,9 @@ public sealed class BattleLoopTests : IDisposable
         player.Die();
         Assert.False(player.canRevive);
         Run(1.5f);
-        // With no revive popup yet the offer counts as declined: exactly one defeat.
+        Assert.True(ReviveController.Instance.IsShown);
+        // Left unanswered, the offer runs out: exactly one defeat.
+        Run(ReviveController.CountDownFrom + 0.5f);
         Assert.Equal(GameState.GameOver, game.gameState);
         Assert.False(GameOverController.Instance.shownWin);
     }
@@ -211,7 +213,7 @@ public sealed class BattleLoopTests : IDisposable
         Run(0.1f);
         Assert.Equal(GameState.GameOver, game.gameState);
         Assert.Contains("ChapterData/Chapter4_1", game.loadError);
-        Assert.Equal("This chapter could not be loaded", GameUIController.Instance.bannerTitle);
+        Assert.Equal("This chapter could not be loaded", GameUIController.Instance.bannerTitle.text);
     }
 
     [Fact]

@@ -1,11 +1,153 @@
+using System.Collections;
+using System.Numerics;
+using Brimlode.Engine.Core;
+using Brimlode.Engine.UI;
+using Brimlode.Game.Battle.Balls;
+using Brimlode.Game.Battle.Effects;
+using Brimlode.Game.Battle.Enemies;
+using Brimlode.Game.Battle.Player;
+using Brimlode.Game.Battle.Skills;
 using Brimlode.Game.Framework;
 
 namespace Brimlode.Game.Battle;
 
-/// <summary>Counts ball hits in a volley; thresholds fire combo attacks.</summary>
+/// <summary>
+/// Counts the strikes of one volley and, whenever the count reaches a multiple of a combo kind's threshold, launches
+/// as many attacks of that kind as its level. Attacks run on this controller and outlive the volley's reset.
+/// </summary>
 public sealed class ComboController : NSingleton<ComboController>
 {
-    public int comboCount;
+    public int currentCombo;
+    public GameObject ComboObj;
+    public Label textCombo;
 
-    public void ResetCombo() => comboCount = 0;
+    static SkillConfig Config => SkillController.Instance.skillConfig;
+
+    public override void Awake()
+    {
+        base.Awake();
+        if (!IsAlive) return;
+        var root = UIBuilder.Root("Combo", Hud.HudParts.HudLayer);
+        root.transform.SetParent(transform, false);
+        var panel = UIBuilder.Panel(root, "ComboObj").Anchor(Anchors.Left).Size(240, 150).Pos(30, -260);
+        panel.blocksRaycasts = false;
+        UIBuilder.Label(panel, "COMBO", 30, "Caption").Anchor(Anchors.Top).Size(220, 40).Pos(0, 12).color = UIStyle.TextWarning;
+        textCombo = Hud.HudParts.Text(panel, "", 64, "Count").Anchor(Anchors.Bottom).Size(220, 84).Pos(0, -10);
+        textCombo.AddComponent<ShowAnim>();
+        ComboObj = panel.gameObject;
+        ComboObj.SetActive(false);
+    }
+
+    public void IncreaseCombo(Ball ball)
+    {
+        if (ComboObj != null && !ComboObj.ActiveSelf) ComboObj.SetActive(true);
+        currentCombo += 1;
+        if (textCombo != null)
+        {
+            // Off and on again so its pop-in replays with every strike.
+            textCombo.gameObject.SetActive(false);
+            textCombo.text = "x" + currentCombo;
+            textCombo.gameObject.SetActive(true);
+        }
+        Launch(() => Config.LightningCombo, Config.ComboLightningNeed, IELightning);
+        Launch(() => Config.LazerCombo, Config.ComboLazerNeed, IELazer);
+        Launch(() => Config.FrozenCombo, Config.ComboFrozenNeed, IEFrozen);
+        Launch(() => Config.FireCombo, Config.ComboFireNeed, IEFire);
+        Launch(() => Config.BombCombo, Config.ComboBombNeed, IEBomb);
+        Launch(() => Config.MysitcCombo, Config.ComboMysticNeed, IEMystic);
+        if (ball.ballType != BallType.Split) Launch(() => Config.ShadowCombo, Config.ComboShadowNeed, () => IEShadowClone(ball));
+        Launch(() => Config.RocketCombo, Config.ComboRocketNeed, IERocket);
+    }
+
+    void Launch(Func<int> level, int need, Func<IEnumerator> attack)
+    {
+        if (level() < 1 || need <= 0 || currentCombo % need != 0) return;
+        // The level is read again before each start: an attack may change the skills in between.
+        for (int i = 0; i < level(); i++) StartCoroutine(attack());
+    }
+
+    public void ResetCombo()
+    {
+        currentCombo = 0;
+        ComboObj?.SetActive(false);
+    }
+
+    static int Atk => PlayerController.Instance.GetATK();
+    public int GetDamageLightning() => (int)(Config.LightningAtk * Atk);
+    public int GetDamageFrozen() => (int)(Config.FrozenAtk * Atk);
+    public int GetDamageFire() => (int)(Config.FireAtk * Atk);
+    public int GetDamageMysitc() => (int)(Config.MysticPowerAtk * Atk);
+
+    static Enemy RandomEnemy() => EnemyController.Instance.GetRandomEnemy();
+
+    IEnumerator IELightning()
+    {
+        var enemy = RandomEnemy();
+        if (enemy == null) yield break;
+        ComboEffects.Lightning(enemy.transform.position);
+        yield return WaitForSecondCache.GetWFSCache(0.3f);
+        enemy.AttackDamage(GetDamageLightning(), TextType.Lightning, false);
+    }
+
+    IEnumerator IELazer()
+    {
+        var enemy = RandomEnemy();
+        if (enemy == null) yield break;
+        ComboEffects.LazerV(enemy);
+        yield return WaitForSecondCache.GetWFSCache(0.1f);
+    }
+
+    IEnumerator IEFrozen()
+    {
+        var enemy = RandomEnemy();
+        if (enemy == null) yield break;
+        ComboEffects.Frozen(enemy.transform.position);
+        yield return WaitForSecondCache.GetWFSCache(0.4f);
+        ComboEffects.SetFrozen(enemy);
+        enemy.AttackDamage(GetDamageFrozen(), TextType.Frozen, false);
+    }
+
+    IEnumerator IEFire()
+    {
+        var enemy = RandomEnemy();
+        if (enemy == null) yield break;
+        ComboEffects.Fire(enemy.transform.position);
+        yield return WaitForSecondCache.GetWFSCache(0.4f);
+        ComboEffects.SetAttackedByFireBall(enemy);
+        enemy.AttackDamage(GetDamageFire(), TextType.Fire, false);
+    }
+
+    IEnumerator IEBomb()
+    {
+        var enemy = RandomEnemy();
+        if (enemy == null) yield break;
+        ComboEffects.Bomb(enemy);
+        yield return WaitForSecondCache.GetWFSCache(0.1f);
+    }
+
+    IEnumerator IEMystic()
+    {
+        var enemy = RandomEnemy();
+        if (enemy == null) yield break;
+        ComboEffects.Mystic(enemy.transform.position);
+        yield return WaitForSecondCache.GetWFSCache(0.4f);
+        enemy.AttackDamage(GetDamageMysitc(), TextType.MysticPower, false);
+    }
+
+    IEnumerator IERocket()
+    {
+        yield return WaitForSecondCache.GetWFSCache(0.1f);
+        ComboEffects.Rocket(PlayerController.Instance.playerBody.position);
+    }
+
+    IEnumerator IEShadowClone(Ball ball)
+    {
+        Vector2 at = ball.transform.position;
+        float rotation = ball.transform.rotation;
+        yield return WaitForSecondCache.GetWFSCache(0.1f);
+        Log.Info("Create shadow clone");
+        var clone = NPoolController.Instance.GetPooledObject(PlayerController.Instance.ballTemplate, at, rotation).GetComponent<Ball>();
+        clone.CreateBall(ball.direction, ball.ballType, true);
+        GameController.Instance.AddBallActive(clone);
+    }
 }

@@ -1,4 +1,5 @@
 using Brimlode.Engine.Core;
+using Brimlode.Game.Framework;
 
 namespace Brimlode.Game.Battle.Hud;
 
@@ -9,6 +10,8 @@ public static class BattleExit
 
     public static void GoHome()
     {
+        // Whatever popup held time stays behind with the battle.
+        TimeStop.ReleaseAll();
         if (SceneManager.HasScene(HomeScene)) SceneManager.LoadScene(HomeScene);
         else if (SceneManager.HasScene(FallbackScene)) SceneManager.LoadScene(FallbackScene);
     }

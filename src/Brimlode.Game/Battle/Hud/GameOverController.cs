@@ -1,18 +1,137 @@
+using Brimlode.Engine.Core;
+using Brimlode.Engine.UI;
+using Brimlode.Game.Battle.Effects;
 using Brimlode.Game.Framework;
+using Brimlode.Game.Meta.Economy.Rewards;
+using Brimlode.Game.Profile;
 
 namespace Brimlode.Game.Battle.Hud;
 
-/// <summary>Shows how the battle ended, then takes the player home.</summary>
+/// <summary>
+/// The result screen. Everything the battle collected is paid into the profile and saved the moment the battle
+/// ends; three seconds later the screen shows the tiles one by one, and a second after that the way home.
+/// </summary>
 public sealed class GameOverController : NSingleton<GameOverController>
 {
+    public const float PanelDelay = 3f, HomeButtonDelay = 1f, RevealStep = 0.2f;
+    public UIRoot gameOverPanel, gameFxRoot;
+    public UIRect rewardPanel;
+    public Label chapterTxt, roundTxt, playerLevelTxt, winTitleObj, loseTitleObj, gameWinFx, gameLoseFx;
+    public Image playerLevelProgress;
+    public Button homeBtn;
+    public bool isShow;
+    /// <summary>How the battle ended, once it has.</summary>
     public bool? shownWin;
+    public readonly List<RewardView> listRewardView = new();
+    float levelFillTarget, levelFillSpeed;
+
+    public override void Awake()
+    {
+        base.Awake();
+        if (!IsAlive) return;
+        Build();
+    }
+
+    void Build()
+    {
+        gameFxRoot = UIBuilder.Root("GameOverFx", HudParts.ResultLayer);
+        gameFxRoot.transform.SetParent(transform, false);
+        gameWinFx = HudParts.Text(gameFxRoot, "VICTORY!", 120, "WinFx").Size(1000, 200);
+        gameWinFx.color = UIStyle.TextGood;
+        gameLoseFx = HudParts.Text(gameFxRoot, "DEFEAT", 120, "LoseFx").Size(1000, 200);
+        gameLoseFx.color = UIStyle.TextBad;
+        gameFxRoot.gameObject.SetActive(false);
+
+        var (root, panel, _) = HudParts.Popup(this, "GameOverPanel", HudParts.ResultLayer, "", 960, 1200);
+        gameOverPanel = root;
+        winTitleObj = HudParts.Text(panel, "VICTORY!", 84, "WinTitle").Anchor(Anchors.Top).Size(900, 110).Pos(0, 90);
+        winTitleObj.color = UIStyle.TextGood;
+        loseTitleObj = HudParts.Text(panel, "DEFEAT", 84, "LoseTitle").Anchor(Anchors.Top).Size(900, 110).Pos(0, 90);
+        loseTitleObj.color = UIStyle.TextBad;
+        chapterTxt = HudParts.Text(panel, "", 44, "Chapter").Anchor(Anchors.Top).Size(900, 60).Pos(0, 190);
+        var roundRow = UIBuilder.Label(panel, "", 36, "Round").Anchor(Anchors.Top).Size(900, 50).Pos(0, 250);
+        roundRow.color = UIStyle.TextSecondary;
+        roundTxt = roundRow;
+
+        UIBuilder.Label(panel, "LEVEL", 30, "LevelCaption").Anchor(Anchors.Top).Size(200, 40).Pos(-300, 340).color = UIStyle.TextSecondary;
+        playerLevelTxt = HudParts.Text(panel, "", 56, "Level").Anchor(Anchors.Top).Size(200, 70).Pos(-300, 390);
+        playerLevelProgress = UIBuilder.Bar(panel, "LevelBar", UIStyle.Secondary, UIStyle.FieldFill, 0f);
+        playerLevelProgress.transform.Parent.gameObject.GetComponent<UIRect>().anchoredPosition = new System.Numerics.Vector2(100, -180);
+
+        rewardPanel = UIBuilder.Empty(panel, "RewardPanel").Stretch(40, 480, 40, 220).GetComponent<UIRect>();
+        homeBtn = UIBuilder.Button(panel, "Home", LoadHome).Anchor(Anchors.Bottom).Pos(0, -110).Size(420, 130);
+    }
 
     public void Show(bool isWin)
     {
+        if (isShow) return;
+        isShow = true;
         shownWin = isWin;
-        var ui = GameUIController.Instance;
-        if (isWin) ui.ShowBanner("Victory!", "Chapter " + GameController.Instance.currentChapter + " cleared.", Palette.Good);
-        else ui.ShowBanner("Defeat", "The monsters broke through.", Palette.Bad);
-        this.StartDelayAction(BattleExit.GoHome, 3f);
+        homeBtn.gameObject.SetActive(false);
+        gameFxRoot.gameObject.SetActive(true);
+        gameWinFx.gameObject.SetActive(isWin);
+        gameLoseFx.gameObject.SetActive(!isWin);
+        // Paid now, not when the screen appears: whatever happens in the next seconds, nothing collected is lost.
+        DropController.Instance.CollectAllPending();
+        SetUpReward();
+        this.StartDelayAction(() => ShowPanel(isWin), PanelDelay);
     }
+
+    void ShowPanel(bool isWin)
+    {
+        var game = GameController.Instance;
+        gameFxRoot.gameObject.SetActive(false);
+        chapterTxt.text = "Stage " + game.currentChapter;
+        // The round index is the rounds behind a defeated hero (a fall in the eighth round shows 7); a win has cleared its round too.
+        roundTxt.text = "Rounds cleared: " + (isWin ? game.currentRound + 1 : game.currentRound);
+        winTitleObj.gameObject.SetActive(isWin);
+        loseTitleObj.gameObject.SetActive(!isWin);
+        gameOverPanel.gameObject.SetActive(true);
+        for (int i = 0; i < listRewardView.Count; i++)
+        {
+            var view = listRewardView[i];
+            this.StartDelayAction(() => view.gameObject.SetActive(true), i * RevealStep);
+        }
+        if (listRewardView.Count > 0) listRewardView[0].gameObject.SetActive(true);
+        this.StartDelayAction(() => homeBtn.gameObject.SetActive(true), HomeButtonDelay);
+    }
+
+    void SetUpReward()
+    {
+        var drops = DropController.Instance;
+        var profile = PlayerDataManager.Instance.playerData;
+        Take<RewardGold>(RewardTemplates.Gold).Create(drops.goldDropInGame);
+        Take<RewardExp>(RewardTemplates.Exp).Create(drops.goldDropInGame);
+        playerLevelTxt.text = profile.GetPlayerLevel().ToString();
+        levelFillTarget = profile.GetAmountToNextLevel();
+        levelFillSpeed = levelFillTarget > 0 ? 1f : 0f;
+        foreach (var (slot, count) in drops.dicScrollDrop) Take<RewardScroll>(RewardTemplates.Scroll).Create(slot, count);
+        Take<RewardBattlePass>(RewardTemplates.BattlePass).Create(5 * GameController.Instance.totalEnemyKilled);
+        foreach (var item in drops.listItemDrop) Take<RewardItem>(RewardTemplates.Item).Create(item);
+        foreach (var reward in drops.listFirstClearReward) RewardPayment.Grant(reward, Take<RewardUI>(RewardTemplates.RewardUI));
+        RewardRow.Arrange(listRewardView, 860);
+        foreach (var view in listRewardView)
+        {
+            view.transform.localScale = System.Numerics.Vector2.One;
+            view.gameObject.SetActive(false);
+        }
+    }
+
+    T Take<T>(Template template) where T : RewardView
+    {
+        var go = NPoolController.Instance.GetPooledObject(template, default);
+        go.transform.SetParent(rewardPanel.transform, false);
+        var view = go.GetComponent<T>();
+        listRewardView.Add(view);
+        return view;
+    }
+
+    public override void Update()
+    {
+        // The level bar fills to its ratio r over r seconds.
+        if (!gameOverPanel.gameObject.ActiveSelf || playerLevelProgress.fillAmount >= levelFillTarget) return;
+        playerLevelProgress.fillAmount = Math.Min(levelFillTarget, playerLevelProgress.fillAmount + levelFillSpeed * Time.deltaTime);
+    }
+
+    public void LoadHome() => BattleExit.GoHome();
 }

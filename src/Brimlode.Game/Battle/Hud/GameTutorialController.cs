@@ -1,12 +1,31 @@
+using Brimlode.Engine.Core;
+using Brimlode.Engine.UI;
 using Brimlode.Game.Framework;
 
 namespace Brimlode.Game.Battle.Hud;
 
-/// <summary>The first-battle hint "drag to aim, release to fire".</summary>
+/// <summary>The first-battle hint: shown until the player's first shot.</summary>
 public sealed class GameTutorialController : NSingleton<GameTutorialController>
 {
-    public bool tutorial1Visible;
+    public readonly List<GameObject> listTutorial = new();
 
-    public void ShowTutorial1() => tutorial1Visible = true;
-    public void HideTutorial1() => tutorial1Visible = false;
+    public override void Awake()
+    {
+        base.Awake();
+        if (!IsAlive) return;
+        var root = UIBuilder.Root("Tutorial", HudParts.HudLayer + 1);
+        root.transform.SetParent(transform, false);
+        var hint = UIBuilder.Panel(root, "Hint1").Anchor(Anchors.Bottom).Size(820, 130).Pos(0, -330);
+        hint.blocksRaycasts = false;
+        hint.interactable = false;
+        HudParts.Text(hint, "Drag to aim, release to fire!", 46);
+        hint.gameObject.SetActive(false);
+        listTutorial.Add(hint.gameObject);
+    }
+
+    public bool Tutorial1Visible => listTutorial[0].ActiveSelf;
+
+    public void ShowTutorial1() => listTutorial[0].SetActive(true);
+
+    public void HideTutorial1() => listTutorial[0].SetActive(false);
 }

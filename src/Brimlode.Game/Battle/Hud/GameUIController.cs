@@ -1,76 +1,103 @@
 using System.Numerics;
 using Brimlode.Engine.Core;
+using Brimlode.Engine.UI;
+using Brimlode.Engine.Audio;
 using Brimlode.Engine.Rendering;
+using Brimlode.Game.Battle.Effects;
+using Brimlode.Game.Data.Items;
 using Brimlode.Game.Framework;
 
 namespace Brimlode.Game.Battle.Hud;
 
 /// <summary>
-/// The battle's heads-up display: the round counter ("r/" + rounds), the boss warning banner, and the banner that
-/// tells the player why a battle could not start or how it ended.
+/// The battle's heads-up display: the gold taken this battle, the round counter ("r/" + rounds), the pause button,
+/// the boss warning, and the banner that tells the player why a battle could not start.
 /// </summary>
 public sealed class GameUIController : NSingleton<GameUIController>
 {
-    public string roundText = "";
-    public bool bossWarningVisible;
-    public string bannerTitle, bannerBody;
-    public Color bannerColor;
+    public UIRoot hud;
+    public Image goldIconInGameUI;
+    public Label goldInGameTxt, roundTxt;
+    public Button pauseBtn;
+    public GameObject bossWarningUI;
+    public string bossWarnigClip = "boss_warning";
+    public AudioSource audioSource;
+    public GameObject banner;
+    public Label bannerTitle, bannerBody;
+
+    public override void Awake()
+    {
+        base.Awake();
+        if (!IsAlive) return;
+        audioSource = AddComponent<AudioSource>();
+        Build();
+    }
+
+    void Build()
+    {
+        hud = UIBuilder.Root("BattleHud", HudParts.HudLayer);
+        hud.transform.SetParent(transform, false);
+
+        var gold = UIBuilder.Panel(hud, "Gold").Anchor(Anchors.TopLeft).Size(300, 96).Pos(40, 50);
+        goldIconInGameUI = UIBuilder.Image(gold, "GoldIcon", ItemDataManager.Instance.goldSprite).Anchor(Anchors.Left).Size(72, 72).Pos(16, 0);
+        goldInGameTxt = HudParts.Text(gold, "0", 44, "GoldText").Stretch(100, 0, 16, 0);
+        goldInGameTxt.alignment = TextAlign.Left;
+
+        var round = UIBuilder.Panel(hud, "Round").Anchor(Anchors.Top).Size(300, 120).Pos(0, 40);
+        UIBuilder.Label(round, "ROUND", 28, "Caption").Anchor(Anchors.Top).Size(280, 36).Pos(0, 10).color = UIStyle.TextSecondary;
+        roundTxt = HudParts.Text(round, "", 52, "RoundText").Anchor(Anchors.Bottom).Size(280, 70).Pos(0, -8);
+
+        pauseBtn = UIBuilder.Button(hud, "II", () => PauseController.Instance.ShowPause(), ButtonStyle.Secondary)
+            .Anchor(Anchors.TopRight).Size(110, 110).Pos(-40, 45);
+
+        var warning = UIBuilder.Panel(hud, "BossWarning").Size(900, 190).Pos(0, -160);
+        warning.color = UIStyle.TextBad.WithAlpha(0.85f);
+        warning.rimColor = UIStyle.TextWarning;
+        HudParts.Text(warning, "WARNING", 76, "Title").Anchor(Anchors.Top).Size(860, 90).Pos(0, 14).color = UIStyle.TextWarning;
+        UIBuilder.Label(warning, "A boss is coming!", 40, "Body").Anchor(Anchors.Bottom).Size(860, 60).Pos(0, -20);
+        bossWarningUI = warning.gameObject;
+        bossWarningUI.SetActive(false);
+
+        var (bannerRoot, bannerPanel, title) = HudParts.Popup(this, "Banner", HudParts.ResultLayer, "", 920, 420);
+        bannerTitle = title;
+        bannerTitle.fontSize = 52;
+        bannerBody = UIBuilder.Label(bannerPanel, "", 36, "Body").Stretch(40, 150, 40, 40);
+        bannerBody.color = UIStyle.TextSecondary;
+        banner = bannerRoot.gameObject;
+    }
+
+    public override void Update()
+    {
+        // Nothing to pause once the battle is decided; the result screen leads home.
+        pauseBtn.gameObject.SetActive(GameController.HasInstance && GameController.Instance.gameState != GameState.GameOver);
+    }
 
     public void UpdateRound(int round)
     {
-        int total = LevelController().chapterData?.listRound.Count ?? 0;
-        roundText = round + "/" + total;
+        int total = Level.LevelController.Instance.chapterData?.listRound.Count ?? 0;
+        roundTxt.text = round + "/" + total;
     }
 
-    static Level.LevelController LevelController() => Level.LevelController.Instance;
+    public void UpdateGoldGetInGame() => goldInGameTxt.text = NUntils.FormatMoney(DropController.Instance.goldDropInGame);
 
-    public void ShowBossWarning() => bossWarningVisible = true;
-    public void HiddenBossWarning() => bossWarningVisible = false;
+    /// <summary>Where coins fly to: the gold icon, in world units.</summary>
+    public Vector2 GoldIconWorldPosition => Camera2D.CanvasToWorld(goldIconInGameUI.uiRect.rect.center);
 
-    public void ShowBanner(string title, string body, Color color)
+    public void ShowBossWarning()
     {
-        bannerTitle = title;
-        bannerBody = body;
-        bannerColor = color;
+        bossWarningUI.SetActive(true);
+        audioSource.PlayOneShot(bossWarnigClip);
     }
 
-    public void HideBanner() => bannerTitle = bannerBody = null;
+    public void HiddenBossWarning() => bossWarningUI.SetActive(false);
 
     /// <summary>The chapter's content could not be read: say which file, then take the player home.</summary>
     public void ShowLoadError(string message)
     {
-        ShowBanner("This chapter could not be loaded", message, Palette.Bad);
+        bannerTitle.text = "This chapter could not be loaded";
+        bannerTitle.color = UIStyle.TextBad;
+        bannerBody.text = message;
+        banner.SetActive(true);
         this.StartDelayAction(BattleExit.GoHome, 4f);
-    }
-}
-
-/// <summary>Paints the HUD in canvas units over the arena.</summary>
-public sealed class BattleHudView : Renderer
-{
-    public override void Emit(DrawList list)
-    {
-        var ui = GameUIController.Instance;
-        int layer = 100;
-        if (!string.IsNullOrEmpty(ui.roundText))
-        {
-            Canvas.Panel(list, layer, new Vector2(390, 40), new Vector2(300, 110), Palette.Panel, Palette.Rim);
-            Canvas.Text(list, layer + 1, "ROUND", new Vector2(540, 52), 30, Palette.Secondary, TextAlign.Center);
-            Canvas.Text(list, layer + 1, ui.roundText, new Vector2(540, 86), 52, Color.White, TextAlign.Center, bold: true);
-        }
-        if (ui.bossWarningVisible)
-        {
-            float pulse = 0.75f + 0.25f * MathF.Sin(Time.unscaledTime * 8f);
-            Canvas.Panel(list, layer, new Vector2(90, 700), new Vector2(900, 170), Palette.Bad.WithAlpha(0.85f * pulse), Palette.Warning);
-            Canvas.Text(list, layer + 1, "WARNING", new Vector2(540, 722), 72, Palette.Warning, TextAlign.Center, bold: true);
-            Canvas.Text(list, layer + 1, "A boss is coming!", new Vector2(540, 808), 40, Color.White, TextAlign.Center);
-        }
-        if (ui.bannerTitle != null)
-        {
-            list.Add(new DrawCommand { kind = DrawKind.Rect, space = DrawSpace.Canvas, layer = layer + 2, position = Vector2.Zero, size = new Vector2(1080, 1920), color = Color.Black.WithAlpha(0.6f) });
-            Canvas.Panel(list, layer + 3, new Vector2(80, 700), new Vector2(920, 420), Palette.Panel, ui.bannerColor);
-            Canvas.Text(list, layer + 4, ui.bannerTitle, new Vector2(540, 740), 56, ui.bannerColor, TextAlign.Center, bold: true);
-            if (ui.bannerBody != null)
-                list.Add(new DrawCommand { kind = DrawKind.Text, space = DrawSpace.Canvas, layer = layer + 4, position = new Vector2(120, 840), size = new Vector2(840, 240), text = ui.bannerBody, fontSize = 36, color = Palette.Secondary, align = TextAlign.Center });
-        }
     }
 }

@@ -1,12 +1,86 @@
+using System.Collections;
+using Brimlode.Engine.Timing;
+using Brimlode.Engine.UI;
+using Brimlode.Game.Battle.Player;
 using Brimlode.Game.Framework;
+using Brimlode.Game.Profile;
 
 namespace Brimlode.Game.Battle.Hud;
 
 /// <summary>
-/// The revive offer after the hero's first death. Until the offer's popup exists there is no way to accept it,
-/// so it counts as declined and the battle is lost.
+/// The revive offer after the hero's first fall: ten seconds to revive for 100 gems or decline. The video revive
+/// needs the ad service, which the game does not have: its button says so and cannot be pressed.
 /// </summary>
 public sealed class ReviveController : NSingleton<ReviveController>
 {
-    public void ShowPopupRevive() => GameController.Instance.GameOver();
+    public const int GemCost = 100, CountDownFrom = 10;
+    public UIRoot popupRevive;
+    public Label timeCountDownTxt;
+    public Button reviceWithGemBTN, reviveWithAdsBTN, noThanksBTN;
+    public int countDown;
+    Coroutine countDownRoutine;
+
+    public override void Awake()
+    {
+        base.Awake();
+        if (!IsAlive) return;
+        var (root, panel, _) = HudParts.Popup(this, "PopupRevive", HudParts.ReviveLayer, "REVIVE?", 860, 900);
+        popupRevive = root;
+        timeCountDownTxt = HudParts.Text(panel, "", 160, "CountDown").Anchor(Anchors.Top).Size(400, 200).Pos(0, 280);
+        timeCountDownTxt.color = UIStyle.TextWarning;
+        reviceWithGemBTN = UIBuilder.Button(panel, "Revive  " + GemCost + " gems", ReviveWithGem).Pos(0, 60).Size(560, 120);
+        reviveWithAdsBTN = HudParts.Unavailable(panel, "Video unavailable").Pos(0, 210).Size(560, 120);
+        noThanksBTN = UIBuilder.Button(panel, "No thanks", GameOver, ButtonStyle.Danger).Pos(0, 360).Size(560, 110);
+    }
+
+    public bool IsShown => popupRevive.gameObject.ActiveSelf;
+
+    public void ShowPopupRevive()
+    {
+        reviceWithGemBTN.interactable = PlayerDataManager.Instance.playerData.gem >= GemCost;
+        popupRevive.gameObject.SetActive(true);
+        countDown = CountDownFrom;
+        timeCountDownTxt.text = countDown.ToString();
+        StopCountDown();
+        countDownRoutine = StartCoroutine(IECountDown());
+    }
+
+    IEnumerator IECountDown()
+    {
+        while (countDown > 0)
+        {
+            yield return WaitForSecondCache.GetWFSCache(1f);
+            countDown -= 1;
+            timeCountDownTxt.text = countDown.ToString();
+        }
+        countDownRoutine = null;
+        GameOver();
+    }
+
+    void StopCountDown()
+    {
+        if (countDownRoutine != null) StopCoroutine(countDownRoutine);
+        countDownRoutine = null;
+    }
+
+    public void HiddenPopupRevive() => popupRevive.gameObject.SetActive(false);
+
+    public void ReviveWithGem()
+    {
+        var profile = PlayerDataManager.Instance.playerData;
+        if (profile.gem < GemCost) return;
+        StopCountDown();
+        profile.ChangeGem(-GemCost);
+        PlayerDataManager.Instance.SaveData();
+        HiddenPopupRevive();
+        PlayerController.Instance.Revive(true);
+    }
+
+    /// <summary>Declined, or the time ran out: the battle is lost.</summary>
+    public void GameOver()
+    {
+        StopCountDown();
+        HiddenPopupRevive();
+        GameController.Instance.GameOver();
+    }
 }

@@ -1,0 +1,32 @@
+using Brimlode.Engine.Core;
+
+namespace Brimlode.Game.Framework;
+
+/// <summary>
+/// Who has stopped game time. A popup holds time while it is open and lets go when it closes; time runs again
+/// only when nobody holds it, so closing one popup never restarts a game another popup still keeps stopped.
+/// </summary>
+public static class TimeStop
+{
+    static readonly HashSet<object> holders = new();
+
+    public static bool IsStopped => holders.Count > 0;
+
+    public static void Hold(object holder)
+    {
+        holders.Add(holder);
+        Time.timeScale = 0f;
+    }
+
+    public static void Release(object holder)
+    {
+        if (holders.Remove(holder) && holders.Count == 0) Time.timeScale = 1f;
+    }
+
+    /// <summary>A scene change leaves every popup behind: nobody holds time any more.</summary>
+    public static void ReleaseAll()
+    {
+        holders.Clear();
+        Time.timeScale = 1f;
+    }
+}

@@ -1,0 +1,62 @@
+using Brimlode.Engine.Core;
+using Brimlode.Engine.UI;
+using Brimlode.Game.Data.Rewards;
+using Brimlode.Game.Framework;
+
+namespace Brimlode.Game.Meta.Economy.Rewards;
+
+/// <summary>
+/// Pays reward records into the profile and collects their tiles in the shared reward popup; the caller pays all
+/// its rewards, then shows the popup once.
+/// </summary>
+public sealed class RewardController : NSingleton<RewardController>
+{
+    public UIRoot rewardPopup;
+    public UIRect rewardContent;
+    public Button btnClose;
+    public Template rewardUI = RewardTemplates.RewardUI;
+    public readonly List<RewardUI> listRewardUI = new();
+
+    public override void Awake()
+    {
+        base.Awake();
+        if (!IsAlive) return;
+        RewardLooks.RegisterAll();
+        if (rewardPopup == null) BuildPopup();
+        rewardPopup.gameObject.SetActive(false);
+    }
+
+    void BuildPopup()
+    {
+        rewardPopup = UIBuilder.Root("RewardPopup", 60);
+        rewardPopup.transform.SetParent(transform, false);
+        UIBuilder.Dim(rewardPopup);
+        var panel = UIBuilder.Panel(rewardPopup, "Panel").Size(920, 620);
+        UIBuilder.Label(panel, "REWARDS", 56, "Title").Anchor(Anchors.Top).Size(800, 80).Pos(0, 70).bold = true;
+        rewardContent = UIBuilder.Empty(panel, "Content").Stretch(40, 150, 40, 190).GetComponent<UIRect>();
+        btnClose = UIBuilder.Button(panel, "Collect", HidePopupReward).Anchor(Anchors.Bottom).Pos(0, -100);
+    }
+
+    public void CreateReward(Reward reward)
+    {
+        var go = NPoolController.Instance.GetPooledObject(rewardUI, default);
+        go.transform.SetParent(rewardContent.transform, false);
+        go.transform.localScale = System.Numerics.Vector2.One;
+        go.transform.localPosition = System.Numerics.Vector2.Zero;
+        var view = go.GetComponent<RewardUI>();
+        listRewardUI.Add(view);
+        RewardPayment.Grant(reward, view);
+        Layout();
+    }
+
+    public void ShowReward() => rewardPopup.gameObject.SetActive(true);
+
+    public void HidePopupReward()
+    {
+        foreach (var view in listRewardUI) NPoolController.Instance.ReleasePooledObject(view.gameObject);
+        listRewardUI.Clear();
+        rewardPopup.gameObject.SetActive(false);
+    }
+
+    void Layout() => RewardRow.Arrange(listRewardUI.Select(v => (Component)v).ToList(), 840);
+}

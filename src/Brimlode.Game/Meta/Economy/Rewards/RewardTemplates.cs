@@ -1,0 +1,29 @@
+using Brimlode.Engine.Core;
+using Brimlode.Engine.UI;
+
+namespace Brimlode.Game.Meta.Economy.Rewards;
+
+/// <summary>Recipes of the reward tiles, one per view kind: a 150-unit square with its quantity underneath.</summary>
+public static class RewardTemplates
+{
+    public const float TileSize = 150f;
+
+    public static readonly Template RewardUI = For<RewardUI>();
+    public static readonly Template Gold = For<RewardGold>(), Gem = For<RewardGem>(), Exp = For<RewardExp>(),
+        Energy = For<RewardEnergy>(), Item = For<RewardItem>(), Scroll = For<RewardScroll>(), BattlePass = For<RewardBattlePass>();
+
+    static Template For<T>() where T : RewardView, new() => new(typeof(T).Name, () =>
+    {
+        var go = new GameObject(typeof(T).Name);
+        go.AddComponent<UIRect>().sizeDelta = new System.Numerics.Vector2(TileSize, TileSize);
+        var view = go.AddComponent<T>();
+        view.background = UIBuilder.Image(view, "Background").Stretch();
+        view.background.cornerRadius = 20;
+        view.icon = UIBuilder.Image(view.background, "Icon").Size(TileSize * 0.7f, TileSize * 0.7f);
+        view.icon.preserveAspect = true;
+        view.qtyTxt = UIBuilder.Label(view, "", 34, "Qty").Anchor(Anchors.Bottom).Size(TileSize + 40, 44).Pos(0, 26);
+        view.qtyTxt.bold = true;
+        view.qtyTxt.outline = true;
+        return go;
+    });
+}
