@@ -1,37 +1,64 @@
 using System.Collections;
 using System.Numerics;
+using Brimlode.Engine.Audio;
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Physics;
 using Brimlode.Engine.Tweening;
-using Brimlode.Game.Battle.Effects;
+using Brimlode.Game.Battle.Enemies.Projectiles;
 using Brimlode.Game.Battle.Level;
 using Brimlode.Game.Battle.Player;
+using Brimlode.Game.Battle.Skills;
 using Brimlode.Game.Data.Chapters;
+using Brimlode.Game.Data.Items;
 using Brimlode.Game.Framework;
 
 namespace Brimlode.Game.Battle.Enemies;
 
 /// <summary>
-/// A monster on the grid: its hit points and damage for this battle, its turn (melee from the bottom row),
-/// the one-row advance with the column check, damage and death. Kinds specialise the virtual steps.
+/// A monster on the grid: its hit points and damage for this battle, the standard turn steps (melee from the
+/// bottom row, a projectile), the one-row advance with the column check, and the status effects. Damage and
+/// death live in the other parts of this class. Kinds specialise the virtual steps.
 /// </summary>
-public class Enemy : Component, IDamageable, IMoveable
+public partial class Enemy : Component, IDamageable, IMoveable
 {
     public const string EnemyTag = "Enemy";
     public const float RowHeight = 0.63f;
+    /// <summary>How far above the bottom marker a monster still stands on the attack row.</summary>
+    public const float LastTileReach = 0.5f;
+    /// <summary>Where a melee leap lands, above the hero's position.</summary>
+    public const float MeleeLandingAboveHero = 0.6f;
 
+    public Transform enemyBody;
     public EnemyData enemyBase;
+    public EnemyFx enemyFx;
     public EnemyView view;
     public int maskRaycast = BattleLayers.GridMask;
+    public GameObject fxBeforeDie;
+    public BoxCollider box;
     public float timePerTurn = 0.2f;
     public int maxHP, currentHP, damage;
     public int fireTurn, frozenTurn, stunTurn;
-    public bool isDie, moveSuccess, isAttacking, isHide;
-    bool turnReported;
+    public bool playAnim, isDie, isMoveLate, moveSuccess, isAttacking, isHide;
+    public Template projectileTemplate = EnemyBullet.Template;
+    public AudioSource audioSource;
+    public string shotProjectileClip, spawnClip;
+
+    /// <summary>This monster's hit points changed: the small bar (and a boss's big bar) follow it.</summary>
+    public event Action<Enemy> hpChanged;
+
+    bool turnReported = true;
     Action destroyHandler;
     readonly RaycastHit[] downHits = new RaycastHit[8];
 
     public bool IsHide => isHide;
+    public int MaxHP { get => maxHP; set => maxHP = value; }
+    public int CurrentHP { get => currentHP; set => currentHP = value; }
+    public int Damage { get => damage; set => damage = value; }
+    public int GetCurrentHP() => currentHP;
+    public bool IsBoss => enemyBase != null && enemyBase.isBoss;
+    public float HpFraction => maxHP > 0 ? (float)currentHP / maxHP : 0f;
+
+    protected static bool HasItemSkill(ItemSkill skill) => ItemSkillController.Instance.Has(skill);
 
     public override void OnEnable()
     {
@@ -42,42 +69,116 @@ public class Enemy : Component, IDamageable, IMoveable
     public override void OnDisable()
     {
         NEventManager.RemoveListener(NGameEvent.ImpactAllEnemy, destroyHandler);
-        // Leaving the field mid-turn still counts as the monster's report, so the turn never stalls.
-        if (!turnReported && GameController.HasInstance && GameController.Instance.gameState == GameState.EnemyTurn) TurnSuccess();
-        if (!moveSuccess && GameController.HasInstance && GameController.Instance.gameState == GameState.Move) MoveSuccess();
-        EnemyController.Instance.listEnemyActive.Remove(this);
+        // A tween left running would carry the pooled copy along when it is reused.
+        transform.KillTweens();
+        // Leaving the field counts as this monster's reports, so a phase never waits for it.
+        if (GameController.HasInstance)
+        {
+            var state = GameController.Instance.gameState;
+            if (!turnReported && state == GameState.EnemyTurn) TurnSuccess();
+            if (!moveSuccess && state == GameState.Move) MoveSuccess();
+        }
+        turnReported = moveSuccess = true;
+        if (EnemyController.HasInstance) EnemyController.Instance.listEnemyActive.Remove(this);
     }
 
-    public virtual void Create(EnemySpawnData data)
+    // ---- life cycle ----
+
+    public void Create(EnemySpawnData data)
     {
-        Reset();
-        maxHP = Math.Max(1, data.enemyHP);
-        currentHP = maxHP;
+        maxHP = currentHP = data.enemyHP;
         damage = data.enemyDamage;
-        view?.SetHp(currentHP, maxHP);
+        if (enemyBase.enemyType == EnemyType.LongRangeMonster && HasItemSkill(ItemSkill.LongRangeMonsterMinusDamage20Percent))
+            damage -= (int)(damage * 0.2f);
+        if (enemyBase.enemyType == EnemyType.CloseRangeMonster)
+        {
+            int r = (int)(damage * 0.2f);
+            if (HasItemSkill(ItemSkill.CloseRangeMonsterMinusDamage20Percent)) damage -= r;
+            if (HasItemSkill(ItemSkill.CloseRangeBossMinusDamage20Percent)) damage -= r;
+        }
+        Reset();
+        Spawn();
+        if (IsBoss) PushOtherEnemies();
     }
 
     public virtual void Reset()
     {
-        timePerTurn = enemyBase?.timePerTurn ?? 0.2f;
+        timePerTurn = enemyBase.timePerTurn;
+        ResetEffect();
         fireTurn = frozenTurn = stunTurn = 0;
-        isDie = moveSuccess = isAttacking = isHide = false;
-        turnReported = true;
-        moveSuccess = true;
+        if (box != null) box.enabled = true;
+        playAnim = isDie = isAttacking = isHide = false;
+        turnReported = moveSuccess = true;
+        if (enemyBody != null)
+        {
+            enemyBody.localRotation = 0f;
+            enemyBody.localScale = Vector2.One;
+        }
+        fxBeforeDie?.SetActive(false);
+        view?.Resume();
+        view?.SetGhost(false);
+        RaiseHpChanged();
     }
 
-    public bool CheckCanStartTurn() => frozenTurn <= 0 && stunTurn <= 0;
+    public virtual void Spawn()
+    {
+        if (IsBoss && HasItemSkill(ItemSkill.Add50PercentHPWhenBossAppear))
+        {
+            var player = PlayerController.Instance;
+            player.RegenHP((int)(player.playerStat.maxHP * 0.5f));
+        }
+        EnemyController.Instance.RaiseEnemySpawned(this);
+    }
 
-    public bool CheckAtLastTile() => transform.position.Y - LevelController.Instance.bottomPosition.Y <= 0.5f;
+    /// <summary>A boss lands on top of monsters: each is moved to its own free tile while any are left.</summary>
+    void PushOtherEnemies()
+    {
+        var level = LevelController.Instance;
+        var free = level.GetListPointMoveAvailable();
+        var overlaps = new Collider[16];
+        int n = Physics2D.OverlapCircle(transform.position, 0.5f, maskRaycast, overlaps);
+        for (int i = 0; i < n; i++)
+        {
+            var other = overlaps[i].gameObject;
+            if (other == gameObject || !other.CompareTag(EnemyTag) || free.Count == 0) continue;
+            int pick = GameRandom.Range(0, free.Count);
+            int index = free[pick];
+            free.RemoveAt(pick);
+            other.GetComponent<Enemy>()?.MoveToOtherPostion(index);
+        }
+    }
+
+    public void MoveToOtherPostion(int index)
+        => transform.TweenMove(LevelController.Instance.listMapTile[index].position, 0.3f);
+
+    // ---- turn ----
+
+    /// <summary>The coordinator expects a report from this monster in the enemy turn now starting.</summary>
+    public void ExpectTurnReport() => turnReported = false;
+
+    /// <summary>The coordinator expects a report from this monster in the move phase now starting.</summary>
+    public void ExpectMoveReport() => moveSuccess = false;
 
     public virtual void StartTurn()
     {
         turnReported = false;
         moveSuccess = false;
         isHide = false;
-        if (!CheckCanStartTurn()) { TurnSuccess(); return; }
-        if (CheckAtLastTile()) StartCoroutine(IEAttackMelee());
-        else TurnSuccess();
+        if (!CheckCanStartTurn()) TurnSuccess();
+    }
+
+    public bool CheckCanStartTurn() => frozenTurn <= 0 && stunTurn <= 0;
+
+    public bool CheckAtLastTile() => transform.position.Y - LevelController.Instance.bottomPosition.Y <= LastTileReach;
+
+    public virtual void Attack() { }
+
+    public bool CheckCanAttack()
+    {
+        if (!HasItemSkill(ItemSkill.MonsterHas10PercentNotAttack)) return true;
+        if (GameRandom.Percent() > 10) return true;
+        Effects.EffectController.Instance.ShowTextDamage("Can't Attack", transform.position, Effects.TextType.MysticPower);
+        return false;
     }
 
     public void TurnSuccess()
@@ -87,12 +188,22 @@ public class Enemy : Component, IDamageable, IMoveable
         GameController.Instance.CountEnemyTurnSuccess();
     }
 
-    protected virtual IEnumerator IEAttackMelee()
+    /// <summary>Starts a turn's timed sequence; with the monster already gone the turn is reported instead.</summary>
+    protected void Run(IEnumerator sequence)
     {
-        view?.Trigger("Jump");
+        if (isActiveAndEnabled) StartCoroutine(sequence);
+        else TurnSuccess();
+    }
+
+    public virtual IEnumerator IEAttackMelee() => IELeapAtPlayer(MeleeLandingAboveHero);
+
+    /// <summary>Leap at the hero, strike, and leave the field spent.</summary>
+    protected IEnumerator IELeapAtPlayer(float landingAboveHero)
+    {
+        Trigger(EnemyAnim.Jump);
         var player = PlayerController.Instance;
-        var target = new Vector2(player.transform.position.X, player.transform.position.Y + 0.6f);
-        transform.TweenMove(target, 0.2f).OnComplete(() => view?.Trigger("AttackMelee"));
+        var target = new Vector2(player.transform.position.X, player.transform.position.Y + landingAboveHero);
+        transform.TweenMove(target, 0.2f).OnComplete(() => Trigger(EnemyAnim.AttackMelee));
         yield return WaitForSecondCache.GetWFSCache(1f);
         player.TakeDamage(damage);
         yield return WaitForSecondCache.GetWFSCache(0.3f);
@@ -100,17 +211,54 @@ public class Enemy : Component, IDamageable, IMoveable
         Release();
     }
 
-    /// <summary>The monster is spent after its melee hit: it leaves without dying.</summary>
-    public void Release()
+    public virtual IEnumerator IEAttackProjectTile() => IEShoot(null, 0.3f);
+
+    /// <summary>Fire one projectile at the hero from <paramref name="muzzle"/> (or the body), then report.</summary>
+    protected IEnumerator IEShoot(Transform muzzle, float windUp)
     {
-        EnemyController.Instance.RemoveEnemy(this);
-        NPoolController.Instance.ReleasePooledObject(gameObject);
-        NEventManager.CallEvent(NGameEvent.EnemyDie);
+        Trigger(EnemyAnim.AttackProjectile);
+        PlayShotClip();
+        yield return WaitForSecondCache.GetWFSCache(windUp);
+        FireProjectile(muzzle);
+        yield return WaitForSecondCache.GetWFSCache(0.3f);
+        TurnSuccess();
     }
 
-    public void BeginMovePhase() => moveSuccess = false;
+    protected void PlayShotClip()
+    {
+        if (shotProjectileClip != null) audioSource?.PlayOneShot(shotProjectileClip);
+    }
 
-    public virtual bool CheckMove(List<GameObject> listChecked)
+    protected void FireProjectile(Transform muzzle)
+    {
+        Vector2 from = muzzle != null ? muzzle.position : transform.position;
+        var go = NPoolController.Instance.GetPooledObject(projectileTemplate, from);
+        go.GetComponent<EnemyBullet>().CreateBullet(damage);
+    }
+
+    public virtual void HealingHPToWeekleastEnemy()
+    {
+        var target = EnemyController.Instance.GetEnemyWithLowestHP();
+        if (target == null)
+        {
+            TurnSuccess();
+            return;
+        }
+        Trigger(EnemyAnim.CastSpell);
+        this.StartDelayAction(() =>
+        {
+            if (target.isActiveAndEnabled && !target.isDie)
+            {
+                target.Trigger(EnemyAnim.Healed);
+                target.RegenHP(maxHP / 2);
+            }
+            TurnSuccess();
+        }, 0.5f);
+    }
+
+    // ---- move ----
+
+    public bool CheckMove(List<GameObject> listChecked)
     {
         if (frozenTurn > 0 || stunTurn > 0 || CheckAtLastTile()) return false;
         int n = Physics2D.RaycastAll(transform.position, -Vector2.UnitY, 0.65f, maskRaycast, downHits);
@@ -119,8 +267,7 @@ public class Enemy : Component, IDamageable, IMoveable
             var other = downHits[i].collider.gameObject;
             if (other == gameObject || listChecked.Contains(other)) continue;
             listChecked.Add(other);
-            var enemy = other.GetComponent<Enemy>();
-            if (other.CompareTag(EnemyTag) && enemy?.enemyBase != null && enemy.enemyBase.isBoss) return false;
+            if (other.CompareTag(EnemyTag) && (other.GetComponent<Enemy>()?.IsBoss ?? false)) return false;
             var moveable = other.GetComponent<IMoveable>();
             if (moveable != null && !moveable.CheckMove(listChecked)) return false;
         }
@@ -135,11 +282,11 @@ public class Enemy : Component, IDamageable, IMoveable
             MoveSuccess();
             return;
         }
-        view?.Trigger("Move");
+        Trigger(EnemyAnim.Move);
         this.StartDelayAction(() =>
             transform.TweenMoveY(transform.position.Y - RowHeight, 1f).OnComplete(() =>
             {
-                view?.Trigger("Idle");
+                Trigger(EnemyAnim.Idle);
                 MoveSuccess();
             }), 0.1f);
     }
@@ -151,54 +298,11 @@ public class Enemy : Component, IDamageable, IMoveable
         GameController.Instance.CountEnemyMoveSuccess();
     }
 
-    public virtual void AttackDamage(int damageTaken, TextType textType, bool isCrit)
+    public void Trigger(string name) => view?.Trigger(name);
+
+    void RaiseHpChanged()
     {
-        if (isDie || isHide || !gameObject.activeInHierarchy) return;
-        int dealt = Math.Max(0, damageTaken);
-        currentHP = (int)Math.Max(0, (long)currentHP - dealt);
-        EffectController.Instance.ShowTextDamage(dealt.ToString(), transform.position, isCrit ? TextType.CritDamage : textType);
-        view?.Trigger("TakeDamage");
-        view?.SetHp(currentHP, maxHP);
-        if (currentHP <= 0) Die();
-    }
-
-    public void AttackFromOtherEnemy(int damageTaken, TextType textType, bool isCrit) => AttackDamage(damageTaken, textType, isCrit);
-
-    public virtual void Die()
-    {
-        if (isDie) return;
-        isDie = true;
-        GameController.Instance.lastEnemyDiePosition = transform.position;
-        EnemyController.Instance.RemoveEnemy(this);
-        DropController.Instance.Drop(transform.position);
-        NEventManager.CallEvent(NGameEvent.EnemyDie);
-        EffectController.Instance.CreateEnemyDieFx(transform.position);
-        NPoolController.Instance.ReleasePooledObject(gameObject);
-    }
-
-    /// <summary>A boss has died: every other monster vanishes, with no drops and no kill event.</summary>
-    public void DestroyEnemy()
-    {
-        if (enemyBase != null && enemyBase.isBoss) return;
-        EnemyController.Instance.listEnemyActive.Remove(this);
-        this.StartDelayAction(() => view?.Trigger("Die"), 0.1f);
-        this.StartDelayAction(() =>
-        {
-            EffectController.Instance.CreateSpawnFx(transform.position);
-            NPoolController.Instance.ReleasePooledObject(gameObject);
-        }, 1f);
-    }
-
-    // Status ticks at the start of the player's turn.
-    public virtual void AttackedByFire() { }
-
-    public void UnlockFrozen()
-    {
-        if (frozenTurn > 0) frozenTurn--;
-    }
-
-    public void UnLockStun()
-    {
-        if (stunTurn > 0) stunTurn--;
+        hpChanged?.Invoke(this);
+        if (EnemyController.HasInstance) EnemyController.Instance.RaiseEnemyHpChanged(this);
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Brimlode.Engine.Core;
 using Brimlode.Game.Battle.Effects;
 using Brimlode.Game.Framework;
 
@@ -12,9 +13,15 @@ namespace Brimlode.Game.Battle.Enemies;
 public sealed class EnemyController : NSingleton<EnemyController>
 {
     public readonly List<Enemy> listEnemyActive = new();
+
+    /// <summary>A monster was created on the field (the information panel and the boss bar listen).</summary>
+    public event Action<Enemy> enemySpawned;
+    /// <summary>Some monster's hit points changed (a boss's big bar listens).</summary>
+    public event Action<Enemy> enemyHpChanged;
+
     readonly List<Enemy> turnSnapshot = new();
     readonly List<Enemy> moveSnapshot = new();
-    readonly List<Brimlode.Engine.Core.GameObject> listChecked = new();
+    readonly List<GameObject> listChecked = new();
 
     public void EnemyTurn() => StartCoroutine(IEEnemyTurn());
 
@@ -22,9 +29,10 @@ public sealed class EnemyController : NSingleton<EnemyController>
     {
         turnSnapshot.Clear();
         turnSnapshot.AddRange(listEnemyActive);
+        // Every monster counted now owes a report; one that leaves the field early gives it on leaving.
+        foreach (var enemy in turnSnapshot) enemy.ExpectTurnReport();
         foreach (var enemy in turnSnapshot)
         {
-            // A monster that left the field before its turn has already been counted as reported.
             if (!enemy.isActiveAndEnabled || !listEnemyActive.Contains(enemy)) continue;
             float wait = enemy.timePerTurn;
             enemy.StartTurn();
@@ -37,12 +45,12 @@ public sealed class EnemyController : NSingleton<EnemyController>
         // Walk a snapshot: moves and reports can change the live list.
         moveSnapshot.Clear();
         moveSnapshot.AddRange(listEnemyActive);
+        foreach (var enemy in moveSnapshot) enemy.ExpectMoveReport();
         foreach (var enemy in moveSnapshot)
         {
-            if (!listEnemyActive.Contains(enemy)) continue;
-            enemy.BeginMovePhase();
+            if (!enemy.isActiveAndEnabled || !listEnemyActive.Contains(enemy)) continue;
             listChecked.Clear();
-            if (enemy.enemyBase.isBoss) enemy.Move();
+            if (enemy.IsBoss) enemy.Move();
             else if (enemy.CheckMove(listChecked)) enemy.Move();
             else enemy.MoveSuccess();
         }
@@ -72,7 +80,7 @@ public sealed class EnemyController : NSingleton<EnemyController>
     public void RemoveEnemy(Enemy enemy)
     {
         if (!listEnemyActive.Remove(enemy)) return;
-        if (enemy.enemyBase != null && enemy.enemyBase.isBoss) GameController.Instance.BossDie();
+        if (enemy.IsBoss) GameController.Instance.BossDie();
     }
 
     public void AttackAllEnemy(int damage, TextType textType, Enemy currentEnemy)
@@ -84,9 +92,12 @@ public sealed class EnemyController : NSingleton<EnemyController>
     public bool CheckBossAvailable()
     {
         foreach (var e in listEnemyActive)
-            if (e.enemyBase != null && e.enemyBase.isBoss) return true;
+            if (e.IsBoss) return true;
         return false;
     }
 
     public void DieAllEnemy() => NEventManager.CallEvent(NGameEvent.ImpactAllEnemy);
+
+    public void RaiseEnemySpawned(Enemy enemy) => enemySpawned?.Invoke(enemy);
+    public void RaiseEnemyHpChanged(Enemy enemy) => enemyHpChanged?.Invoke(enemy);
 }
