@@ -2,6 +2,7 @@ using System.Numerics;
 using Brimlode.Engine.Audio;
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Rendering;
+using Brimlode.Game.Battle.Aim;
 using Brimlode.Game.Battle.Art;
 using Brimlode.Game.Battle.Drops;
 using Brimlode.Game.Battle.Effects;
@@ -58,11 +59,12 @@ public static class BattleScene
         Controller<GameTutorialController>("GameTutorialController");
         Controller<ReviveController>("ReviveController");
         Controller<GameOverController>("GameOverController");
-        BuildHero();
+        var player = BuildHero();
+        AimGuide.Build(player);
         Controller<GameController>("GameController");
     }
 
-    static void BuildHero()
+    static PlayerController BuildHero()
     {
         var hero = new GameObject("Player") { layer = BattleLayers.Player, tag = "Player" };
         hero.transform.position = new Vector2(0, -4.4f);
@@ -89,6 +91,15 @@ public static class BattleScene
         player.ballTemplate = BattleTemplates.Ball;
         player.audioSource = hero.AddComponent<AudioSource>();
         player.playerSkillController = hero.AddComponent<PlayerSkillController>();
+
+        var counter = new GameObject("BallCounter");
+        counter.transform.SetParent(hero.transform, false);
+        counter.transform.localPosition = new Vector2(0, -0.55f);
+        player.ballCoutingTxt = counter.AddComponent<TextRenderer>();
+        player.ballCoutingTxt.fontSize = 0.32f;
+        player.ballCoutingTxt.sortingLayer = 20;
+        counter.SetActive(false);
+        return player;
     }
 
     static T Controller<T>(string name) where T : Component, new()

@@ -13,16 +13,7 @@ namespace Brimlode.Game.Battle;
 /// <summary>Recipes of the battle's pooled objects: balls, pickups, floating texts and puffs.</summary>
 public static class BattleTemplates
 {
-    public static readonly Template Ball = new("Ball", () =>
-    {
-        var go = new GameObject("Ball") { layer = BattleLayers.Ball, tag = "Ball" };
-        var body = go.AddComponent<SpriteRenderer>();
-        body.size = new Vector2(0.26f);
-        body.sortingLayer = 15;
-        var ball = go.AddComponent<Ball>();
-        ball.body = body;
-        return go;
-    });
+    public static readonly Template Ball = new("Ball", BallTemplate.Build);
 
     public static readonly Template AddBallPickup = Pickup(CollectionType.AddBall, BattleLooks.AddBallPickup);
     public static readonly Template AddSkillPickup = Pickup(CollectionType.AddNewSkill, BattleLooks.AddSkillPickup);

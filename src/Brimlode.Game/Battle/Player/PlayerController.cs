@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Brimlode.Engine.Audio;
 using Brimlode.Engine.Core;
+using Brimlode.Engine.Rendering;
 using Brimlode.Engine.Tweening;
 using Brimlode.Game.Battle.Balls;
 using Brimlode.Game.Battle.Effects;
@@ -45,8 +46,8 @@ public sealed class PlayerController : NSingleton<PlayerController>
     public string clipShot = "shot", clipTakeDamage = "hero_hit", clipDie = "hero_die";
 
     public bool IsDie => isDie;
-    /// <summary>Balls still to leave in the running volley, shown by the counter.</summary>
-    public int ballsLeftToFire;
+    /// <summary>The balls-left counter over the hero while a volley leaves.</summary>
+    public TextRenderer ballCoutingTxt;
 
     static SkillConfig Skills => SkillController.Instance.skillConfig;
     static bool HasItemSkill(ItemSkill skill) => ItemSkillController.Instance.Has(skill);
@@ -311,6 +312,7 @@ public sealed class PlayerController : NSingleton<PlayerController>
         view?.Trigger("Victory");
         StopAllCoroutines();
         isShoting = false;
+        ShowCounter(false);
     }
 
     // ---- Firing ----
@@ -329,24 +331,33 @@ public sealed class PlayerController : NSingleton<PlayerController>
         view?.Trigger(AnimAttack);
         yield return WaitForSecondCache.GetWFSCache(0.5f);
         int total = listPlayerBall.Count;
-        var origin = shotPoint != null ? shotPoint.position : transform.position;
+        ShowCounter(true);
         for (int i = 0; i < total; i++)
         {
-            var go = NPoolController.Instance.GetPooledObject(ballTemplate, origin);
-            var ball = go.GetComponent<Ball>();
-            ball.CreateBall(currentShotDirection, listPlayerBall[i], true);
-            ballsLeftToFire = total - i - 1;
+            var origin = shotPoint != null ? shotPoint.position : transform.position;
+            var ball = NPoolController.Instance.GetPooledObject(ballTemplate, origin).GetComponent<Ball>();
+            var kind = listPlayerBall[i];
+            ball.CreateBall(currentShotDirection, kind, true);
+            if (ballCoutingTxt != null) ballCoutingTxt.text = CounterText(total - i - 1);
             if (i == 0) ball.SetFirstBall();
+            // Re-read: the roster may grow while the volley leaves, and then this one is not the last.
             if (i + 1 == listPlayerBall.Count) ball.SetLastBall();
             GameController.Instance.AddBallActive(ball);
-            var kind = listPlayerBall[i];
             if (kind == BallType.Normal || kind == BallType.LazerH || kind == BallType.LaserV) audioSource?.PlayOneShot(clipShot);
             yield return WaitForSecondCache.GetWFSCache(0.15f);
         }
         isShoting = false;
-        ballsLeftToFire = 0;
+        ShowCounter(false);
         view?.Trigger(AnimIdle);
         GameController.Instance.CreateAllBallSuccess();
+    }
+
+    static readonly string[] counterTexts = Enumerable.Range(0, 64).Select(n => "x" + n).ToArray();
+    static string CounterText(int left) => left < counterTexts.Length ? counterTexts[left] : "x" + left;
+
+    void ShowCounter(bool on)
+    {
+        if (ballCoutingTxt != null) ballCoutingTxt.gameObject.SetActive(on);
     }
 
     public void MoveToRecallPosition()
