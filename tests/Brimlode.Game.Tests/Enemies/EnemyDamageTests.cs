@@ -104,7 +104,7 @@ public sealed class EnemyDamageTests : IDisposable
         Assert.All(launched, b =>
         {
             Assert.Equal(1f, b.direction.Length(), 3);
-            Assert.Equal(Ball.StartSpeed, b.speed);
+            Assert.Equal(Ball.BallSpeed, b.speed);
             float angle = MathF.Acos(Math.Clamp(Vector2.Dot(b.direction, away), -1f, 1f)) * 180f / MathF.PI;
             Assert.InRange(angle, 0f, 45.01f);
         });
