@@ -1,0 +1,75 @@
+using System.Numerics;
+using Brimlode.Engine.Core;
+using Brimlode.Game.Battle.Enemies;
+using Brimlode.Game.Battle.Player;
+using Brimlode.Game.Battle.Skills;
+using Brimlode.Game.Framework;
+using Brimlode.Game.Shell;
+
+namespace Brimlode.Game.Battle.Autoplay;
+
+/// <summary>
+/// Plays a battle through the real loop: on each player turn it aims at the monster nearest the hero (with a
+/// little seeded jitter), picks the first skill offered once the offer has settled, and takes a revive when the
+/// policy allows. Runs on unscaled time so it can answer popups that stop the game.
+/// </summary>
+public sealed class AutoplayBot : Component
+{
+    public bool takeRevives = true;
+    /// <summary>Seconds a skill offer stays open before the bot picks, so its reveal can play.</summary>
+    public float pickDelay = 0.4f;
+    float offerOpenFor;
+    bool reported;
+
+    public override void Update()
+    {
+        var game = GameController.Instance;
+        if (game.gameState == GameState.GameOver)
+        {
+            if (!reported) Log.Info("Autoplay: " + AutoplayRunner.Summarize(GameApp.Options.seed ?? 0, Time.unscaledTimeAsDouble));
+            reported = true;
+            return;
+        }
+        if (AnswerSkillOffer()) return;
+        if (game.gameState == GameState.WaitingPlayerAttack && !PlayerController.Instance.isDie) Fire(game);
+    }
+
+    bool AnswerSkillOffer()
+    {
+        if (!SelectSkillController.HasInstance) return false;
+        var select = SelectSkillController.Instance;
+        if (!select.IsOpen || select.listOffer.Count == 0) { offerOpenFor = 0; return false; }
+        offerOpenFor += Time.unscaledDeltaTime;
+        if (offerOpenFor < pickDelay) return true;
+        offerOpenFor = 0;
+        select.SelectSkillDone(select.listOffer[0].skillType);
+        return true;
+    }
+
+    void Fire(GameController game)
+    {
+        var player = PlayerController.Instance;
+        Vector2 from = player.transform.position;
+        Vector2 target = NearestMonster(from) ?? from + new Vector2(0, 5f);
+        Vector2 aim = target - from;
+        float angle = MathF.Atan2(aim.Y, aim.X) + GameRandom.Range(-0.05f, 0.05f);
+        // Never flatter than 10° above the horizon: a flat shot only rolls along the bottom.
+        angle = Math.Clamp(angle, 10f * MathF.PI / 180f, 170f * MathF.PI / 180f);
+        BattleStats.volleys++;
+        BattleStats.ballsFired += player.listPlayerBall.Count;
+        game.WaitingPlayerAttackSuccess(new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
+    }
+
+    static Vector2? NearestMonster(Vector2 from)
+    {
+        Vector2? best = null;
+        float bestDist = float.MaxValue;
+        foreach (var e in EnemyController.Instance.listEnemyActive)
+        {
+            if (!e.isActiveAndEnabled) continue;
+            float d = Vector2.DistanceSquared(from, e.transform.position);
+            if (d < bestDist) { bestDist = d; best = e.transform.position; }
+        }
+        return best;
+    }
+}
