@@ -7,6 +7,8 @@ using Brimlode.Game.Battle;
 using Brimlode.Game.Battle.Enemies;
 using Brimlode.Game.Battle.Player;
 using Brimlode.Game.Data.Chapters;
+using Brimlode.Game.Data.Items;
+using Brimlode.Game.Data.Rewards;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Profile;
 
@@ -82,6 +84,36 @@ public sealed class BattleFixture : IDisposable
         data.listEnemyMainSpawn.Add(new EnemySpawnData(EnemyName.SkeletonWarrior, 20, 5));
         Write(ChapterContent.ChapterDataPath(n), JsonSerializer.Serialize(data, ChapterJsonContext.Default.ChapterData));
     }
+
+    public void WriteChapterInfor(int n, params Reward[] firstPassRewards)
+    {
+        var infor = new ChapterInfor { totalRound = 1, chapterName = "Fixture", firstPassRewards = firstPassRewards.ToList() };
+        Write(ChapterContent.ChapterInforPath(n), JsonSerializer.Serialize(infor, ChapterJsonContext.Default.ChapterInfor));
+    }
+
+    /// <summary>One item per slot in the catalogue, so item drops and item rewards have something to draw.</summary>
+    public static void UseSmallItemCatalogue()
+    {
+        var catalogue = new ItemCatalogue();
+        catalogue.listWeaponData.Add(new WeaponData { itemName = ItemName.Weapon1, icon = "Item_Weapon1" });
+        catalogue.listClothData.Add(new ClothData { itemName = ItemName.Cloth1, icon = "Item_Cloth1" });
+        catalogue.listWingData.Add(new WingData { itemName = ItemName.Wing1, icon = "Item_Wing1" });
+        catalogue.listMaskData.Add(new MaskData { itemName = ItemName.Mask1, icon = "Item_Mask1" });
+        catalogue.listShieldData.Add(new ShieldData { itemName = ItemName.Shield1, icon = "Item_Shield1" });
+        catalogue.listRingData.Add(new RingData { itemName = ItemName.Ring1, icon = "Item_Ring1" });
+        ItemDataManager.Instance.Fill(catalogue);
+    }
+
+    /// <summary>Every monster on the field gets so many hit points that no combo or drop test kills it by accident.</summary>
+    public static void MakeMonstersTough()
+    {
+        foreach (var e in EnemyController.Instance.listEnemyActive) e.maxHP = e.currentHP = 1_000_000;
+    }
+
+    public static PlayerData Profile => PlayerDataManager.Instance.playerData;
+
+    /// <summary>The profile as saved in the preference store.</summary>
+    public static PlayerData SavedProfile() => PlayerDataStore.Parse(Prefs.GetString(PlayerDataStore.Key, ""), new List<string>());
 
     public void Write(string contentPath, string text)
     {
