@@ -307,8 +307,9 @@ public sealed class GameController : NSingleton<GameController>
 
     void EnemyDieEvent()
     {
-        CheckGameOver();
+        // Counted first: the kill that wins the battle is one of the battle's kills.
         totalEnemyKilled += 1;
+        CheckGameOver();
     }
 
     /// <summary>Wins when the last round's field is empty. True when the battle is (now) over.</summary>

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Brimlode.Game.Battle;
+using Brimlode.Game.Battle.Effects;
+using Brimlode.Game.Battle.Hud;
+using Brimlode.Game.Battle.Player;
+using Brimlode.Game.Data.Items;
+using Brimlode.Game.Data.Rewards;
+using Brimlode.Game.Meta.Economy.Rewards;
+using Brimlode.Game.Profile;
+using Brimlode.Game.Tests.Battle;
+using static Brimlode.Game.Tests.Battle.BattleFixture;
+
+namespace Brimlode.Game.Tests.Outcome;
+
+public sealed class BattleOutcomeTests : IDisposable
+{
+    readonly BattleFixture fixture = new();
+    public void Dispose() => fixture.Dispose();
+
+    static GameOverController Result => GameOverController.Instance;
+
+    static Reward Make(RewardType type, int qty, ItemType slot = 0)
+    {
+        var r = new Reward();
+        r.SetUp(type, qty, 0, slot, Rarity.Normal, 1);
+        return r;
+    }
+
+    GameController Start(params int[] rounds)
+    {
+        UseSmallItemCatalogue();
+        fixture.WriteChapter(1, rounds);
+        fixture.WriteChapterInfor(1, Make(RewardType.Gem, 25), Make(RewardType.Scroll, 3, ItemType.Weapon));
+        return fixture.StartBattle(1);
+    }
+
+    [Fact]
+    public void A_first_win_records_the_clear_and_pays_everything_into_the_saved_profile_before_the_screen_appears()
+    {
+        var game = Start(1);
+        var before = SavedProfile();
+        KillAll();
+        Assert.True(Result.shownWin);
+        // The kill's two coins were still on the field: they count, and everything is saved at once.
+        var saved = SavedProfile();
+        Assert.True(saved.Chapters[1].isSuccess);
+        Assert.Equal(before.gold + 26, saved.gold);
+        Assert.Equal(before.exp + 26, saved.exp);
+        Assert.Equal(before.gem + 25, saved.gem);
+        Assert.Equal(before.scrollWeapon + 3, saved.scrollWeapon);
+        Assert.Equal(before.battlePassSS1.currentPoint + 5, saved.battlePassSS1.currentPoint);
+        Assert.Equal(1, saved.dailyQuest.dailyQuestTarget.GetQuestTarget(MissionType.KillEnemy));
+        Assert.False(Result.gameOverPanel.gameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_result_screen_appears_after_three_seconds_revealing_tiles_in_order_then_the_home_button()
+    {
+        var game = Start(1);
+        DropController.Instance.dicScrollDrop[ItemType.Ring] = 1;
+        DropController.Instance.dicScrollDrop[ItemType.Mask] = 2;
+        KillAll();
+        var tiles = Result.listRewardView;
+        Assert.Equal(new[] { typeof(RewardGold), typeof(RewardExp), typeof(RewardScroll), typeof(RewardScroll), typeof(RewardScroll), typeof(RewardBattlePass), typeof(RewardUI) },
+            tiles.Select(t => t.GetType()));
+        Assert.All(tiles, t => Assert.False(t.gameObject.ActiveSelf));
+        Run(GameOverController.PanelDelay + 0.01f);
+        Assert.True(Result.gameOverPanel.gameObject.ActiveSelf);
+        Assert.Equal("Stage 1", Result.chapterTxt.text);
+        Assert.Equal(1, tiles.Count(t => t.gameObject.ActiveSelf));
+        Run(GameOverController.RevealStep * 2 + 0.01f);
+        Assert.Equal(3, tiles.Count(t => t.gameObject.ActiveSelf));
+        Assert.False(Result.homeBtn.gameObject.ActiveSelf);
+        Run(GameOverController.HomeButtonDelay);
+        Assert.True(Result.homeBtn.gameObject.ActiveSelf);
+        Assert.All(tiles, t => Assert.True(t.gameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_defeat_pays_the_gold_as_gold_and_experience_and_five_points_a_kill_without_a_clear()
+    {
+        var game = Start(1, 1, 1);
+        KillAll();
+        DropController.Instance.goldDropInGame = 350;
+        var before = SavedProfile();
+        PlayerController.Instance.canRevive = false;
+        PlayerController.Instance.Die();
+        Assert.False(Result.shownWin);
+        var saved = SavedProfile();
+        Assert.Equal(before.gold + 350 + 26, saved.gold);
+        Assert.Equal(before.exp + 350 + 26, saved.exp);
+        Assert.Equal(before.battlePassSS1.currentPoint + 5, saved.battlePassSS1.currentPoint);
+        Assert.False(saved.Chapters.TryGetValue(1, out var c) && c.isSuccess);
+        Assert.Equal(new[] { "x376", "x376", "x5" }, Result.listRewardView.Select(v => v.qtyTxt.text));
+        Run(GameOverController.PanelDelay + 0.01f);
+        Assert.Equal("Rounds cleared: 0", Result.roundTxt.text);
+    }
+
+    [Fact]
+    public void A_second_show_neither_rebuilds_the_screen_nor_pays_again()
+    {
+        var game = Start(1);
+        KillAll();
+        long gold = SavedProfile().gold;
+        int tiles = Result.listRewardView.Count;
+        Result.Show(false);
+        Assert.True(Result.shownWin);
+        Assert.Equal(gold, SavedProfile().gold);
+        Assert.Equal(tiles, Result.listRewardView.Count);
+    }
+
+    [Fact]
+    public void A_repeat_win_drops_no_first_clear_rewards()
+    {
+        var game = Start(1);
+        BattleFixture.Profile.CompleteChapter(1);
+        long gem = SavedProfile().gem;
+        KillAll();
+        Assert.Equal(gem, SavedProfile().gem);
+        Assert.Empty(DropController.Instance.listFirstClearReward);
+    }
+
+    [Fact]
+    public void The_level_shown_is_the_level_after_this_battles_experience()
+    {
+        var game = Start(1);
+        DropController.Instance.goldDropInGame = 100_000;
+        KillAll();
+        Assert.Equal(BattleFixture.Profile.GetPlayerLevel().ToString(), Result.playerLevelTxt.text);
+        Assert.NotEqual("1", Result.playerLevelTxt.text);
+    }
+}
