@@ -74,6 +74,16 @@ public sealed class MonsterField : IDisposable
 
     public static void Physics2DSync() => Brimlode.Engine.Physics.Physics2D.SyncTransforms();
 
+    /// <summary>A free place a boss may move to.</summary>
+    public static MapTile AddBossPoint(Vector2 at)
+    {
+        var go = new GameObject("BossPoint");
+        go.transform.position = at;
+        var tile = go.AddComponent<MapTile>();
+        LevelController.Instance.listBossMovePoint.Add(tile);
+        return tile;
+    }
+
     public void ClearPickups()
     {
         foreach (var pickup in game.listItemCollection.ToList()) NPoolController.Instance.ReleasePooledObject(pickup.gameObject);
