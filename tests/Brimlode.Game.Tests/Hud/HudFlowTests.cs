@@ -1,0 +1,198 @@
+using Brimlode.Engine.Core;
+using Brimlode.Game.Battle;
+using Brimlode.Game.Battle.Balls;
+using Brimlode.Game.Battle.Hud;
+using Brimlode.Game.Battle.Player;
+using Brimlode.Game.Data.Chapters;
+using Brimlode.Game.Framework;
+using Brimlode.Game.Tests.Battle;
+using static Brimlode.Game.Tests.Battle.BattleFixture;
+
+namespace Brimlode.Game.Tests.Hud;
+
+public sealed class HudFlowTests : IDisposable
+{
+    readonly BattleFixture fixture = new();
+    public void Dispose() => fixture.Dispose();
+
+    static PlayerController Player => PlayerController.Instance;
+    static ReviveController Revive => ReviveController.Instance;
+
+    GameController Start()
+    {
+        fixture.WriteChapter(1, 1, 1, 1);
+        return fixture.StartBattle(1);
+    }
+
+    [Fact]
+    public void Closing_the_pause_restarts_time_only_when_no_other_popup_holds_it()
+    {
+        Start();
+        var otherPopup = new object();
+        TimeStop.Hold(otherPopup);
+        PauseController.Instance.ShowPause();
+        PauseController.Instance.HiddenPause();
+        Assert.Equal(0f, Time.timeScale);
+        TimeStop.Release(otherPopup);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void A_pause_freezes_the_revive_countdown_and_resuming_lets_it_run_on()
+    {
+        var game = Start();
+        Player.Die();
+        Run(1.01f);
+        Assert.True(Revive.IsShown);
+        PauseController.Instance.ShowPause();
+        Run(30f);
+        Assert.Equal(ReviveController.CountDownFrom, Revive.countDown);
+        PauseController.Instance.HiddenPause();
+        Run(3.05f);
+        Assert.Equal(ReviveController.CountDownFrom - 3, Revive.countDown);
+        Assert.Equal("7", Revive.timeCountDownTxt.text);
+        Assert.NotEqual(GameState.GameOver, game.gameState);
+    }
+
+    [Fact]
+    public void Going_home_from_the_pause_restarts_time_and_leaves_without_the_result_screen()
+    {
+        Start();
+        PauseController.Instance.ShowPause();
+        PauseController.Instance.LoadHome();
+        Assert.True(PopupConfirmGoHome.Instance.IsShown);
+        PopupConfirmGoHome.Instance.Hidden();
+        Assert.Equal(0f, Time.timeScale);
+        PauseController.Instance.LoadHome();
+        PopupConfirmGoHome.Instance.GoHome();
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(TimeStop.IsStopped);
+    }
+
+    [Theory]
+    [InlineData(99, false)]
+    [InlineData(100, true)]
+    [InlineData(150, true)]
+    public void The_gem_revive_is_usable_only_with_100_gems(int gems, bool usable)
+    {
+        Start();
+        BattleFixture.Profile.gem = gems;
+        Player.Die();
+        Run(1.01f);
+        Assert.Equal(usable, Revive.reviceWithGemBTN.interactable);
+        Assert.False(Revive.reviveWithAdsBTN.interactable);
+        Revive.ReviveWithGem();
+        Assert.Equal(usable ? gems - 100 : gems, BattleFixture.Profile.gem);
+        if (usable) Assert.Equal(gems - 100, SavedProfile().gem);
+        Assert.Equal(!usable, Player.isDie);
+        Assert.Equal(!usable, Revive.IsShown);
+    }
+
+    [Fact]
+    public void A_gem_revive_during_the_monster_phase_heals_fully_adds_two_balls_and_leads_to_one_player_turn()
+    {
+        var game = Start();
+        BattleFixture.Profile.gem = 150;
+        game.WaitingGetBonusSuccess();
+        Assert.True(RunUntil(() => game.gameState == GameState.EnemyTurn, 2f));
+        Player.ChangePlayerHp(-Player.playerStat.hp);
+        Assert.True(Player.isDie);
+        Run(1.01f);
+        Revive.ReviveWithGem();
+        Assert.Equal(Player.playerStat.maxHP, Player.playerStat.hp);
+        Assert.Equal(3, Player.listPlayerBall.Count(b => b == BallType.Normal));
+        Assert.True(RunUntil(() => game.gameState == GameState.WaitingPlayerAttack, 10f));
+        int round = game.currentRound;
+        Run(ReviveController.CountDownFrom + 1f);
+        Assert.Equal(GameState.WaitingPlayerAttack, game.gameState);
+        Assert.Equal(round, game.currentRound);
+    }
+
+    [Fact]
+    public void Declining_the_revive_loses_the_battle_once()
+    {
+        var game = Start();
+        Player.Die();
+        Run(1.01f);
+        Revive.noThanksBTN.Click();
+        Assert.Equal(GameState.GameOver, game.gameState);
+        Assert.False(GameOverController.Instance.shownWin);
+        Assert.False(Revive.IsShown);
+        Run(ReviveController.CountDownFrom + 1f);
+        Assert.Equal(GameState.GameOver, game.gameState);
+    }
+
+    [Fact]
+    public void The_booster_shows_one_offer_and_no_thanks_closes_it()
+    {
+        Start();
+        var booster = BoosterController.Instance;
+        booster.ShowBooster();
+        Assert.NotNull(booster.ShownOffer);
+        Assert.Equal(1, booster.listBooster.Count(b => b.ActiveSelf));
+        booster.HideBooster();
+        Assert.Null(booster.ShownOffer);
+    }
+
+    [Fact]
+    public void The_attack_booster_adds_a_fifth_and_the_regenerate_booster_heals_half()
+    {
+        Start();
+        Player.playerStat.atk = 333;
+        BoosterController.Instance.Add20PercentATK();
+        Assert.Equal(399, Player.playerStat.atk);
+        Player.playerStat.maxHP = 1000;
+        Player.playerStat.hp = 100;
+        BoosterController.Instance.Regen50PerentHP();
+        Assert.Equal(600, Player.playerStat.hp);
+    }
+
+    [Fact]
+    public void Each_monster_kind_is_introduced_once_per_battle()
+    {
+        Start();
+        var panel = EnemyInforPanel.Instance;
+        var skeleton = new EnemyData { enemyName = EnemyName.SkeletonWarrior, enemyDisplayName = "Skeleton", enemyDescription = "Hits hard." };
+        panel.SpawnEnemy(skeleton);
+        Assert.True(panel.inforPanel.gameObject.ActiveSelf);
+        Assert.Equal("Skeleton", panel.enemyNameTxt.text);
+        panel.inforPanel.gameObject.SetActive(false);
+        panel.SpawnEnemy(skeleton);
+        Assert.False(panel.inforPanel.gameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_boss_bar_shows_plain_hit_points_and_its_fill()
+    {
+        Start();
+        var bar = BossHPUI.Instance;
+        bar.ShowBossHP(12345);
+        Assert.True(bar.bossHPUI.ActiveSelf);
+        Assert.Equal(("12345", 1f), (bar.hpTxt.text, bar.hpProgress.fillAmount));
+        bar.UpdateBossHeathUI(6000, 0.486f);
+        Assert.Equal(("6000", 0.486f), (bar.hpTxt.text, bar.hpProgress.fillAmount));
+        bar.HideBossHP();
+        Assert.False(bar.bossHPUI.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_first_battle_hint_stays_until_the_first_shot()
+    {
+        Start();
+        Assert.True(GameTutorialController.Instance.Tutorial1Visible);
+        FireStraightUp();
+        Assert.False(GameTutorialController.Instance.Tutorial1Visible);
+        Assert.True(BattleFixture.Profile.showTut1);
+    }
+
+    [Fact]
+    public void The_pause_button_is_gone_once_the_battle_is_decided()
+    {
+        var game = Start();
+        Run(0.05f);
+        Assert.True(GameUIController.Instance.pauseBtn.gameObject.ActiveSelf);
+        game.GameOver();
+        Run(0.05f);
+        Assert.False(GameUIController.Instance.pauseBtn.gameObject.ActiveSelf);
+    }
+}
