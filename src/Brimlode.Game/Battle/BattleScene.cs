@@ -26,6 +26,7 @@ public static class BattleScene
     {
         BattleLooks.RegisterAll();
         SkillLooks.RegisterAll();
+        EffectLooks.RegisterAll();
         MonsterLooks.RegisterAll();
         DropLooks.RegisterAll();
     }

@@ -10,7 +10,7 @@ using Brimlode.Game.Battle.Player;
 
 namespace Brimlode.Game.Battle;
 
-/// <summary>Recipes of the battle's pooled objects: balls, pickups, floating texts and puffs.</summary>
+/// <summary>Recipes of the battle's pooled objects: balls, pickups and floating texts.</summary>
 public static class BattleTemplates
 {
     public static readonly Template Ball = new("Ball", BallTemplate.Build);
@@ -36,17 +36,6 @@ public static class BattleTemplates
         var label = go.AddComponent<TextRenderer>();
         label.sortingLayer = 40;
         go.AddComponent<FloatingText>().label = label;
-        return go;
-    });
-
-    public static readonly Template Puff = new("Puff", () =>
-    {
-        var go = new GameObject("Puff");
-        var ring = go.AddComponent<SpriteRenderer>();
-        ring.sprite = BattleLooks.Ring;
-        ring.size = new Vector2(0.8f);
-        ring.sortingLayer = 30;
-        go.AddComponent<Puff>().ring = ring;
         return go;
     });
 }

@@ -94,17 +94,20 @@ public sealed class BallHitTests : IDisposable
         Assert.Equal(20 * (1 + combo), monster.maxHP - monster.currentHP);
     }
 
+    static List<Brimlode.Game.Battle.Effects.Rocket> FlyingRockets() => Brimlode.Game.Framework.NPoolController.Instance.transform.Children
+        .Select(t => t.gameObject).Where(g => g.ActiveSelf).Select(g => g.GetComponent<Brimlode.Game.Battle.Effects.Rocket>()).Where(r => r != null).ToList();
+
     [Fact]
     public void A_missile_ball_launches_one_salvo_per_flight()
     {
         var (ball, monster) = Strike(BallType.Missile);
         Assert.False(ball.canCreateRocket);
         Run(0.2f);
-        int afterFirst = monster.maxHP - monster.currentHP;
-        Assert.Equal(30 + 30, afterFirst);   // its hit and one rocket, the only monster being the target
+        // One homing rocket at the only monster; a second hit of the same flight launches none.
+        Assert.Same(monster, Assert.Single(FlyingRockets()).targetEnemy);
         ball.TriggerEnemy();
         Run(0.2f);
-        Assert.Equal(afterFirst + 30, monster.maxHP - monster.currentHP);
+        Assert.Single(FlyingRockets());
     }
 
     [Fact]

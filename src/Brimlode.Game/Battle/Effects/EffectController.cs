@@ -1,55 +1,188 @@
+using System.Collections;
 using System.Numerics;
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Rendering;
+using Brimlode.Game.Battle.Art;
+using Brimlode.Game.Battle.Enemies;
+using Brimlode.Game.Battle.Player;
+using Brimlode.Game.Battle.Skills;
+using Brimlode.Game.Data.Items;
 using Brimlode.Game.Framework;
 
 namespace Brimlode.Game.Battle.Effects;
 
-/// <summary>Spawns the battle's short-lived visuals from the pool: floating texts, spawn smoke and death pops.</summary>
+/// <summary>
+/// Places every battle effect from the pool: hit flashes, combo bursts, the area strikes (lightning, lasers, bombs),
+/// lava pools, meteors, homing rockets, the death-skill sequences and the floating texts. Sequences and repeats run
+/// on this controller, so they outlive the monster or ball that started them.
+/// </summary>
 public sealed partial class EffectController : NSingleton<EffectController>
 {
+    /// <summary>A repeated effect repeats at most this often per trigger, so even a sure chance ends.</summary>
+    public const int MaxRepeats = 3;
+    public const float RepeatDelay = 0.2f, RocketInterval = 0.5f, DeathInterval = 0.2f;
+
     public Template textTemplate = BattleTemplates.FloatingText;
-    public Template puffTemplate = BattleTemplates.Puff;
+    public Template flashTemplate = EffectTemplates.Flash;
+    public Template lightningAreaTemplate = EffectTemplates.LightningArea;
+    public Template lightningBoltTemplate = EffectTemplates.Bolt;
+    public Template lazerHTemplate = EffectTemplates.LazerH, lazerVTemplate = EffectTemplates.LazerV;
+    public Template bombAreaTemplate = EffectTemplates.BombArea;
+    public Template rocketTemplate = EffectTemplates.Rocket;
+    public Template meteorTemplate = EffectTemplates.Meteor;
+    public Template lavaTemplate = EffectTemplates.Lava;
+
+    static readonly Color Ice = Color.FromHex("#8BE3FF"), FireOrange = Color.FromHex("#FF7A1A"), Bad = Color.FromHex("#FF4D4D"),
+        Mystic = Color.FromHex("#F25CD8"), Spark = Color.FromHex("#FFE14D"), Smoke = Color.FromHex("#B8C2D9"), Good = Color.FromHex("#00FF77");
+
+    // ---- Floating texts ----
 
     public void ShowTextDamage(string txt, Vector2 position, TextType textType)
+        => Text(txt, position, textType, textType == TextType.MysticPower ? 1.5f : 1f);
+
+    public void ShowTextRegenHp(string txt, Vector2 position, TextType textType) => Text(txt, position, textType, 1f);
+
+    void Text(string txt, Vector2 position, TextType textType, float scale)
     {
         var go = NPoolController.Instance.GetPooledObject(textTemplate, position);
-        go.transform.localScale = textType == TextType.MysticPower ? new Vector2(1.5f) : Vector2.One;
+        go.transform.localScale = new Vector2(scale);
         go.GetComponent<FloatingText>().SetUp(txt, position, textType);
     }
 
-    public void CreateSpawnFx(Vector2 position) => Puff(position, Color.FromHex("#B8C2D9"));
+    // ---- Flashes and bursts ----
 
-    public void CreateEnemyDieFx(Vector2 position) => Puff(position, Color.FromHex("#FFD23F"));
+    public void CreateMysticImpact(Vector2 p) => Flash(p, EffectLooks.Spark, Mystic, 0.3f, 1.1f, 0.3f);
+    public void CreateFrozenImpact(Vector2 p) => Flash(p, EffectLooks.Shard, Ice, 0.3f, 0.7f, 0.3f);
+    public void CreateInstantSkillImpact(Vector2 p) => Flash(p, EffectLooks.Spark, Color.FromHex("#8B1E2D"), 0.4f, 1.2f, 0.35f);
+    public void CreateRocketImpact(Vector2 p) => Flash(p, EffectLooks.Smoke, FireOrange, 0.3f, 0.9f, 0.35f);
+    public void CreateLightningHitFx(Vector2 p) => Flash(p, EffectLooks.Spark, Spark, 0.2f, 0.6f, 0.2f);
+    public void CreateSniperHitFx(Vector2 p) => Flash(p, EffectLooks.Spark, BattleLooks.BallColor(Balls.BallType.Sniper), 0.2f, 0.6f, 0.2f);
+    public void CreateFireHitFx(Vector2 p) => Flash(p, EffectLooks.Spark, FireOrange, 0.2f, 0.6f, 0.2f);
+    public void CreateCombatHitFx(Vector2 p) => Flash(p, EffectLooks.Spark, BattleLooks.BallColor(Balls.BallType.Combat), 0.2f, 0.6f, 0.2f);
+    public void CreateStormHitFx(Vector2 p) => Flash(p, EffectLooks.Spark, BattleLooks.BallColor(Balls.BallType.Storm), 0.2f, 0.6f, 0.2f);
+    public void CreateEnemyBloodFx(Vector2 p) => Flash(p, EffectLooks.Smoke, Bad.WithAlpha(0.7f), 0.15f, 0.4f, 0.2f);
+    public void CreateFrozenCombo(Vector2 p) => Flash(p, EffectLooks.Shard, Ice, 0.5f, 1.4f, 0.45f);
+    public void CreateFireCombo(Vector2 p) => Flash(p, EffectLooks.Spark, FireOrange, 0.5f, 1.4f, 0.45f);
+    public void CreateBombCombo(Vector2 p) => Flash(p, EffectLooks.Spark, Bad, 0.5f, 1.4f, 0.45f);
+    public void CreateMysticCombo(Vector2 p) => Flash(p, EffectLooks.Spark, Mystic, 0.5f, 1.4f, 0.45f);
+    public void CreateEnemyDieFx(Vector2 p) => Flash(p, BattleLooks.Ring, Color.FromHex("#FFD23F"), 0.3f, 1f, 0.35f);
+    public void ShowFxBrickIce(Vector2 p) => Flash(p, EffectLooks.Shard, Ice, 0.6f, 0.2f, 0.3f);
+    public void CreateSpawnFx(Vector2 p) => Flash(p, EffectLooks.Smoke, Smoke, 0.3f, 0.9f, 0.35f);
+    public void ShowFxRegenHPEnemy(Enemy enemy) => Flash(enemy.transform.position, EffectLooks.Heal, Good, 0.2f, 0.6f, 0.5f);
+    public void CreateSmokeTrail(Vector2 p) => Flash(p, EffectLooks.Smoke, Smoke.WithAlpha(0.6f), 0.12f, 0.28f, 0.3f);
 
-    void Puff(Vector2 position, Color color)
+    void Flash(Vector2 p, string sprite, Color color, float fromSize, float toSize, float life)
+        => NPoolController.Instance.GetPooledObject(flashTemplate, p).GetComponent<EffectFlash>().Play(sprite, color, fromSize, toSize, life);
+
+    // ---- Area strikes ----
+
+    public void CreateLightningCombo(Vector2 p)
     {
-        var go = NPoolController.Instance.GetPooledObject(puffTemplate, position);
-        go.GetComponent<Puff>().Play(color);
+        Flash(p, EffectLooks.Spark, Spark, 0.5f, 1.4f, 0.45f);
+        Lightning(p);
     }
-}
 
-/// <summary>A ring that grows and fades: spawn smoke and the pop of a kill.</summary>
-public sealed class Puff : Component
-{
-    public SpriteRenderer ring;
-    float age;
-    Color color;
-    const float Duration = 0.35f;
+    public void CreateLightningArea(Vector2 p) => LightningAt(p, 0);
 
-    public void Play(Color c)
+    void LightningAt(Vector2 p, int repeat)
     {
-        color = c;
-        age = 0;
-        transform.localScale = new Vector2(0.4f);
+        Lightning(p);
+        RollRepeat(() => LightningAt(p, repeat + 1), repeat);
     }
 
-    public override void Update()
+    LightningArea Lightning(Vector2 p)
     {
-        age += Time.deltaTime;
-        float t = Math.Clamp(age / Duration, 0f, 1f);
-        transform.localScale = new Vector2(0.4f + t * 0.8f);
-        ring.color = color.WithAlpha(1f - t);
-        if (age >= Duration) NPoolController.Instance.ReleasePooledObject(gameObject);
+        var area = NPoolController.Instance.GetPooledObject(lightningAreaTemplate, p).GetComponent<LightningArea>();
+        area.CreateLightning();
+        return area;
     }
+
+    public void CreateLazerH(Vector2 enemyPostion) => LazerAt(new Vector2(0, enemyPostion.Y), lazerHTemplate, 0);
+    public void CreateLazerV(Vector2 enemyPostion) => LazerAt(new Vector2(enemyPostion.X, 0), lazerVTemplate, 0);
+
+    void LazerAt(Vector2 p, Template template, int repeat)
+    {
+        NPoolController.Instance.GetPooledObject(template, p).GetComponent<Lazer>().Fire();
+        RollRepeat(() => LazerAt(p, template, repeat + 1), repeat);
+    }
+
+    void RollRepeat(Action again, int repeat)
+    {
+        if (repeat >= MaxRepeats) return;
+        if (SkillController.Instance.skillConfig.DoubleEffectChance > GameRandom.Percent()) this.StartDelayAction(again, RepeatDelay);
+    }
+
+    public void CreateBombArea(Vector2 bulletPosition)
+        => NPoolController.Instance.GetPooledObject(bombAreaTemplate, bulletPosition).GetComponent<BombArea>().CreateBomb();
+
+    public Lava CreateLava(Vector2 position) => NPoolController.Instance.GetPooledObject(lavaTemplate, position).GetComponent<Lava>();
+
+    /// <summary>A meteor on its spot; it strikes when told to (<see cref="Meteor.Attack"/>).</summary>
+    public Meteor CreateMeteor(Vector2 position) => NPoolController.Instance.GetPooledObject(meteorTemplate, position).GetComponent<Meteor>();
+
+    public void CreateLightningBolt(Vector2 from, Vector2 to)
+        => NPoolController.Instance.GetPooledObject(lightningBoltTemplate, from).GetComponent<NLightning>().Create(from, to);
+
+    // ---- Rockets and death skills ----
+
+    public void CreateRocket(Vector2 initPosititon) => StartCoroutine(IECreateRocket(1, initPosititon));
+
+    public IEnumerator IECreateRocket(int number, Vector2 initPosititon)
+    {
+        for (int i = 0; i < number; i++)
+        {
+            var target = EnemyController.Instance.GetEnemyWithLowestHP();
+            if (target != null)
+            {
+                int damage = (int)(SkillController.Instance.skillConfig.MissileAtk * PlayerController.Instance.GetATK());
+                NPoolController.Instance.GetPooledObject(rocketTemplate, initPosititon).GetComponent<Rocket>().CreateRocket(target, damage);
+            }
+            yield return WaitForSecondCache.GetWFSCache(RocketInterval);
+        }
+    }
+
+    public void CreateDeathLazer(Vector2 position) => StartCoroutine(IEDeathLazer(position));
+    public void CreateDeathLightning(Vector2 position) => StartCoroutine(IEDeathLightning(position));
+    public void CreateDeathMissile(Vector2 position) => StartCoroutine(IEDeathMissile(position));
+
+    // The counts are read at every step: a level gained while a sequence runs lengthens it.
+    IEnumerator IEDeathLazer(Vector2 position)
+    {
+        for (int k = 1; k <= SkillController.Instance.skillConfig.DeathLazer; k++)
+        {
+            yield return WaitForSecondCache.GetWFSCache(DeathInterval);
+            CreateLazerH(position);
+        }
+    }
+
+    IEnumerator IEDeathLightning(Vector2 position)
+    {
+        for (int k = 1; k <= SkillController.Instance.skillConfig.DeathLightning; k++)
+        {
+            yield return WaitForSecondCache.GetWFSCache(DeathInterval);
+            CreateLightningArea(position);
+        }
+    }
+
+    IEnumerator IEDeathMissile(Vector2 position)
+    {
+        for (int k = 1; k <= SkillController.Instance.skillConfig.DeathMissile; k++)
+        {
+            CreateRocket(position);
+            yield return WaitForSecondCache.GetWFSCache(DeathInterval);
+        }
+    }
+
+    // ---- Status marks the effects leave ----
+
+    /// <summary>Lightning with the stunning equipment skill: one strike in ten (a draw of at most 10) stuns.</summary>
+    public static void TryStun(Enemy enemy)
+    {
+        if (!ItemSkillController.Instance.Has(ItemSkill.LightningHas10PercentStuntMonster) || GameRandom.Percent() > 10) return;
+        Instance.ShowTextDamage("Stun", enemy.transform.position, TextType.InstantKill);
+        enemy.stunTurn = 2;
+    }
+
+    /// <summary>Lava and meteors with their burning equipment skills: two burn ticks, a burning monster starts again.</summary>
+    public static void SetBurn(Enemy enemy) => enemy.fireTurn = 2;
 }

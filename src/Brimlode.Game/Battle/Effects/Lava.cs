@@ -1,0 +1,67 @@
+using System.Numerics;
+using Brimlode.Engine.Core;
+using Brimlode.Engine.Rendering;
+using Brimlode.Game.Battle.Enemies;
+using Brimlode.Game.Battle.Player;
+using Brimlode.Game.Battle.Skills;
+using Brimlode.Game.Data.Items;
+using Brimlode.Game.Framework;
+
+namespace Brimlode.Game.Battle.Effects;
+
+/// <summary>
+/// A burning pool left by a kill: at each of the next two player-turn starts it burns the monsters standing in it,
+/// then it goes. Its number shows the burns left.
+/// </summary>
+public sealed class Lava : Component
+{
+    public const int Turns = 2;
+    public int turn = Turns;
+    public float size = 0.6f;
+    public int mask = EffectTargets.EnemyMask;
+    public SpriteRenderer poolLook;
+    public TextRenderer turnText;
+    readonly EffectTargets targets = new();
+    Action burnHandler;
+
+    public int GetDamage() => (int)(SkillController.Instance.skillConfig.LavaAtk * PlayerController.Instance.GetATK());
+
+    public override void OnEnable()
+    {
+        turn = Turns;
+        ShowTurn();
+        burnHandler ??= LavaBurning;
+        NEventManager.AddListener(NGameEvent.LavaBurning, burnHandler);
+    }
+
+    public override void OnDisable() => NEventManager.RemoveListener(NGameEvent.LavaBurning, burnHandler);
+
+    public void LavaBurning()
+    {
+        if (turn <= 0) return;
+        targets.Gather(transform.position, size * 0.5f, mask, Enemy.EnemyTag);
+        int damage = GetDamage();
+        bool ignites = ItemSkillController.Instance.Has(ItemSkill.BurningAreaHasBurningEffect);
+        foreach (var c in targets.colliders)
+        {
+            c.GetComponent<IDamageable>().AttackDamage(damage, TextType.NormalBall, false);
+            if (ignites && c.GetComponent<Enemy>() is { } enemy && !enemy.isDie) EffectController.SetBurn(enemy);
+        }
+        targets.list.Clear();
+        DecereaseTurn();
+    }
+
+    public void DecereaseTurn()
+    {
+        turn -= 1;
+        ShowTurn();
+        if (turn <= 0) this.StartDelayAction(() => NPoolController.Instance.ReleasePooledObject(gameObject), 0.2f);
+    }
+
+    void ShowTurn()
+    {
+        poolLook.size = new Vector2(size);
+        turnText.text = turn > 0 ? turn.ToString() : "";
+        poolLook.color = Color.White.WithAlpha(turn > 0 ? 0.95f : 0.4f);
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Brimlode.Engine.Core;
+using Brimlode.Engine.Physics;
+using Brimlode.Engine.Rendering;
+using Brimlode.Game.Battle.Enemies;
+using Brimlode.Game.Battle.Player;
+using Brimlode.Game.Battle.Skills;
+using Brimlode.Game.Framework;
+
+namespace Brimlode.Game.Battle.Effects;
+
+/// <summary>
+/// A laser beam across the whole field along one row (horizontal) or one column (vertical): everything whose shape
+/// crosses the beam takes the laser's damage once. The beam flashes, then thins out.
+/// </summary>
+public sealed class Lazer : Component
+{
+    public const float Life = 0.4f, Length = 16f;
+    /// <summary>Half the beam's thickness: a little under half a grid cell, so it keeps to one row or column.</summary>
+    public const float HalfWidth = 0.28f;
+    public bool horizontal = true;
+    public SpriteRenderer beamLook;
+    public string clipLazer = "lazer";
+    readonly List<Enemy> struck = new();
+    float age;
+
+    public int GetDamage() => (int)(SkillController.Instance.skillConfig.LazerAtk * PlayerController.Instance.GetATK());
+
+    public void Fire()
+    {
+        age = 0;
+        transform.rotation = horizontal ? 0f : 90f;
+        beamLook.size = new Vector2(Length, HalfWidth * 2f);
+        Vector2 at = transform.position;
+        struck.Clear();
+        // Monsters may have been moved since the last step; the beam reads their shapes where they stand now.
+        Physics2D.SyncTransforms();
+        foreach (var e in EnemyController.Instance.listEnemyActive)
+            if (Crosses(e, at)) struck.Add(e);
+        int damage = GetDamage();
+        foreach (var e in struck) e.AttackDamage(damage, TextType.Lazer, false);
+        struck.Clear();
+    }
+
+    bool Crosses(Enemy e, Vector2 at)
+    {
+        Vector2 min, max;
+        if (e.GetComponent<Collider>() is { } c && c.IsRegistered) { min = c.BoundsMin; max = c.BoundsMax; }
+        else min = max = e.transform.position;
+        return horizontal ? min.Y <= at.Y + HalfWidth && max.Y >= at.Y - HalfWidth
+                          : min.X <= at.X + HalfWidth && max.X >= at.X - HalfWidth;
+    }
+
+    public override void Update()
+    {
+        age += Time.deltaTime;
+        float t = Math.Clamp(age / Life, 0f, 1f);
+        beamLook.size = new Vector2(Length, HalfWidth * 2f * (1f - 0.8f * t));
+        beamLook.color = Color.FromHex("#3FF2E0").WithAlpha(1f - t * t);
+        if (age >= Life) NPoolController.Instance.ReleasePooledObject(gameObject);
+    }
+}

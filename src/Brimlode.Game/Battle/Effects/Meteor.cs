@@ -1,0 +1,51 @@
+using System.Numerics;
+using Brimlode.Engine.Core;
+using Brimlode.Engine.Rendering;
+using Brimlode.Game.Battle.Enemies;
+using Brimlode.Game.Battle.Player;
+using Brimlode.Game.Battle.Skills;
+using Brimlode.Game.Data.Items;
+using Brimlode.Game.Framework;
+
+namespace Brimlode.Game.Battle.Effects;
+
+/// <summary>A meteor: it falls onto its spot and strikes everything in a circle about three tiles across.</summary>
+public sealed class Meteor : Component
+{
+    public const float FallSeconds = 0.3f, Life = 0.8f;
+    public float size = 1.5f;
+    public int mask = EffectTargets.EnemyMask;
+    public string impactSound = "meteor";
+    public SpriteRenderer rockLook, areaLook;
+    readonly EffectTargets targets = new();
+    float age;
+
+    public int GetDamage() => (int)(SkillController.Instance.skillConfig.MeteorAtk * PlayerController.Instance.GetATK());
+
+    public override void OnEnable() => age = 0;
+
+    public void Attack()
+    {
+        targets.Gather(transform.position, size * 0.5f, mask);
+        int damage = GetDamage();
+        bool burns = ItemSkillController.Instance.Has(ItemSkill.MeteorWillBurnMonster);
+        for (int i = 0; i < targets.list.Count; i++)
+        {
+            targets.list[i].AttackDamage(damage, TextType.NormalBall, false);
+            if (burns && targets.colliders[i].GetComponent<Enemy>() is { } enemy && !enemy.isDie) EffectController.SetBurn(enemy);
+        }
+        targets.list.Clear();
+    }
+
+    public override void Update()
+    {
+        age += Time.deltaTime;
+        // The rock drops from above onto the ring, which marks the true reach from the start.
+        float fall = Math.Clamp(age / FallSeconds, 0f, 1f);
+        rockLook.transform.localPosition = new Vector2(0.9f, 2.4f) * (1f - fall);
+        rockLook.color = Color.White.WithAlpha(age < FallSeconds ? 1f : Math.Max(0f, 1f - (age - FallSeconds) / 0.2f));
+        areaLook.size = new Vector2(size);
+        areaLook.color = Color.FromHex("#FF7A1A").WithAlpha(age < FallSeconds ? 0.5f : 0.9f * (1f - (age - FallSeconds) / (Life - FallSeconds)));
+        if (age >= Life) NPoolController.Instance.ReleasePooledObject(gameObject);
+    }
+}
