@@ -60,6 +60,7 @@ public static class BattleScene
         Controller<GameTutorialController>("GameTutorialController");
         Controller<ReviveController>("ReviveController");
         Controller<GameOverController>("GameOverController");
+        HudPreview.InstallIfAsked();
         var player = BuildHero();
         AimGuide.Build(player);
         Controller<GameController>("GameController");

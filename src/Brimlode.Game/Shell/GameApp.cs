@@ -1,6 +1,8 @@
 using Brimlode.Engine.Core;
 using Brimlode.Game.Battle;
 using Brimlode.Game.Profile;
+using Brimlode.Game.Shell.BattleEscape;
+using Brimlode.Game.Shell.Home;
 using Brimlode.Game.Shell.Splash;
 
 namespace Brimlode.Game.Shell;
@@ -34,8 +36,11 @@ public static class GameApp
         sceneNames.Clear();
         Add(SplashScene.Name, SplashScene.Build);
         SplashLook.Register();
-        Add(BattleScene.Name, BattleScene.Build);
+        Add(HomeScene.Name, HomeScene.Build);
+        ShellLooks.Register();
+        Add(BattleScene.Name, BattleEscHandler.BuildBattle);
         BattleScene.RegisterLooks();
+        Battle.Autoplay.AutoplaySwitch.Install();
     }
 
     static void Add(string name, Action build)

@@ -33,7 +33,15 @@ public static class HudParts
     public static Button Unavailable(Component parent, string text)
     {
         var button = UIBuilder.Button(parent, text, null, ButtonStyle.Secondary);
-        button.interactable = false;
+        SetUsable(button, false, ButtonStyle.Secondary);
         return button;
+    }
+
+    /// <summary>Usable buttons wear their style; unusable ones are grey so nobody taps them in vain.</summary>
+    public static void SetUsable(Button button, bool usable, ButtonStyle style = ButtonStyle.Primary)
+    {
+        button.interactable = usable;
+        button.faceColor = usable ? UIStyle.ButtonFace(style) : UIStyle.Disabled;
+        button.baseColor = UIStyle.ButtonBase(button.faceColor);
     }
 }

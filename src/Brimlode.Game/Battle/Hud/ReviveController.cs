@@ -37,7 +37,7 @@ public sealed class ReviveController : NSingleton<ReviveController>
 
     public void ShowPopupRevive()
     {
-        reviceWithGemBTN.interactable = PlayerDataManager.Instance.playerData.gem >= GemCost;
+        HudParts.SetUsable(reviceWithGemBTN, PlayerDataManager.Instance.playerData.gem >= GemCost);
         popupRevive.gameObject.SetActive(true);
         countDown = CountDownFrom;
         timeCountDownTxt.text = countDown.ToString();

@@ -4,13 +4,18 @@ using Brimlode.Engine.Rendering;
 
 namespace Brimlode.Game.Shell.Splash;
 
-/// <summary>A rounded bar that fills over <see cref="FillSeconds"/> of real time, with its caption.</summary>
+/// <summary>
+/// A rounded bar that fills over at least <see cref="FillSeconds"/> of real time and never runs ahead of the
+/// scene load behind it (<see cref="loadFraction"/>); its caption reads the percentage, then "Ready".
+/// </summary>
 public sealed class SplashLoadingBar : Renderer
 {
     public const float FillSeconds = 1.5f;
     const float Width = 640f, Height = 48f, Top = 1400f, Rim = 4f;
 
     public float progress;
+    /// <summary>How far the load of the next scene got, 0..1; the splash controller sets it.</summary>
+    public float loadFraction;
     float elapsed;
 
     public bool IsFull => progress >= 1f;
@@ -19,7 +24,7 @@ public sealed class SplashLoadingBar : Renderer
     public override void Update()
     {
         elapsed += Time.unscaledDeltaTime;
-        progress = Math.Clamp(elapsed / FillSeconds, 0f, 1f);
+        progress = Math.Min(Math.Clamp(elapsed / FillSeconds, 0f, 1f), loadFraction);
     }
 
     public override void Emit(DrawList list)
@@ -35,7 +40,7 @@ public sealed class SplashLoadingBar : Renderer
         {
             kind = DrawKind.Text, space = DrawSpace.Canvas, layer = sortingLayer, order = sortingOrder + 3,
             position = new Vector2(0, Top + Height + 24f), size = new Vector2(Camera2D.CanvasWidth, 60f),
-            text = IsFull ? "Ready" : "Loading…", fontSize = 40f, align = TextAlign.Center,
+            text = IsFull ? "Ready" : "Loading… " + Startup.LoadProgress.Text(progress), fontSize = 40f, align = TextAlign.Center,
             color = IsFull ? SplashLook.Warning : SplashLook.TextSecondary,
         });
     }

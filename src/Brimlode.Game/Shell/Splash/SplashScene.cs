@@ -12,6 +12,10 @@ public static class SplashScene
         new GameObject("SplashBackground").AddComponent<SplashBackground>();
         new GameObject("SplashBalls").AddComponent<SplashBalls>();
         new GameObject("SplashTitle").AddComponent<SplashTitle>();
-        new GameObject("SplashLoadingBar").AddComponent<SplashLoadingBar>();
+        var eye = new GameObject("LogoEye");
+        eye.AddComponent<SplashEye>();
+        var controller = new GameObject("SplashController").AddComponent<SplashController>();
+        controller.slider = new GameObject("SplashLoadingBar").AddComponent<SplashLoadingBar>();
+        controller.logoEye = eye;
     }
 }

@@ -1,0 +1,41 @@
+using Brimlode.Engine.Core;
+using Brimlode.Game.Battle.Effects;
+using Brimlode.Game.Battle.Player;
+using Brimlode.Game.Shell;
+
+namespace Brimlode.Game.Battle.Hud;
+
+/// <summary>
+/// Developer switch "--hud-preview boss|revive|win|lose": at the first player turn, brings up that screen so it
+/// can be looked at (with --autoplay to get past the first skill pick). Not part of play.
+/// </summary>
+public sealed class HudPreview : Component
+{
+    public const string Option = "hud-preview";
+    public string what;
+
+    public static void InstallIfAsked()
+    {
+        string what = GameApp.Options.Get(Option);
+        if (what != null) new GameObject("HudPreview").AddComponent<HudPreview>().what = what;
+    }
+
+    public override void Update()
+    {
+        var game = GameController.Instance;
+        if (game.gameState != GameState.WaitingPlayerAttack) return;
+        enabled = false;
+        switch (what)
+        {
+            case "boss": GameUIController.Instance.ShowBossWarning(); break;
+            case "revive": PlayerController.Instance.Die(); break;
+            case "win":
+            case "lose":
+                DropController.Instance.IncreaseGoldGetInGame(2 * DropController.GoldPerCoin * 9);
+                DropController.Instance.dicScrollDrop[Data.Items.ItemType.Weapon] = 2;
+                if (what == "win") game.BossDie();
+                else game.GameOver();
+                break;
+        }
+    }
+}

@@ -1,0 +1,32 @@
+using System.Globalization;
+using Brimlode.Game.Framework;
+
+namespace Brimlode.Game.Meta.Economy;
+
+/// <summary>When the next full refill of energy falls due, and how the countdown reads.</summary>
+public static class EnergyClock
+{
+    public const int RegenHours = 3;
+    public const string CountdownPrefix = "Free In: ";
+
+    /// <summary>An unreadable stamp counts as never, so it refills at once rather than locking energy away.</summary>
+    public static DateTime ReadStamp(string stamp)
+    {
+        try { return NTime.GetTimeFromString(stamp); }
+        catch (Exception e) when (e is FormatException or OverflowException or ArgumentException) { return NTime.LongAgo; }
+    }
+
+    /// <summary>Time left until the refill; zero or less means it is due.</summary>
+    public static TimeSpan Remaining(DateTime lastRefill, DateTime now, int hours = RegenHours)
+        => TimeSpan.FromTicks(lastRefill.AddHours(hours).Ticks - now.Ticks);
+
+    /// <summary>A last refill later than now means the clock went back; it is read as just now.</summary>
+    public static bool IsInFuture(DateTime lastRefill, DateTime now) => lastRefill.Ticks > now.Ticks;
+
+    /// <summary>"Free In: " then whole hours and the minutes part, e.g. "Free In: 02h:59m".</summary>
+    public static string Countdown(TimeSpan remaining)
+    {
+        if (remaining < TimeSpan.Zero) remaining = TimeSpan.Zero;
+        return CountdownPrefix + string.Format(CultureInfo.InvariantCulture, "{0:00}h:{1:00}m", (int)remaining.TotalHours, remaining.Minutes);
+    }
+}

@@ -1,0 +1,72 @@
+using Brimlode.Engine.Core;
+using Brimlode.Engine.UI;
+using Brimlode.Game.Framework;
+using Brimlode.Game.Profile;
+using Brimlode.Game.Shell.Popups;
+
+namespace Brimlode.Game.Meta.Economy;
+
+/// <summary>
+/// The energy popup: a full 30 for 100 gems. The video offer needs an ads service, which this build has not,
+/// so its button stays visibly unavailable.
+/// </summary>
+public sealed class PurchaseEnergy : Popup
+{
+    public const int GemPrice = 100, GemEnergy = 30;
+    /// <summary>How long the energy icons take to reach the counter before the purchase lands.</summary>
+    public const float BurstSeconds = 1f;
+    public const string NotEnoughGem = "Not Enough Gem";
+
+    public Button gemButton;
+    public Button videoButton;
+    bool purchasing;
+
+    public static PurchaseEnergy Build(Component parent)
+    {
+        var popup = PopupFrame.Build<PurchaseEnergy>(parent, "PurchaseEnergy", "Energy", 900, 1000);
+        popup.popupName = PopupName.PurchaseEnergy;
+        var card = PopupFrame.Card(popup);
+        CurrencyIcons.Energy(card).Anchor(Anchors.Top).Pos(0, 160).Size(200, 200);
+        PopupFrame.Text(popup, "A battle costs 10 energy. It refills to 30 every 3 hours.", 380, 42f, 120);
+        popup.gemButton = UIBuilder.Button(card, "Refill 30 for 100", popup.ClickPurchaseWithGem, ButtonStyle.Primary)
+            .Anchor(Anchors.Top).Pos(0, 540).Size(640, 140);
+        CurrencyIcons.Gem(popup.gemButton).Anchor(Anchors.Right).Pos(-20, 0).Size(72, 72);
+        popup.videoButton = UIBuilder.Button(card, "Video unavailable", null, ButtonStyle.Secondary)
+            .Anchor(Anchors.Top).Pos(0, 720).Size(640, 140);
+        popup.videoButton.interactable = false;
+        return popup;
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        gemButton.interactable = !purchasing;
+    }
+
+    /// <summary>Checks the gems at the press and pays when the burst lands; a second press meanwhile does nothing.</summary>
+    public void ClickPurchaseWithGem()
+    {
+        if (purchasing) return;
+        if (PlayerDataManager.Instance.playerData.gem < GemPrice)
+        {
+            Notice.Instance.CreateNoticeMsg(NotEnoughGem);
+            return;
+        }
+        purchasing = true;
+        gemButton.interactable = false;
+        // On the registry, not on this popup: closing the popup must not swallow a purchase under way.
+        PopupController.Instance.StartDelayAction(Pay, BurstSeconds);
+    }
+
+    void Pay()
+    {
+        purchasing = false;
+        gemButton.interactable = true;
+        var manager = PlayerDataManager.Instance;
+        // The gems could have gone elsewhere during the burst: no gems, no energy.
+        if (!manager.playerData.ChangeGem(-GemPrice)) return;
+        manager.playerData.ChangeEnergy(GemEnergy);
+        manager.SaveData();
+        Close();
+    }
+}

@@ -1,0 +1,69 @@
+using Brimlode.Engine.Core;
+using Brimlode.Engine.Rendering;
+using Brimlode.Engine.UI;
+using Brimlode.Game.Meta.Economy;
+using Brimlode.Game.Shell.Chapters;
+using Brimlode.Game.Shell.Popups;
+using Brimlode.Game.Shell.Splash;
+using Brimlode.Game.Shell.Startup;
+
+namespace Brimlode.Game.Shell.Home;
+
+/// <summary>The "Home" scene: the top bar, the five-page strip, the tab row and every popup over them.</summary>
+public static class HomeScene
+{
+    public const string Name = "Home";
+    public const float TopBarHeight = 170f, TabRowHeight = 200f;
+    public const int PopupSortOrder = 100;
+
+    public static void Build()
+    {
+        Camera2D.Reset();
+        new GameObject("Background").AddComponent<SplashBackground>();
+        var ui = UIBuilder.Root("HomeUI");
+
+        var area = UIBuilder.Empty(ui, "Pages").Stretch(0, TopBarHeight, 0, TabRowHeight);
+        var strip = UIBuilder.Empty(area, "Strip");
+        var swiper = ui.AddComponent<PageSwiper>();
+        swiper.content = strip.transform;
+        swiper.swipeArea = area;
+        var home = ui.AddComponent<HomeUIController>();
+        for (int p = 0; p < PageSwiper.PageCount; p++)
+        {
+            var page = UIBuilder.Empty(strip, HomePages.All[p].title).Pos((p - PageSwiper.StartPage) * PageSwiper.PageWidth, 0);
+            swiper.listPage.Add(page.gameObject);
+            var frame = UIBuilder.Panel(page, "Frame").Stretch(30, 24, 30, 24);
+            var title = UIBuilder.Label(frame, HomePages.All[p].title, 64f, "Title").Anchor(Anchors.Top).Pos(0, 30).Size(800, 100);
+            title.bold = true;
+            title.outline = true;
+            if (p == HomePages.Battle) BattlePage.Build(page, home, swiper);
+            else UIBuilder.Label(frame, "Coming soon", 44f, "Empty").color = UIStyle.TextSecondary;
+        }
+
+        var setting = BuildPopups();
+        HomeTopBar.Build(ui, swiper, setting);
+        swiper.btnController = HomeTabs.Build(ui, swiper);
+        ui.AddComponent<HomeKeys>().swiper = swiper;
+        Notice.Build();
+        LoadingOverlay.Build();
+    }
+
+    static PopupSetting BuildPopups()
+    {
+        var root = UIBuilder.Root("Popups", PopupSortOrder);
+        var registry = root.AddComponent<PopupController>();
+        registry.listPopup.Add(SelectChapterPopup.Build(root));
+        registry.listPopup.Add(PurchaseEnergy.Build(root));
+        registry.listPopup.Add(PopupChangePlayerName.Build(root));
+        registry.listPopup.Add(PopupConfirmBuy.Build(root));
+        registry.listPopup.Add(PopupRateStar.Build(root));
+        registry.listPopup.Add(PopupMaxStage.Build(root));
+        PopupConfirmSelectChapter.Build(root);
+        var setting = PopupSetting.Build(root);
+        // Shortage notices last: they sit above the popup that asked for them.
+        PopupNotEnoughGold.Build(root);
+        PopupNotEnoughGem.Build(root);
+        registry.BuildRegistry();
+        return setting;
+    }
+}

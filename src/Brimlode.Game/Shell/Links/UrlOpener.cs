@@ -1,0 +1,47 @@
+using System.Diagnostics;
+using Brimlode.Engine.Core;
+
+namespace Brimlode.Game.Shell.Links;
+
+/// <summary>
+/// Hands a link to the desktop's own opener. The link travels as one argument, never through a shell, and only
+/// mail, store and web links are passed on, so a changed setting cannot smuggle in options or commands.
+/// </summary>
+public static class UrlOpener
+{
+    static readonly string[] allowedSchemes = { "mailto:", "market:", "https:", "http:" };
+
+    /// <summary>Starts the opener with one argument; tests replace it. True when it started.</summary>
+    public static Func<string, string, bool> Launch { get; set; } = StartProcess;
+
+    public static bool Open(string url)
+    {
+        if (!IsAllowed(url))
+        {
+            Log.Warning("Refused to open a link with an unknown scheme");
+            return false;
+        }
+        string opener = OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        return Launch(opener, url);
+    }
+
+    public static bool IsAllowed(string url)
+        => !string.IsNullOrEmpty(url) && !url.Any(char.IsControl)
+           && allowedSchemes.Any(s => url.StartsWith(s, StringComparison.OrdinalIgnoreCase));
+
+    static bool StartProcess(string opener, string argument)
+    {
+        try
+        {
+            var start = new ProcessStartInfo(opener) { UseShellExecute = false };
+            start.ArgumentList.Add(argument);
+            using var process = Process.Start(start);
+            return process != null;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            Log.Warning($"Could not start {opener}: {e.Message}");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,76 @@
+using Brimlode.Game.Framework;
+
+namespace Brimlode.Game.Shell.Popups;
+
+/// <summary>The scene's popups by name, and the order they were opened in for Esc.</summary>
+public sealed class PopupController : NSingleton<PopupController>
+{
+    public readonly List<Popup> listPopup = new();
+    public readonly Dictionary<PopupName, Popup> dicPopup = new();
+
+    readonly List<Popup> opened = new();
+
+    public override void Start() => BuildRegistry();
+
+    public void BuildRegistry()
+    {
+        dicPopup.Clear();
+        foreach (var popup in listPopup) dicPopup[popup.popupName] = popup;
+    }
+
+    public void ShowPopup(PopupName name, bool closeOther)
+    {
+        if (closeOther) CloseAll();
+        if (dicPopup.TryGetValue(name, out var popup)) popup.Show();
+    }
+
+    public void CloseAll()
+    {
+        foreach (var popup in listPopup) popup.Close();
+    }
+
+    public void ClosePopup(PopupName name)
+    {
+        if (dicPopup.TryGetValue(name, out var popup)) popup.Close();
+    }
+
+    public Popup Get(PopupName name) => dicPopup.TryGetValue(name, out var popup) ? popup : null;
+
+    public void ShowPopupConfirmBuy(string rarityBackground, string icon, int price, CurrencyType currency, string itemName, Action callBack)
+    {
+        if (Get(PopupName.ConfirmBuy) is not PopupConfirmBuy buy) return;
+        buy.SetUp(rarityBackground, icon, price, currency, itemName, callBack);
+        buy.Show();
+    }
+
+    public void ClosePopupConfirmBuy() => ClosePopup(PopupName.ConfirmBuy);
+
+    internal void NoteOpened(Popup popup)
+    {
+        opened.Remove(popup);
+        opened.Add(popup);
+    }
+
+    /// <summary>Any popup on screen, registered or not.</summary>
+    public bool AnyOpen
+    {
+        get
+        {
+            Prune();
+            return opened.Count > 0;
+        }
+    }
+
+    /// <summary>Closes the popup opened last that is still showing; false when none is.</summary>
+    public bool CloseTop()
+    {
+        Prune();
+        if (opened.Count == 0) return false;
+        var top = opened[^1];
+        opened.RemoveAt(opened.Count - 1);
+        top.Close();
+        return true;
+    }
+
+    void Prune() => opened.RemoveAll(p => !p.IsAlive || !p.IsOpen);
+}

@@ -1,0 +1,37 @@
+using Brimlode.Engine.Core;
+using Brimlode.Engine.UI;
+using Brimlode.Game.Profile;
+using Brimlode.Game.Shell.Links;
+
+namespace Brimlode.Game.Shell.Popups;
+
+/// <summary>Music and sound switches, feedback mail, rating and the language note.</summary>
+public sealed class PopupSetting : Popup
+{
+    public const string LanguageNotice = "Currently only support English, we will update your language soon!";
+
+    public static PopupSetting Build(Component parent)
+    {
+        var popup = PopupFrame.Build<PopupSetting>(parent, "PopupSetting", "Settings", 900, 1100);
+        var card = PopupFrame.Card(popup);
+        SettingSwitch.Build<SettingMusicUI>(card, "Music", 170);
+        SettingSwitch.Build<SettingSoundUI>(card, "Sound", 310);
+        Row(card, "Feedback", ClickFeedback, 480, ButtonStyle.Secondary);
+        Row(card, "Rate Us", () => PopupController.Instance.ShowPopup(PopupName.RateStar, false), 640, ButtonStyle.Primary);
+        Row(card, "Language", ClickLanguage, 800, ButtonStyle.Secondary);
+        return popup;
+    }
+
+    static void Row(Component card, string text, Action onClick, float top, ButtonStyle style)
+        => UIBuilder.Button(card, text, onClick, style).Anchor(Anchors.Top).Pos(0, top).Size(600, 130);
+
+    /// <summary>Opens a mail to support that names the build and the player's progress.</summary>
+    public static void ClickFeedback()
+    {
+        int stage = PlayerDataManager.Instance.playerData.Chapters?.Count ?? 0;
+        if (!UrlOpener.Open(FeedbackMail.Link(ShellSettings.SupportAddress, stage)))
+            Notice.Instance.CreateNoticeMsg("Could not open a mail program");
+    }
+
+    public static void ClickLanguage() => Notice.Instance.CreateNoticeMsg(LanguageNotice);
+}

@@ -1,0 +1,60 @@
+using Brimlode.Engine.Core;
+using Brimlode.Engine.UI;
+using Brimlode.Game.Framework;
+using Brimlode.Game.Profile;
+
+namespace Brimlode.Game.Shell.Popups;
+
+/// <summary>An on/off switch for one of the profile's sound flags; shows "ON" or "OFF" and tells the sound manager.</summary>
+public abstract class SettingSwitch : Component
+{
+    public GameObject onUI;
+    public GameObject offUI;
+
+    protected static PlayerData Profile => PlayerDataManager.Instance.playerData;
+    protected abstract bool Flag { get; set; }
+    protected abstract NGameEvent ChangedEvent { get; }
+
+    public override void Start() => Set(Flag);
+
+    public void Change()
+    {
+        Flag = !Flag;
+        Set(Flag);
+        NEventManager.CallEvent(ChangedEvent);
+        PlayerDataManager.Instance.SaveData();
+    }
+
+    public void Set(bool on)
+    {
+        onUI?.SetActive(on);
+        offUI?.SetActive(!on);
+    }
+
+    /// <summary>A row: caption on the left, a button on the right holding the ON and OFF looks.</summary>
+    public static T Build<T>(Component parent, string caption, float top) where T : SettingSwitch, new()
+    {
+        var row = UIBuilder.Empty(parent, caption).Anchor(Anchors.Top).Pos(0, top).Size(700, 120);
+        var label = UIBuilder.Label(row, caption, 48f).Anchor(Anchors.Left).Size(360, 120);
+        label.alignment = Engine.Rendering.TextAlign.Left;
+        var setting = row.AddComponent<T>();
+        var button = UIBuilder.Button(row, null, setting.Change, ButtonStyle.Secondary).Anchor(Anchors.Right).Size(240, 110);
+        setting.onUI = UIBuilder.Label(button, "ON", 44f, "On").gameObject;
+        setting.offUI = UIBuilder.Label(button, "OFF", 44f, "Off").gameObject;
+        setting.offUI.GetComponent<Label>().color = UIStyle.TextBad;
+        button.label.text = "";
+        return setting;
+    }
+}
+
+public sealed class SettingMusicUI : SettingSwitch
+{
+    protected override bool Flag { get => Profile.musicOn; set => Profile.musicOn = value; }
+    protected override NGameEvent ChangedEvent => NGameEvent.ChangeMusicStatus;
+}
+
+public sealed class SettingSoundUI : SettingSwitch
+{
+    protected override bool Flag { get => Profile.soundOn; set => Profile.soundOn = value; }
+    protected override NGameEvent ChangedEvent => NGameEvent.ChangeSoundStatus;
+}

@@ -1,0 +1,64 @@
+using System.Collections;
+using Brimlode.Engine.Core;
+using Brimlode.Engine.Storage;
+using Brimlode.Engine.Timing;
+using Brimlode.Game.Framework;
+using Brimlode.Game.Shell.Startup;
+
+namespace Brimlode.Game.Shell.Splash;
+
+/// <summary>
+/// Picks where the run begins — a first launch goes straight into a battle, later ones open the home screen —
+/// and loads it in the background while the bar shows how far it got.
+/// </summary>
+public sealed class SplashController : Component
+{
+    public const string FirstTimePlayKey = "FirstTimePlay";
+    public const float StartDelay = 0.5f;
+    /// <summary>The full bar and its "Ready" stay on screen this long before the switch.</summary>
+    public const float ReadyHold = 0.6f;
+    public const float LogoEyeFrom = 0.7f;
+
+    public SplashLoadingBar slider;
+    public SceneName sceneName;
+    public GameObject logoEye;
+
+    AsyncOperation loading;
+    float readyFor;
+
+    public override void Start()
+    {
+        sceneName = ChooseScene();
+        _ = GameManager.Instance;
+        if (logoEye != null) logoEye.SetActive(false);
+        StartCoroutine(IEStartLoad());
+    }
+
+    /// <summary>The first launch writes the key, so every later one finds it.</summary>
+    public static SceneName ChooseScene()
+    {
+        if (Prefs.HasKey(FirstTimePlayKey)) return SceneName.Home;
+        Prefs.SetInt(FirstTimePlayKey, 1);
+        return SceneName.Game;
+    }
+
+    // Real time, like the bar: the splash does not stop if game time is paused.
+    IEnumerator IEStartLoad()
+    {
+        yield return new WaitForSecondsRealtime(StartDelay);
+        loading = SceneManager.LoadSceneAsync(sceneName.ToString());
+        loading.allowSceneActivation = false;
+    }
+
+    public override void Update()
+    {
+        if (loading == null || loading.isDone) return;
+        float fraction = LoadProgress.Fraction(loading.progress);
+        if (fraction >= LogoEyeFrom && logoEye != null) logoEye.SetActive(true);
+        if (slider == null) { loading.allowSceneActivation = true; return; }
+        slider.loadFraction = fraction;
+        if (!slider.IsFull) return;
+        readyFor += Time.unscaledDeltaTime;
+        if (readyFor >= ReadyHold) loading.allowSceneActivation = true;
+    }
+}

@@ -1,0 +1,132 @@
+using Brimlode.Engine.Core;
+using Brimlode.Game.Framework;
+using Brimlode.Game.Meta.Economy;
+using Brimlode.Game.Shell.Popups;
+using Brimlode.Game.Tests.Shell;
+
+namespace Brimlode.Game.Tests.Economy;
+
+public sealed class EnergyTests : ShellTestBase
+{
+    static EnergyComponent Counter => World.FindObjectOfType<EnergyComponent>();
+
+    void Stamp(TimeSpan ago) => Profile.lastTimeRegenEnergy = NTime.ToStamp(now - ago);
+
+    [Fact]
+    public void A_new_profile_refills_at_once_and_then_counts_down_from_just_under_three_hours()
+    {
+        Profile.energy = 4;
+        OpenHome();
+        Assert.Equal(30, Profile.energy);
+        Assert.Equal("30/30", Counter.energyTxt.text);
+
+        now = now.AddSeconds(1);
+        EngineLoop.Advance(1f);
+        Assert.Equal("Free In: 02h:59m", Counter.timeResetEnergy.text);
+    }
+
+    [Theory]
+    [InlineData(2, 30, 40, "Free In: 00h:29m")]
+    [InlineData(0, 0, 1, "Free In: 02h:59m")]
+    [InlineData(2, 59, 59, "Free In: 00h:00m")]
+    public void The_countdown_shows_whole_hours_and_minutes(int h, int m, int s, string text)
+    {
+        Stamp(new TimeSpan(h, m, s));
+        OpenHome();
+        Assert.Equal(text, Counter.timeResetEnergy.text);
+    }
+
+    [Fact]
+    public void Over_stepped_clock_time_it_refills_once_per_due_time_three_hours_after_the_last_refill()
+    {
+        Stamp(TimeSpan.FromHours(10));
+        Profile.energy = 0;
+        OpenHome();
+        Assert.Equal(30, Profile.energy);
+        DateTime refilled = now;
+
+        Profile.ChangeEnergy(-20);
+        now = refilled.AddHours(2).AddMinutes(59);
+        EngineLoop.Advance(1.1f);
+        Assert.Equal(10, Profile.energy);
+        Assert.Equal("10/30", Counter.energyTxt.text);
+
+        now = refilled.AddHours(3);
+        EngineLoop.Advance(1.1f);
+        Assert.Equal(30, Profile.energy);
+        Assert.Equal(NTime.ToStamp(now), Profile.lastTimeRegenEnergy);
+    }
+
+    [Fact]
+    public void A_clock_moved_back_restarts_the_wait_from_now_instead_of_adding_the_gap()
+    {
+        Stamp(TimeSpan.FromHours(1));
+        OpenHome();
+        Profile.ChangeEnergy(-30);
+
+        now = now.AddDays(-2);
+        EngineLoop.Advance(1.1f);
+        Assert.Equal("Free In: 03h:00m", Counter.timeResetEnergy.text);
+        Assert.Equal(0, Profile.energy);
+
+        now = now.AddHours(3);
+        EngineLoop.Advance(1.1f);
+        Assert.Equal(30, Profile.energy);
+    }
+
+    [Fact]
+    public void A_clock_moved_forward_refills_once()
+    {
+        Stamp(TimeSpan.Zero);
+        OpenHome();
+        Profile.ChangeEnergy(-30);
+
+        now = now.AddDays(5);
+        EngineLoop.Advance(1.1f);
+        Assert.Equal(30, Profile.energy);
+        Assert.Equal("Free In: 03h:00m", Counter.timeResetEnergy.text);
+    }
+
+    [Fact]
+    public void An_unreadable_stamp_refills_rather_than_locking_energy_away()
+    {
+        Profile.lastTimeRegenEnergy = "not a time";
+        Profile.energy = 0;
+        OpenHome();
+        Assert.Equal(30, Profile.energy);
+    }
+
+    static PurchaseEnergy Popup => (PurchaseEnergy)PopupController.Instance.Get(PopupName.PurchaseEnergy);
+
+    [Theory]
+    [InlineData(100, 5, 0, 30)]
+    [InlineData(250, 25, 150, 30)]   // the surplus near the cap is lost
+    [InlineData(99, 5, 99, 5)]       // short by one: the notice only
+    public void Gems_buy_a_full_thirty_a_second_after_the_press(int gems, int energy, int gemsLeft, int energyAfter)
+    {
+        Stamp(TimeSpan.Zero);
+        OpenHome();
+        Profile.gem = gems;
+        Profile.energy = energy;
+        Popup.Show();
+
+        Popup.ClickPurchaseWithGem();
+        Popup.ClickPurchaseWithGem();
+        EngineLoop.Advance(0.9f);
+        Assert.Equal(gems, Profile.gem);
+        EngineLoop.Advance(0.2f);
+
+        Assert.Equal(gemsLeft, Profile.gem);
+        Assert.Equal(energyAfter, Profile.energy);
+        Assert.Equal(gems < 100, Popup.IsOpen);
+        if (gems < 100) Assert.Equal("Not Enough Gem", Notice.Instance.label.text);
+    }
+
+    [Fact]
+    public void The_video_offer_is_shown_as_unavailable()
+    {
+        OpenHome();
+        Assert.False(Popup.videoButton.interactable);
+        Assert.Equal("Video unavailable", Popup.videoButton.text);
+    }
+}

@@ -1,0 +1,112 @@
+using Brimlode.Engine.Core;
+using Brimlode.Game.Data.Chapters;
+using Brimlode.Game.Shell.Chapters;
+using Brimlode.Game.Shell.Popups;
+
+namespace Brimlode.Game.Tests.Shell;
+
+public sealed class ChapterSelectionTests : ShellTestBase
+{
+    static PopupConfirmSelectChapter Confirm => PopupConfirmSelectChapter.Instance;
+
+    [Theory]
+    [InlineData(1, 6)]
+    [InlineData(3, 8)]
+    [InlineData(28, 30)]  // never more pages than cards
+    public void The_pager_offers_the_unlocked_chapters_and_five_more(int unlocked, int pages)
+    {
+        for (int c = 2; c <= unlocked; c++) Profile.UnlockChapter(c);
+        OpenHome();
+        var pager = World.FindObjectOfType<SelectChapterController>();
+
+        Assert.Equal(ChapterContent.ChapterCount, pager.totalChapter);
+        Assert.Equal(pages, pager.maxChapterShow);
+        Assert.Equal(0, pager.currentPage);
+        Assert.False(pager.btnBack.gameObject.ActiveSelf);
+
+        pager.SelectChapter(pages);
+        Assert.False(pager.btnNext.gameObject.ActiveSelf);
+        pager.ClickButonNext();
+        EngineLoop.Advance(0.6f);
+        Assert.Equal(pages - 1, pager.currentPage);
+    }
+
+    [Fact]
+    public void A_card_press_selects_its_chapter_only_when_unlocked()
+    {
+        Profile.UnlockChapter(2);
+        OpenHome();
+        var cards = World.FindObjectOfType<SelectChapterController>().content;
+
+        cards.GetChild(2).gameObject.GetComponent<ChapterUI>().ClickChapter();
+        Assert.Equal(1, Profile.currentChapterSelected);
+        cards.GetChild(1).gameObject.GetComponent<ChapterUI>().ClickChapter();
+        Assert.Equal(2, Profile.currentChapterSelected);
+        Assert.Equal("Chapter 2", Brimlode.Game.Shell.Home.HomeUIController.Instance.chapterTxt.text);
+    }
+
+    [Fact]
+    public void The_first_chapter_player_plays_free_once_even_when_pressing_twice()
+    {
+        OpenHome();
+        Confirm.OpenPopup(1);
+        Assert.True(Confirm.btnPlayStage1.gameObject.ActiveSelf);
+        Assert.False(Confirm.btnPlay.gameObject.ActiveSelf);
+
+        Confirm.PlayStage1();
+        Confirm.PlayStage1();
+        Assert.True(EngineLoop.AdvanceUntil(() => ActiveScene == "Game", 2f));
+        Assert.Equal(30, Profile.energy);
+        Assert.Equal(1, Profile.currentChapterSelected);
+    }
+
+    [Theory]
+    [InlineData(10, "Game", 0)]
+    [InlineData(9, "Home", 9)]
+    public void A_later_player_pays_ten_energy_once_for_the_chosen_chapter(int energy, string scene, int left)
+    {
+        Profile.UnlockChapter(2);
+        OpenHome();
+        Profile.energy = energy;
+        Confirm.OpenPopup(2);
+        Assert.True(Confirm.btnPlay.gameObject.ActiveSelf);
+
+        Confirm.ClickBTNPlay();
+        Confirm.ClickBTNPlay();
+        EngineLoop.Advance(0.5f);
+
+        Assert.Equal(scene, ActiveScene);
+        Assert.Equal(left, Profile.energy);
+        if (scene == "Game") Assert.Equal(2, Profile.currentChapterSelected);
+    }
+
+    [Fact]
+    public void The_popup_lists_the_first_clear_rewards_and_marks_a_cleared_chapter()
+    {
+        Profile.CompleteChapter(1);
+        OpenHome();
+        var infor = ChapterContent.LoadChapterInfor(1).value;
+
+        Confirm.OpenPopup(1);
+        Assert.Equal("Stage 1", Confirm.chapterTxt.text);
+        Assert.Equal("Total Round: " + infor.totalRound, Confirm.totalRoundTxt.text);
+        Assert.Equal(infor.firstPassRewards.Count, Confirm.rewardContent.transform.ChildCount);
+        Assert.True(Confirm.getRewardChapterSuccessIcon.ActiveSelf);
+
+        Confirm.SetUp(2);
+        EngineLoop.Step(1f / 60f);
+        Assert.False(Confirm.getRewardChapterSuccessIcon.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_node_past_the_last_chapter_opens_the_max_stage_popup()
+    {
+        OpenHome();
+        var node = new GameObject("Node").AddComponent<BTNSelectChapter>();
+        node.chapter = 31;
+        node.Click();
+
+        Assert.True(Registered(PopupName.MaxStage).IsOpen);
+        Assert.False(Confirm.popup.IsOpen);
+    }
+}

@@ -1,0 +1,151 @@
+using Brimlode.Engine.Core;
+using Brimlode.Engine.Storage;
+using Brimlode.Game.Framework;
+using Brimlode.Game.Shell.Links;
+using Brimlode.Game.Shell.Popups;
+
+namespace Brimlode.Game.Tests.Shell;
+
+public sealed class PopupTests : ShellTestBase
+{
+    readonly Func<string, string, bool> previousLaunch = UrlOpener.Launch;
+    readonly List<(string opener, string argument)> launched = new();
+
+    public PopupTests() => UrlOpener.Launch = (opener, argument) => { launched.Add((opener, argument)); return true; };
+
+    public override void Dispose()
+    {
+        UrlOpener.Launch = previousLaunch;
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(CurrencyType.Gem, 50, 50, true)]     // exactly enough: bought, nothing left
+    [InlineData(CurrencyType.Gem, 49, 50, false)]
+    [InlineData(CurrencyType.Gold, 50, 50, true)]
+    [InlineData(CurrencyType.Gold, 10, 50, false)]
+    [InlineData(CurrencyType.MysticGem, 500, 50, false)]  // not sold here: never free
+    public void Buying_pays_the_price_or_says_what_is_missing(CurrencyType currency, int balance, int price, bool bought)
+    {
+        OpenHome();
+        Profile.gem = Profile.mysticGem = balance;
+        Profile.gold = balance;
+        int given = 0;
+
+        PopupController.Instance.ShowPopupConfirmBuy(null, null, price, currency, "Ring", () => given++);
+        var popup = (PopupConfirmBuy)Registered(PopupName.ConfirmBuy);
+        Assert.Equal("x" + price, popup.priceTxt.text);
+        popup.ClickBuy();
+
+        Assert.Equal(bought ? 1 : 0, given);
+        Assert.Equal(!bought, popup.IsOpen);
+        long left = currency == CurrencyType.Gold ? Profile.gold : currency == CurrencyType.Gem ? Profile.gem : Profile.mysticGem;
+        Assert.Equal(bought ? balance - price : balance, left);
+        Assert.Equal(!bought && currency == CurrencyType.Gem, PopupNotEnoughGem.Instance.popup.IsOpen);
+        Assert.Equal(!bought && currency == CurrencyType.Gold, PopupNotEnoughGold.Instance.popup.IsOpen);
+    }
+
+    [Theory]
+    [InlineData("", "Anonymous")]
+    [InlineData("   ", "Anonymous")]
+    [InlineData("  Ada  ", "Ada")]
+    [InlineData("Ada\tLove\nlace", "Ada Love lace")]
+    [InlineData("<color=red>Boss</color>", "Boss")]
+    [InlineData("<size=200><b>Big", "Big")]
+    [InlineData("<<b>color=red>X", "color=redX")]
+    [InlineData("a\u0000b\u0007c\u200Bd\u202Ee", "abcde")]
+    [InlineData("<b></b>", "Anonymous")]
+    [InlineData("ABCDEFGHIJKLMNOPQRSTUVWXYZ", "ABCDEFGHIJKLMNOP")]
+    [InlineData("Zoë  the   Bold", "Zoë the Bold")]
+    [InlineData("😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀", "😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀")]
+    public void Names_are_cleaned_before_they_are_kept(string typed, string kept)
+        => Assert.Equal(kept, PlayerNameCleaner.Clean(typed));
+
+    [Fact]
+    public void Saving_a_name_stores_it_cleaned_announces_it_and_keeps_it_out_of_the_log()
+    {
+        OpenHome();
+        var lines = new List<string>();
+        var previousSink = Log.Sink;
+        Log.Sink = (_, message) => lines.Add(message);
+        int announced = 0;
+        NEventManager.AddListener(NGameEvent.ChangePlayerName, () => announced++);
+        try
+        {
+            var popup = (PopupChangePlayerName)Registered(PopupName.ChangeName);
+            popup.Show();
+            popup.InputField.text = "  <i>Secretname</i> ";
+            popup.SavePlayerName();
+
+            Assert.Equal("Secretname", Profile.playerName);
+            Assert.Equal(1, announced);
+            Assert.False(popup.IsOpen);
+            Assert.Contains("Secretname", Prefs.GetString("playerdata"));
+            Assert.DoesNotContain(lines, l => l.Contains("Secretname"));
+
+            popup.Show();
+            Assert.Equal("Secretname", popup.InputField.text);
+            popup.InputField.text = "";
+            popup.SavePlayerName();
+            Assert.Equal("Anonymous", Profile.playerName);
+        }
+        finally { Log.Sink = previousSink; }
+    }
+
+    [Fact]
+    public void Feedback_opens_one_mailto_argument_with_the_progress_in_its_subject()
+    {
+        OpenHome();
+        PopupSetting.ClickFeedback();
+
+        var (opener, argument) = Assert.Single(launched);
+        Assert.Equal("xdg-open", opener);
+        Assert.StartsWith("mailto:support@brimlode.game?subject=Feedback%20for%20Brimlode%20%28", argument);
+        Assert.EndsWith("%20-%20stage%3A%201&body=", argument);
+        Assert.DoesNotContain(' ', argument);
+        Assert.DoesNotContain('+', argument);
+    }
+
+    [Fact]
+    public void Rating_closes_its_popup_and_opens_the_store_page_from_the_settings()
+    {
+        OpenHome();
+        Prefs.SetString(ShellSettings.ApplicationIdKey, "org.example.brim");
+        var rate = (PopupRateStar)Registered(PopupName.RateStar);
+        rate.Show();
+        rate.ClickBTNRate();
+
+        Assert.False(rate.IsOpen);
+        Assert.Equal(("xdg-open", "market://details?id=org.example.brim"), Assert.Single(launched));
+    }
+
+    [Theory]
+    [InlineData("mailto:a@b.c", true)]
+    [InlineData("https://example.org/x", true)]
+    [InlineData("--help", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("https://x\n--foo", false)]
+    [InlineData("", false)]
+    public void Only_mail_store_and_web_links_are_handed_to_the_opener(string url, bool opened)
+    {
+        Assert.Equal(opened, UrlOpener.Open(url));
+        Assert.Equal(opened ? 1 : 0, launched.Count);
+    }
+
+    [Fact]
+    public void The_music_switch_flips_the_profile_flag_and_tells_the_sound_manager()
+    {
+        OpenHome();
+        var music = World.FindObjectOfType<SettingMusicUI>() ?? World.Find("Popups").GetComponentInChildren<SettingMusicUI>(includeInactive: true);
+        int told = 0;
+        NEventManager.AddListener(NGameEvent.ChangeMusicStatus, () => told++);
+
+        music.Change();
+
+        Assert.False(Profile.musicOn);
+        Assert.Equal(1, told);
+        Assert.True(music.offUI.ActiveSelf);
+        Assert.False(music.onUI.ActiveSelf);
+    }
+}
