@@ -55,12 +55,12 @@ public sealed partial class Ball
             case BallType.Fire:
                 text = TextType.Fire;
                 Effects.CreateFireHitFx(at);
-                Effects.SetAttackedByFireBall(enemy);
+                enemy.SetAttackedByFireBall();
                 break;
             case BallType.Frozen:
                 text = TextType.Frozen;
                 Effects.CreateFrozenImpact(at);
-                if (GameRandom.Percent() <= Skills.ChanceFrozen) Effects.SetFrozen(enemy);
+                if (GameRandom.Percent() <= Skills.ChanceFrozen) enemy.SetFrozen();
                 break;
             case BallType.LazerH:
             case BallType.LaserV:
@@ -71,7 +71,7 @@ public sealed partial class Ball
                 if (GameRandom.Percent() <= Skills.InstantSkillPercent && !(enemy.enemyBase?.isBoss ?? false))
                 {
                     Effects.CreateInstantSkillImpact(at);
-                    Effects.InstantDie(enemy);
+                    enemy.InstantDie();
                     damage = false;
                 }
                 break;

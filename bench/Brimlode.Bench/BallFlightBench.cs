@@ -1,0 +1,81 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Brimlode.Engine.Core;
+using Brimlode.Engine.Physics;
+using Brimlode.Engine.Storage;
+using Brimlode.Game.Battle;
+using Brimlode.Game.Battle.Balls;
+using Brimlode.Game.Battle.Enemies;
+using Brimlode.Game.Battle.Level;
+using Brimlode.Game.Data.Chapters;
+using Brimlode.Game.Framework;
+using Brimlode.Game.Profile;
+
+namespace Brimlode.Bench;
+
+/// <summary>
+/// One fixed step of a volley: 50 normal balls flying, bouncing and striking through a field of 40 monsters on
+/// chapter 1's arena, with the pool warm. Each operation is one engine frame of exactly one fixed step, so the
+/// floating texts the hits raise expire and return to the pool as they do in play. The arena is closed at the
+/// bottom, the balls' clocks are held and the battle loop is switched off, so the volley never ends and every
+/// iteration is the same steady work.
+/// </summary>
+[MemoryDiagnoser]
+public class BallFlightBench
+{
+    const int BallCount = 50, MonsterColumns = 8, MonsterRows = 5;
+    readonly List<Ball> balls = new();
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        EngineLoop.Reset();
+        NEventManager.Clear();
+        Prefs.Current = new PreferenceStore();
+        GameRandom.Seed(7);
+        PlayerDataManager.Instance.playerData.currentChapterSelected = 1;
+        SceneManager.RegisterScene(BattleScene.Name, BattleScene.Build);
+        SceneManager.LoadScene(BattleScene.Name);
+        EngineLoop.Advance(0.1f);
+        // No skill pick, no turns: only the flight and its hits.
+        GameController.Instance.gameObject.SetActive(false);
+
+        var level = LevelController.Instance;
+        var floor = new GameObject("Floor") { layer = BattleLayers.Wall, tag = "Wall" };
+        floor.transform.position = new Vector2((level.arenaMinX + level.arenaMaxX) / 2, level.returnLineY - 0.5f);
+        floor.AddComponent<BoxCollider>().size = new Vector2(level.arenaMaxX - level.arenaMinX + 2, 1);
+        level.returnLineY = -1000f;
+
+        var template = EnemyTemplates.Get(EnemyName.SkeletonWarrior, out _);
+        float width = level.arenaMaxX - level.arenaMinX;
+        for (int r = 0; r < MonsterRows; r++)
+            for (int c = 0; c < MonsterColumns; c++)
+            {
+                var at = new Vector2(level.arenaMinX + width * (c + 0.5f) / MonsterColumns, level.arenaTop - 0.8f - r * 1.1f);
+                var enemy = NPoolController.Instance.GetPooledObject(template, at).GetComponent<Enemy>();
+                enemy.Create(new EnemySpawnData(EnemyName.SkeletonWarrior, int.MaxValue, 1));
+                EnemyController.Instance.listEnemyActive.Add(enemy);
+            }
+
+        var from = new Vector2((level.arenaMinX + level.arenaMaxX) / 2, level.heroY + 0.3f);
+        for (int i = 0; i < BallCount; i++)
+        {
+            float a = (20f + 140f * i / (BallCount - 1)) * MathF.PI / 180f;
+            var ball = NPoolController.Instance.GetPooledObject(BattleTemplates.Ball, from).GetComponent<Ball>();
+            ball.CreateBall(new Vector2(MathF.Cos(a), MathF.Sin(a)), BallType.Normal, false);
+            balls.Add(ball);
+        }
+        // Warm the pools of floating texts and flashes the hits draw on.
+        for (int i = 0; i < 2000; i++) FixedStep();
+    }
+
+    [Benchmark(Description = "one fixed step, 50 balls, 40 monsters")]
+    public void FixedStep()
+    {
+        for (int i = 0; i < balls.Count; i++) balls[i].countTimeShot = 0;
+        EngineLoop.Step(Time.fixedDeltaTime);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => EngineLoop.Reset();
+}
