@@ -166,6 +166,18 @@ public sealed class BossTests : IDisposable
     }
 
     [Fact]
+    public void A_boss_shows_the_big_bar_instead_of_its_number_and_the_bar_follows_its_hits()
+    {
+        var boss = field.Place(EnemyName.BossHeal, High, hp: 400);
+        var bar = BossHPUI.Instance;
+        Assert.True(bar.bossHPUI.ActiveSelf);
+        Assert.Null(boss.transform.Find("HP"));
+        boss.AttackDamage(100, Brimlode.Game.Battle.Effects.TextType.NormalBall, false);
+        Assert.Equal(("300", 0.75f), (bar.hpTxt.text, bar.hpProgress.fillAmount));
+        Assert.Contains(EnemyName.BossHeal, EnemyInforPanel.Instance.listShowedEnemyInfor);
+    }
+
+    [Fact]
     public void A_boss_death_wins_at_once_sweeps_the_others_away_and_the_boss_lingers_before_it_goes()
     {
         var other = field.Place(EnemyName.SkeletonWarrior, 0, 4);

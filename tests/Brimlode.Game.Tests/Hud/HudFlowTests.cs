@@ -152,6 +152,8 @@ public sealed class HudFlowTests : IDisposable
     {
         Start();
         var panel = EnemyInforPanel.Instance;
+        // The round's own skeletons have introduced their kind already; start this battle's list afresh.
+        panel.listShowedEnemyInfor.Clear();
         var skeleton = new EnemyData { enemyName = EnemyName.SkeletonWarrior, enemyDisplayName = "Skeleton", enemyDescription = "Hits hard." };
         panel.SpawnEnemy(skeleton);
         Assert.True(panel.inforPanel.gameObject.ActiveSelf);

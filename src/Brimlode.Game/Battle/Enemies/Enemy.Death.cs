@@ -2,6 +2,7 @@ using System.Numerics;
 using Brimlode.Engine.Core;
 using Brimlode.Game.Battle.Balls;
 using Brimlode.Game.Battle.Effects;
+using Brimlode.Game.Battle.Hud;
 using Brimlode.Game.Battle.Player;
 using Brimlode.Game.Data.Items;
 using Brimlode.Game.Framework;
@@ -24,7 +25,7 @@ public partial class Enemy
         fxBeforeDie?.SetActive(true);
         ResetEffect();
         isDie = true;
-        if (IsBoss) RaiseHpChanged();
+        if (IsBoss) BossHPUI.Instance.UpdateBossHeathUI(0, 0f);
         EnemyController.Instance.RemoveEnemy(this);
         if (box != null) box.enabled = false;
         if (HasItemSkill(ItemSkill.KillingMonsterHasChanceCreate2Balls))

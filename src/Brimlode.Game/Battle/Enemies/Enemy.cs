@@ -5,6 +5,7 @@ using Brimlode.Engine.Core;
 using Brimlode.Engine.Physics;
 using Brimlode.Engine.Tweening;
 using Brimlode.Game.Battle.Enemies.Projectiles;
+using Brimlode.Game.Battle.Hud;
 using Brimlode.Game.Battle.Level;
 using Brimlode.Game.Battle.Player;
 using Brimlode.Game.Battle.Skills;
@@ -43,7 +44,7 @@ public partial class Enemy : Component, IDamageable, IMoveable
     public AudioSource audioSource;
     public string shotProjectileClip, spawnClip;
 
-    /// <summary>This monster's hit points changed: the small bar (and a boss's big bar) follow it.</summary>
+    /// <summary>This monster's hit points changed: its number under it follows.</summary>
     public event Action<Enemy> hpChanged;
 
     bool turnReported = true;
@@ -127,7 +128,8 @@ public partial class Enemy : Component, IDamageable, IMoveable
             var player = PlayerController.Instance;
             player.RegenHP((int)(player.playerStat.maxHP * 0.5f));
         }
-        EnemyController.Instance.RaiseEnemySpawned(this);
+        if (IsBoss) BossHPUI.Instance.ShowBossHP(maxHP);
+        EnemyInforPanel.Instance.SpawnEnemy(enemyBase);
     }
 
     /// <summary>A boss lands on top of monsters: each is moved to its own free tile while any are left.</summary>
@@ -303,6 +305,6 @@ public partial class Enemy : Component, IDamageable, IMoveable
     void RaiseHpChanged()
     {
         hpChanged?.Invoke(this);
-        if (EnemyController.HasInstance) EnemyController.Instance.RaiseEnemyHpChanged(this);
+        if (IsBoss && BossHPUI.HasInstance) BossHPUI.Instance.UpdateBossHeathUI(currentHP, HpFraction);
     }
 }

@@ -14,11 +14,6 @@ public sealed class EnemyController : NSingleton<EnemyController>
 {
     public readonly List<Enemy> listEnemyActive = new();
 
-    /// <summary>A monster was created on the field (the information panel and the boss bar listen).</summary>
-    public event Action<Enemy> enemySpawned;
-    /// <summary>Some monster's hit points changed (a boss's big bar listens).</summary>
-    public event Action<Enemy> enemyHpChanged;
-
     readonly List<Enemy> turnSnapshot = new();
     readonly List<Enemy> moveSnapshot = new();
     readonly List<GameObject> listChecked = new();
@@ -97,7 +92,4 @@ public sealed class EnemyController : NSingleton<EnemyController>
     }
 
     public void DieAllEnemy() => NEventManager.CallEvent(NGameEvent.ImpactAllEnemy);
-
-    public void RaiseEnemySpawned(Enemy enemy) => enemySpawned?.Invoke(enemy);
-    public void RaiseEnemyHpChanged(Enemy enemy) => enemyHpChanged?.Invoke(enemy);
 }

@@ -4,11 +4,11 @@ using Brimlode.Engine.Rendering;
 
 namespace Brimlode.Game.Battle.Enemies.Projectiles;
 
-/// <summary>A glowing red dart with a short tail behind it, pointing along its flight.</summary>
+/// <summary>A glowing red dart with a hot yellow tip and a short tail behind it, pointing along its flight.</summary>
 public sealed class EnemyBulletView : Renderer
 {
     public Color core = Color.FromHex("#FF4D4D");
-    public float radius = 0.09f;
+    public float radius = 0.11f;
 
     public override void Emit(DrawList list)
     {
@@ -18,8 +18,10 @@ public sealed class EnemyBulletView : Renderer
             list.Add(new DrawCommand { kind = DrawKind.Circle, space = DrawSpace.World, layer = sortingLayer, order = sortingOrder,
                 position = t.position + back * radius * 1.2f * i, radius = radius * (1f - i * 0.2f), color = core.WithAlpha(0.5f - i * 0.12f) });
         list.Add(new DrawCommand { kind = DrawKind.Circle, space = DrawSpace.World, layer = sortingLayer, order = sortingOrder,
-            position = t.position, radius = radius * 1.4f, color = core.WithAlpha(0.35f) });
+            position = t.position, radius = radius * 1.4f, color = core.WithAlpha(0.45f) });
         list.Add(new DrawCommand { kind = DrawKind.Circle, space = DrawSpace.World, layer = sortingLayer, order = sortingOrder + 1,
-            position = t.position, radius = radius, color = Color.FromHex("#FFD9D9") });
+            position = t.position, radius = radius, color = core });
+        list.Add(new DrawCommand { kind = DrawKind.Circle, space = DrawSpace.World, layer = sortingLayer, order = sortingOrder + 2,
+            position = t.position + t.right * radius * 0.3f, radius = radius * 0.45f, color = Color.FromHex("#FFE14D") });
     }
 }
