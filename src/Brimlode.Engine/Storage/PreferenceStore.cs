@@ -138,20 +138,39 @@ public sealed class PreferenceStore
             using var doc = JsonDocument.Parse(bytes);
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) return false;
-            if (root.TryGetProperty("strings", out var s) && s.ValueKind == JsonValueKind.Object)
+            // Anything we did not write ourselves (a wrong shape, a number out of range) marks the file as damaged,
+            // so it is kept aside instead of being read half and then overwritten.
+            if (root.TryGetProperty("strings", out var s))
+            {
+                if (s.ValueKind != JsonValueKind.Object) return Fail(strings, ints);
                 foreach (var p in s.EnumerateObject())
-                    if (p.Value.ValueKind == JsonValueKind.String) strings[p.Name] = p.Value.GetString();
-            if (root.TryGetProperty("ints", out var n) && n.ValueKind == JsonValueKind.Object)
+                {
+                    if (p.Value.ValueKind != JsonValueKind.String) return Fail(strings, ints);
+                    strings[p.Name] = p.Value.GetString();
+                }
+            }
+            if (root.TryGetProperty("ints", out var n))
+            {
+                if (n.ValueKind != JsonValueKind.Object) return Fail(strings, ints);
                 foreach (var p in n.EnumerateObject())
-                    if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out int v)) ints[p.Name] = v;
+                {
+                    if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetInt32(out int v)) return Fail(strings, ints);
+                    ints[p.Name] = v;
+                }
+            }
             return true;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or DecoderFallbackException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or DecoderFallbackException or InvalidOperationException)
         {
-            strings.Clear();
-            ints.Clear();
-            return false;
+            return Fail(strings, ints);
         }
+    }
+
+    static bool Fail(Dictionary<string, string> strings, Dictionary<string, int> ints)
+    {
+        strings.Clear();
+        ints.Clear();
+        return false;
     }
 
     /// <summary>Renames a damaged file to a unique time-stamped name beside it and returns that name.</summary>

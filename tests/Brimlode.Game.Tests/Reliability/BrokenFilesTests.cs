@@ -42,19 +42,15 @@ public sealed class BrokenFilesTests : IDisposable
 
     // ---- the preference file ----
 
-    const string WrongShapeRow = "the store reads a wrong-shaped file as empty, with no notice and no copy kept; PreferenceStore.TryRead should refuse it";
-    const string BadUtf8Row = "reading the value throws InvalidOperationException, which the store does not catch, so start-up crashes";
-    const string HugeIntRow = "the store drops an integer too big for its type without a notice or a copy; PreferenceStore.TryRead should refuse it";
-
     [Theory]
     [InlineData("zero-filled", true)]
     [InlineData("stray byte", true)]
-    [InlineData("invalid utf-8 in a value", true, Skip = BadUtf8Row)]
+    [InlineData("invalid utf-8 in a value", true)]
     [InlineData("utf-16", true)]
     [InlineData("deeply nested", true)]
     [InlineData("unknown names", false)]
-    [InlineData("wrong shape", true, Skip = WrongShapeRow)]
-    [InlineData("huge number", true, Skip = HugeIntRow)]
+    [InlineData("wrong shape", true)]
+    [InlineData("huge number", true)]
     public void A_broken_preference_file(string damage, bool unreadable)
     {
         var first = new PreferenceStore(dir);
