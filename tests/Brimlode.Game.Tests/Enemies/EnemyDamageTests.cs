@@ -110,6 +110,20 @@ public sealed class EnemyDamageTests : IDisposable
         });
     }
 
+    [Theory]
+    [InlineData(100f, true)]
+    [InlineData(-1f, false)]
+    public void A_kill_with_the_burning_ground_gear_leaves_lava_by_its_chance(float chance, bool lava)
+    {
+        Equip(ItemSkill.CreateBuringArea);
+        Brimlode.Game.Battle.Skills.SkillController.Instance.skillConfig.ChanceLava = chance;
+        var monster = field.Place(EnemyName.SkeletonWarrior, 3, 2, hp: 10);
+        monster.AttackDamage(10, TextType.NormalBall, false);
+        var pools = new List<Lava>();
+        Brimlode.Engine.Core.World.FindObjectsOfType(pools);
+        Assert.Equal(lava, pools.Count == 1);
+    }
+
     [Fact]
     public void A_kill_records_where_it_happened_and_counts_once()
     {

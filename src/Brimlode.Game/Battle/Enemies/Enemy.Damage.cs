@@ -16,6 +16,7 @@ public partial class Enemy
     public virtual void AttackDamage(int damage, TextType textType, bool isCrit)
     {
         if (isDie || isHide) return;
+        EffectController.Instance.CreateEnemyBloodFx(transform.position);
         // Big hits times 100 or 10 would wrap round in 32 bits: work in 64 and clamp.
         long amount = damage + DamageBonusPercent() * damage / 100;
         bool crit = isCrit;

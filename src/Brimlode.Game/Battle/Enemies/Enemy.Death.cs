@@ -4,6 +4,7 @@ using Brimlode.Game.Battle.Balls;
 using Brimlode.Game.Battle.Effects;
 using Brimlode.Game.Battle.Hud;
 using Brimlode.Game.Battle.Player;
+using Brimlode.Game.Battle.Skills;
 using Brimlode.Game.Data.Items;
 using Brimlode.Game.Framework;
 
@@ -28,6 +29,9 @@ public partial class Enemy
         if (IsBoss) BossHPUI.Instance.UpdateBossHeathUI(0, 0f);
         EnemyController.Instance.RemoveEnemy(this);
         if (box != null) box.enabled = false;
+        DeathSkills(position);
+        if (HasItemSkill(ItemSkill.CreateBuringArea) && SkillController.Instance.skillConfig.ChanceLava >= GameRandom.Percent())
+            EffectController.Instance.CreateLava(position);
         if (HasItemSkill(ItemSkill.KillingMonsterHasChanceCreate2Balls))
             LaunchExtraBalls(position, HasItemSkill(ItemSkill.CreateOneExtraBall) ? 3 : 2);
         DropController.Instance.Drop(position);
@@ -40,6 +44,16 @@ public partial class Enemy
             }, BossLinger);
         }
         else Leave(position);
+    }
+
+    /// <summary>The battle skills a kill sets off; they run on the effect spawner, so they outlive the monster.</summary>
+    static void DeathSkills(Vector2 position)
+    {
+        var skills = SkillController.Instance.skillConfig;
+        var effects = EffectController.Instance;
+        if (skills.DeathLazer > 0) effects.CreateDeathLazer(position);
+        if (skills.DeathLightning > 0) effects.CreateDeathLightning(position);
+        if (skills.DeathMissile > 0) effects.CreateDeathMissile(position);
     }
 
     void Leave(Vector2 position)

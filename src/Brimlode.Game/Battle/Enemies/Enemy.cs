@@ -251,7 +251,7 @@ public partial class Enemy : Component, IDamageable, IMoveable
         {
             if (target.isActiveAndEnabled && !target.isDie)
             {
-                target.Trigger(EnemyAnim.Healed);
+                Effects.EffectController.Instance.ShowFxRegenHPEnemy(target);
                 target.RegenHP(maxHP / 2);
             }
             TurnSuccess();

@@ -6,7 +6,4 @@ public static class EnemyAnim
     public const string Die = "Die", Idle = "Idle", AttackMelee = "AttackMelee", AttackProjectile = "AttackProjectile",
         Jump = "Jump", MoveTeleport = "MoveTeleport", TakeDamage = "TakeDamage", Move = "Move", CastSpell = "CastSpell",
         MultiProjectile = "MultiProjectile", Spin = "Spin", ReadyAttack = "ReadyAttack";
-
-    /// <summary>The cue on a monster that has just been healed by another.</summary>
-    public const string Healed = "Healed";
 }

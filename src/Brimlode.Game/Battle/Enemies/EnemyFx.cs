@@ -1,4 +1,5 @@
 using Brimlode.Engine.Core;
+using Brimlode.Game.Battle.Effects;
 
 namespace Brimlode.Game.Battle.Enemies;
 
@@ -16,7 +17,14 @@ public sealed class EnemyFx : Component
 
     public void ShowFx(EnemyFxType type) => Visual(type)?.SetActive(true);
 
-    public void HiddenFx(EnemyFxType type) => Visual(type)?.SetActive(false);
+    public void HiddenFx(EnemyFxType type)
+    {
+        var visual = Visual(type);
+        if (visual == null) return;
+        // The ice only shatters if there was ice.
+        if (type == EnemyFxType.frozenFx && visual.ActiveSelf) EffectController.Instance.ShowFxBrickIce(transform.position);
+        visual.SetActive(false);
+    }
 
     public void ResetFx()
     {

@@ -19,7 +19,7 @@ public sealed class EnemyView : Renderer
     public float dieDuration = 0.4f;
 
     public string trigger = EnemyAnim.Idle;
-    float triggerAge = 10f, clock, ghostAlpha = 1f, healAge = 10f;
+    float triggerAge = 10f, clock, ghostAlpha = 1f;
     bool paused, ghost;
     float bobPhase;
 
@@ -30,7 +30,7 @@ public sealed class EnemyView : Renderer
     {
         base.OnEnable();
         trigger = EnemyAnim.Idle;
-        triggerAge = healAge = 10f;
+        triggerAge = 10f;
         paused = ghost = false;
         ghostAlpha = 1f;
         bobPhase = (GetHashCode() % 100) / 100f * MathF.Tau;
@@ -38,7 +38,6 @@ public sealed class EnemyView : Renderer
 
     public void Trigger(string name)
     {
-        if (name == EnemyAnim.Healed) { healAge = 0f; return; }
         trigger = name;
         triggerAge = 0f;
     }
@@ -50,7 +49,6 @@ public sealed class EnemyView : Renderer
     public override void Update()
     {
         float dt = Time.deltaTime;
-        healAge += dt;
         ghostAlpha += (ghost ? -1f : 1f) * dt * 4f;
         ghostAlpha = Math.Clamp(ghostAlpha, 0.22f, 1f);
         if (paused) return;
@@ -124,11 +122,6 @@ public sealed class EnemyView : Renderer
             kind = DrawKind.Sprite, space = DrawSpace.World, layer = sortingLayer, order = sortingOrder,
             position = t.position + offset, size = scale, rotation = rotation, color = tint, sprite = sprite,
         });
-        if (healAge < 0.8f)
-        {
-            float p = healAge / 0.8f;
-            list.Add(Ring(t.position, size.X * (0.25f + 0.45f * p), Color.FromHex("#00FF77").WithAlpha(1f - p), 0.06f));
-        }
     }
 
     // A quick kick upwards when a shot leaves.

@@ -23,7 +23,6 @@ public sealed class BossHeal : EnemyBoss
             RegenHP(amount);
             if (target != null && target != this && target.isActiveAndEnabled && !target.isDie)
             {
-                target.Trigger(EnemyAnim.Healed);
                 target.RegenHP(amount);
             }
             TurnSuccess();
