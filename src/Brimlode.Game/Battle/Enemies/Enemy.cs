@@ -42,7 +42,7 @@ public partial class Enemy : Component, IDamageable, IMoveable
     public bool playAnim, isDie, isMoveLate, moveSuccess, isAttacking, isHide;
     public Template projectileTemplate = EnemyBullet.Template;
     public AudioSource audioSource;
-    public string shotProjectileClip, spawnClip;
+    public string shotProjectileClip;
 
     /// <summary>This monster's hit points changed: its number under it follows.</summary>
     public event Action<Enemy> hpChanged;

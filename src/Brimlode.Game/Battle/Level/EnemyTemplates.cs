@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brimlode.Engine.Audio;
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Physics;
 using Brimlode.Engine.Rendering;
@@ -6,6 +7,7 @@ using Brimlode.Game.Battle.Enemies;
 using Brimlode.Game.Battle.Enemies.Bosses;
 using Brimlode.Game.Battle.Enemies.Kinds;
 using Brimlode.Game.Data.Chapters;
+using Brimlode.Game.Framework;
 
 namespace Brimlode.Game.Battle.Level;
 
@@ -118,6 +120,8 @@ public static class EnemyTemplates
         enemy.enemyFx = fx;
         enemy.box = box;
         enemy.fxBeforeDie = Visual(go, "BeforeDie", EnemyFxLook.DeathGlow, width, 0f);
+        enemy.audioSource = go.AddComponent<AudioSource>();
+        if (enemy is EnemyBoss boss) boss.bossAppearClip = GameSounds.BossWarning;
         if (!enemyBase.isBoss) AddHpNumber(enemy, data);
         return go;
     }
