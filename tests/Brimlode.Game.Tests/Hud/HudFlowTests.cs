@@ -158,7 +158,8 @@ public sealed class HudFlowTests : IDisposable
         panel.SpawnEnemy(skeleton);
         Assert.True(panel.inforPanel.gameObject.ActiveSelf);
         Assert.Equal("Skeleton", panel.enemyNameTxt.text);
-        panel.inforPanel.gameObject.SetActive(false);
+        Run(EnemyInforPanel.ShowFor + 0.05f);
+        Assert.False(panel.inforPanel.gameObject.ActiveSelf);
         panel.SpawnEnemy(skeleton);
         Assert.False(panel.inforPanel.gameObject.ActiveSelf);
     }

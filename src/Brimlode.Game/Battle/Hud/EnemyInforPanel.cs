@@ -1,3 +1,4 @@
+using Brimlode.Engine.Rendering;
 using Brimlode.Engine.UI;
 using Brimlode.Game.Battle.Enemies;
 using Brimlode.Game.Data.Chapters;
@@ -8,6 +9,7 @@ namespace Brimlode.Game.Battle.Hud;
 /// <summary>Introduces each monster kind the first time it appears in a battle.</summary>
 public sealed class EnemyInforPanel : NSingleton<EnemyInforPanel>
 {
+    public const float ShowFor = 4f;
     public readonly List<EnemyName> listShowedEnemyInfor = new();
     public UIRoot inforPanel;
     public Image enemyIcon;
@@ -17,15 +19,22 @@ public sealed class EnemyInforPanel : NSingleton<EnemyInforPanel>
     {
         base.Awake();
         if (!IsAlive) return;
-        var (root, panel, title) = HudParts.Popup(this, "EnemyInfor", HudParts.InforLayer, "", 860, 780);
-        inforPanel = root;
-        enemyNameTxt = title;
-        enemyIcon = UIBuilder.Image(panel, "Icon").Anchor(Anchors.Top).Size(240, 240).Pos(0, 170);
+        // A card under the round counter, not a popup: the battle goes on while it introduces the newcomer.
+        inforPanel = UIBuilder.Root("EnemyInfor", HudParts.InforLayer);
+        inforPanel.transform.SetParent(transform, false);
+        var panel = UIBuilder.Panel(inforPanel, "Card").Anchor(Anchors.Top).Size(900, 230).Pos(0, 540);
+        enemyIcon = UIBuilder.Image(panel, "Icon").Anchor(Anchors.Left).Size(170, 170).Pos(30, 0);
         enemyIcon.preserveAspect = true;
-        enemyDesTxt = UIBuilder.Label(panel, "", 38, "Description").Stretch(60, 440, 60, 190);
+        enemyNameTxt = HudParts.Text(panel, "", 46, "Name").Stretch(220, 20, 30, 140);
+        enemyNameTxt.alignment = TextAlign.Left;
+        enemyDesTxt = UIBuilder.Label(panel, "", 32, "Description").Stretch(220, 90, 30, 20);
+        enemyDesTxt.alignment = TextAlign.Left;
         enemyDesTxt.color = UIStyle.TextSecondary;
-        UIBuilder.Button(panel, "Got it", () => inforPanel.gameObject.SetActive(false)).Anchor(Anchors.Bottom).Pos(0, -100);
+        UIBuilder.Button(panel, "X", Hide, ButtonStyle.Secondary).Anchor(Anchors.TopRight).Size(96, 96).Pos(-10, 10);
+        inforPanel.gameObject.SetActive(false);
     }
+
+    void Hide() => inforPanel.gameObject.SetActive(false);
 
     public void SpawnEnemy(EnemyData data)
     {
@@ -40,5 +49,7 @@ public sealed class EnemyInforPanel : NSingleton<EnemyInforPanel>
         enemyDesTxt.text = data.enemyDescription;
         enemyIcon.sprite = data.enemyIcon;
         inforPanel.gameObject.SetActive(true);
+        StopAllCoroutines();
+        this.StartDelayAction(Hide, ShowFor);
     }
 }
