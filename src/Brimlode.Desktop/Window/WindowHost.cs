@@ -65,6 +65,7 @@ public static class WindowHost
             bool last = options.frames is int limit && frame >= limit;
             var box = new Letterbox(GetScreenWidth(), GetScreenHeight());
 
+            WindowMemory.Keep(options.dataDir);
             input.Feed(box);
             // The first frame's time would include opening the window and baking; the game should not see it.
             EngineLoop.Step(frame == 1 ? EngineLoop.DefaultFrameSeconds : GetFrameTime());
