@@ -17,6 +17,7 @@ public sealed class SelectChapterPopup : Popup
         line.padding = 24f;
         var lineOwner = line.AddComponent<SelectChapterLine>();
         lineOwner.content = line;
+        ScrollContent.Ensure(line);
         for (int chapter = 1; chapter <= ChapterContent.ChapterCount; chapter++) Node(line, chapter);
         return popup;
     }

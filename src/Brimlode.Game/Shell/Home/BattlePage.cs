@@ -34,7 +34,7 @@ public static class BattlePage
         // The list only clips: the pager moves the cards itself.
         viewport.interactable = false;
         viewport.layoutChildren = false;
-        var cards = UIBuilder.Empty(viewport.content, "Cards").Anchor(Anchors.Left).Size(PageSwiper.PageWidth, PagerHeight);
+        var cards = UIBuilder.Empty(ScrollContent.Ensure(viewport), "Cards").Anchor(Anchors.Left).Size(PageSwiper.PageWidth, PagerHeight);
         for (int chapter = 1; chapter <= ChapterContent.ChapterCount; chapter++) Card(cards, chapter);
         var pager = viewport.AddComponent<SelectChapterController>();
         pager.content = cards.transform;

@@ -31,7 +31,6 @@ public sealed class PageSwiper : Component
 
     public readonly PageStrip strip = new(PageWidth, PageCount, StartPage, StartPage);
     bool dragging;
-    float pressX;
 
     public int currentPage => strip.currentPage;
     public bool canDrag => strip.canDrag;

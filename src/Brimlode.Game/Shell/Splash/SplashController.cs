@@ -16,7 +16,7 @@ public sealed class SplashController : Component
     public const string FirstTimePlayKey = "FirstTimePlay";
     public const float StartDelay = 0.5f;
     /// <summary>The full bar and its "Ready" stay on screen this long before the switch.</summary>
-    public const float ReadyHold = 0.6f;
+    public const float ReadyHold = 1f;
     public const float LogoEyeFrom = 0.7f;
 
     public SplashLoadingBar slider;
