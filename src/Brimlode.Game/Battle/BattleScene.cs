@@ -63,6 +63,7 @@ public static class BattleScene
         HudPreview.InstallIfAsked();
         var player = BuildHero();
         AimGuide.Build(player);
+        AutoFire.InstallIfAsked();
         Controller<GameController>("GameController");
     }
 
@@ -96,7 +97,7 @@ public static class BattleScene
 
         var counter = new GameObject("BallCounter");
         counter.transform.SetParent(hero.transform, false);
-        counter.transform.localPosition = new Vector2(0, -0.55f);
+        counter.transform.localPosition = new Vector2(0.62f, 0.1f);
         player.ballCoutingTxt = counter.AddComponent<TextRenderer>();
         player.ballCoutingTxt.fontSize = 0.32f;
         player.ballCoutingTxt.sortingLayer = 20;

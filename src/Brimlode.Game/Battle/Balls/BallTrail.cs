@@ -29,18 +29,20 @@ public sealed class BallTrail : Renderer
 
     public override void Emit(DrawList list)
     {
+        // Segments from the ball back through its last places, thinning and fading towards the tail.
         for (int i = 1; i < count; i++)
         {
             float fade = 1f - i / (float)Length;
             list.Add(new DrawCommand
             {
-                kind = DrawKind.Circle,
+                kind = DrawKind.Line,
                 space = DrawSpace.World,
                 layer = sortingLayer,
                 order = sortingOrder - i,
-                position = points[(head - i + Length) % Length],
-                radius = radius * (0.4f + 0.6f * fade),
-                color = tint.WithAlpha(0.5f * fade),
+                position = points[(head - i + 1 + Length) % Length],
+                end = points[(head - i + Length) % Length],
+                thickness = 2f * radius * (0.3f + 0.7f * fade),
+                color = tint.WithAlpha(0.55f * fade),
             });
         }
     }

@@ -44,6 +44,7 @@ public static class HomeScene
         HomeTopBar.Build(ui, swiper, setting);
         swiper.btnController = HomeTabs.Build(ui, swiper);
         ui.AddComponent<HomeKeys>().swiper = swiper;
+        HomePreview.InstallIfAsked(setting, swiper);
         Notice.Build();
         LoadingOverlay.Build();
     }
