@@ -178,6 +178,15 @@ public sealed class BossTests : IDisposable
     }
 
     [Fact]
+    public void With_the_boss_gear_the_hero_regains_half_its_maximum_when_a_boss_appears()
+    {
+        Hero.playerStat.hp = 10;
+        Equip(Brimlode.Game.Data.Items.ItemSkill.Add50PercentHPWhenBossAppear);
+        field.Place(EnemyName.BossArcher, High);
+        Assert.Equal(10 + Hero.playerStat.maxHP / 2, HeroHp);
+    }
+
+    [Fact]
     public void A_boss_death_wins_at_once_sweeps_the_others_away_and_the_boss_lingers_before_it_goes()
     {
         var other = field.Place(EnemyName.SkeletonWarrior, 0, 4);
