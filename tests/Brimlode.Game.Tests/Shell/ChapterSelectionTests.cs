@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Input;
+using Brimlode.Engine.Rendering;
 using Brimlode.Game.Data.Chapters;
 using Brimlode.Game.Shell.Chapters;
 using Brimlode.Game.Shell.Home;
@@ -47,6 +48,33 @@ public sealed class ChapterSelectionTests : ShellTestBase
         cards.GetChild(1).gameObject.GetComponent<ChapterUI>().ClickChapter();
         Assert.Equal(2, Profile.currentChapterSelected);
         Assert.Equal("Chapter 2", HomeUIController.Instance.chapterTxt.text);
+    }
+
+    [Fact]
+    public void A_later_card_is_drawn_in_view_and_takes_a_press_once_the_pager_has_slid_to_it()
+    {
+        Profile.UnlockChapter(2);
+        Profile.UnlockChapter(3);
+        OpenHome();
+        var pager = World.FindObjectOfType<SelectChapterController>();
+        pager.ClickButonNext();
+        EngineLoop.Advance(0.6f);
+        pager.ClickButonNext();
+        EngineLoop.Advance(0.6f);
+        Assert.Equal(2, pager.currentPage);
+
+        var list = new DrawList();
+        Renderer.CollectAll(list);
+        var view = pager.dragArea.rect;
+        Assert.Contains(list.Commands.ToArray(), c => c.kind == DrawKind.Text && c.text == "Chapter 3"
+            && c.fontSize >= 72f && c.position.X >= view.x && c.position.X <= view.x + view.width);
+
+        var centre = new Vector2(view.x + view.width / 2, view.y + view.height / 2);
+        Pointer.Feed(centre, true);
+        EngineLoop.Step(1f / 60f);
+        Pointer.Feed(centre, false);
+        EngineLoop.Step(1f / 60f);
+        Assert.Equal(3, Profile.currentChapterSelected);
     }
 
     [Fact]
