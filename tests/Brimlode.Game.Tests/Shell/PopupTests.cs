@@ -108,6 +108,9 @@ public sealed class PopupTests : ShellTestBase
 
         Assert.Equal("Huge name that g", shown.text);
         Assert.False(shown.richText);
+        // Long names shrink to stay on one line inside the button.
+        Assert.False(shown.wordWrap);
+        Assert.InRange(shown.fontSize, PlayerNameComponent.MinFontSize, 35f);
         var popup = (PopupChangePlayerName)Registered(PopupName.ChangeName);
         popup.Show();
         Assert.Equal("Huge name that g", popup.InputField.text);

@@ -28,13 +28,16 @@ public sealed class SelectChapterPopup : Popup
         node.gameObject.name = "Chapter" + chapter;
         var view = node.AddComponent<BTNSelectChapter>();
         view.btn = node;
-        view.levelTxt = node.label;
-        node.label.Stretch(120, 0, 120, 0);
-        var glow = UIBuilder.Image(node, "ActiveEffect", null, UIStyle.TextWarning).Stretch(-8, -8, -8, -8);
-        glow.cornerRadius = 30;
-        glow.alpha = 0.35f;
-        glow.raycastTarget = false;
+        // The newest chapter's node turns green with a yellow rim; built before the texts so they stay on top.
+        var glow = UIBuilder.Panel(node, "ActiveEffect").Stretch();
+        glow.color = UIStyle.Primary;
+        glow.rimColor = UIStyle.TextWarning;
+        glow.rimWidth = 6f;
+        glow.blocksRaycasts = false;
         view.activeEffect = glow.gameObject;
+        node.label.text = "";
+        view.levelTxt = UIBuilder.Label(node, "", 48f, "Number").Stretch(120, 0, 120, 0);
+        view.levelTxt.bold = true;
         view.unlockUI = UIBuilder.Label(node, "Play", 40f, "Unlocked").Anchor(Anchors.Right).Pos(-30, 0).Size(140, 100).gameObject;
         var locked = UIBuilder.Image(node, "Locked", ShellLooks.Lock).Anchor(Anchors.Right).Pos(-50, 0).Size(90, 90);
         locked.raycastTarget = false;

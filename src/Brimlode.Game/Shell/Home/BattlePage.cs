@@ -21,7 +21,8 @@ public static class BattlePage
         home.startButton.label.fontSize = 72f;
         home.startButton.label.Stretch(0, 0, 0, 50);
         var cost = UIBuilder.Label(home.startButton, "-10", 40f, "Cost").Anchor(Anchors.Bottom).Pos(-30, -20).Size(120, 60);
-        cost.color = UIStyle.TextWarning;
+        // White on the green face: yellow there does not read.
+        cost.bold = true;
         CurrencyIcons.Energy(home.startButton).Anchor(Anchors.Bottom).Pos(50, -18).Size(56, 56);
         UIBuilder.Button(page, "All Chapters", () => PopupController.Instance.ShowPopup(PopupName.SelectChapter, false), ButtonStyle.Secondary)
             .Anchor(Anchors.Top).Pos(0, PagerTop + PagerHeight + 330).Size(500, 120);

@@ -54,7 +54,7 @@ public static class HomeTabs
         check.chapterRequire = chapterRequire;
         check.buttonLock = button;
         var cover = UIBuilder.Button(button, null, check.ShowNotice, ButtonStyle.Secondary).Stretch();
-        cover.faceColor = UIStyle.Outline.WithAlpha(0.6f);
+        cover.faceColor = UIStyle.Outline.WithAlpha(0.45f);
         cover.baseColor = cover.faceColor;
         cover.pressDepth = 0;
         UIBuilder.Image(cover, "Lock", ShellLooks.Lock).Size(80, 80).raycastTarget = false;

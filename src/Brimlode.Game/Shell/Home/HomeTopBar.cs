@@ -17,7 +17,6 @@ public static class HomeTopBar
 
         var nameButton = UIBuilder.Button(bar, "", () => PopupController.Instance.ShowPopup(PopupName.ChangeName, false), ButtonStyle.Secondary)
             .Anchor(Anchors.Left).Pos(20, 0).Size(250, 110);
-        nameButton.label.fontSize = 36f;
         nameButton.AddComponent<PlayerNameComponent>().nameTxt = nameButton.label;
 
         Counter(bar, 290, ShellLooks.Gold, NGameEvent.ChangeGold, d => d.gold);

@@ -27,10 +27,12 @@ public sealed class PopupConfirmBuy : Popup
         popup.iconItem = UIBuilder.Image(popup.bgRarity, "Icon").Stretch(30, 30, 30, 30);
         popup.nameTxt = PopupFrame.Text(popup, "", 450, 48f, 90);
         popup.nameTxt.color = UIStyle.TextPrimary;
-        var price = UIBuilder.Empty(card, "Price").Anchor(Anchors.Top).Pos(0, 550).Size(400, 100);
+        // The icon and the amount side by side, as one group near the middle.
+        var price = UIBuilder.Empty(card, "Price").Anchor(Anchors.Top).Pos(0, 550).Size(280, 100);
         popup.iconGold = CurrencyIcons.Gold(price).Anchor(Anchors.Left).Size(80, 80).gameObject;
         popup.iconGem = CurrencyIcons.Gem(price).Anchor(Anchors.Left).Size(80, 80).gameObject;
         popup.priceTxt = UIBuilder.Label(price, "", 52f, "PriceText").Stretch(100, 0, 0, 0);
+        popup.priceTxt.alignment = Engine.Rendering.TextAlign.Left;
         popup.priceTxt.color = UIStyle.TextWarning;
         popup.priceTxt.bold = true;
         PopupFrame.BottomButton(popup, "Buy", popup.ClickBuy, ButtonStyle.Primary);

@@ -6,19 +6,22 @@ namespace Brimlode.Game.Shell.Popups;
 /// <summary>The shared look of a popup: the screen dimmed to 60%, a rounded card with its title and a close button.</summary>
 public static class PopupFrame
 {
-    public const float TitleHeight = 140f;
+    public const float TitleHeight = 140f, CloseButtonSize = 100f, CloseButtonMargin = 24f;
 
     public static T Build<T>(Component parent, string name, string title, float width, float height) where T : Popup, new()
     {
         var holder = UIBuilder.Empty(parent, name);
         UIBuilder.Dim(holder, 0.6f);
         var card = UIBuilder.Panel(holder, "Window").Size(width, height);
-        var heading = UIBuilder.Label(card, title, 60f, "Title").Anchor(Anchors.Top).Pos(0, 30).Size(width - 240, 100);
+        var heading = UIBuilder.Label(card, title, 60f, "Title").Anchor(Anchors.Top).Pos(0, 30).Size(width - 2 * (CloseButtonSize + CloseButtonMargin + 16), 100);
         heading.bold = true;
         heading.outline = true;
+        // A long title shrinks rather than running under the close button.
+        OneLine.Fit(heading, heading.fontSize, 40f);
         var popup = holder.AddComponent<T>();
         popup.window = card.transform;
-        UIBuilder.Button(card, "X", popup.Close, ButtonStyle.Danger).Anchor(Anchors.TopRight).Pos(-24, 24).Size(100, 100);
+        UIBuilder.Button(card, "X", popup.Close, ButtonStyle.Danger).Anchor(Anchors.TopRight)
+            .Pos(-CloseButtonMargin, CloseButtonMargin).Size(CloseButtonSize, CloseButtonSize);
         holder.gameObject.SetActive(false);
         return popup;
     }

@@ -9,7 +9,7 @@ public sealed class PopupRateStar : Popup
 {
     public static PopupRateStar Build(Component parent)
     {
-        var popup = PopupFrame.Build<PopupRateStar>(parent, "PopupRateStar", "Enjoying Brimlode?", 900, 600);
+        var popup = PopupFrame.Build<PopupRateStar>(parent, "PopupRateStar", "Enjoying Brimlode?", 900, 520);
         popup.popupName = PopupName.RateStar;
         PopupFrame.Text(popup, "A rating helps other players find the game.", 170);
         PopupFrame.BottomButton(popup, "Rate", popup.ClickBTNRate, ButtonStyle.Primary);
