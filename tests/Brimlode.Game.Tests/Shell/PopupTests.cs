@@ -144,6 +144,45 @@ public sealed class PopupTests : ShellTestBase
     }
 
     [Theory]
+    [InlineData("help@example.org", "help@example.org")]
+    [InlineData("  help@example.org ", "help@example.org")]
+    [InlineData("a@b.c?cc=everyone@x.y", ShellSettings.DefaultSupportAddress)]
+    [InlineData("a@b.c&body=hi", ShellSettings.DefaultSupportAddress)]
+    [InlineData("--option@x.y z", ShellSettings.DefaultSupportAddress)]
+    [InlineData("not an address", ShellSettings.DefaultSupportAddress)]
+    [InlineData("", ShellSettings.DefaultSupportAddress)]
+    public void The_support_address_setting_is_one_plain_address_or_the_default(string setting, string used)
+    {
+        Prefs.SetString(ShellSettings.SupportAddressKey, setting);
+        Assert.Equal(used, ShellSettings.SupportAddress);
+    }
+
+    [Theory]
+    [InlineData("org.example.brim", "market://details?id=org.example.brim")]
+    [InlineData("org.example&x=1", "market://details?id=com.brimlode.game")]
+    [InlineData("-x", "market://details?id=com.brimlode.game")]
+    public void The_store_link_takes_only_a_dotted_application_id(string setting, string opened)
+    {
+        Prefs.SetString(ShellSettings.ApplicationIdKey, setting);
+        Prefs.SetString(ShellSettings.StoreLinkKey, "file:///bin/sh?");  // not an allowed link: the default stays
+        OpenHome();
+        ((PopupRateStar)Registered(PopupName.RateStar)).ClickBTNRate();
+        Assert.Equal(("xdg-open", opened), Assert.Single(launched));
+    }
+
+    [Fact]
+    public void The_opener_is_started_directly_with_the_link_as_its_one_argument()
+    {
+        const string link = "mailto:a@b.c?subject=x%20y&body=";
+        var start = UrlOpener.StartInfo("xdg-open", link);
+
+        Assert.False(start.UseShellExecute);
+        Assert.Equal("xdg-open", start.FileName);
+        Assert.Equal(new[] { link }, start.ArgumentList);
+        Assert.Equal("", start.Arguments);
+    }
+
+    [Theory]
     [InlineData("mailto:a@b.c", true)]
     [InlineData("https://example.org/x", true)]
     [InlineData("--help", false)]

@@ -29,13 +29,19 @@ public static class UrlOpener
         => !string.IsNullOrEmpty(url) && !url.Any(char.IsControl)
            && allowedSchemes.Any(s => url.StartsWith(s, StringComparison.OrdinalIgnoreCase));
 
+    /// <summary>The opener started directly (no shell), with the link as its one argument, never split or quoted into a command line.</summary>
+    public static ProcessStartInfo StartInfo(string opener, string argument)
+    {
+        var start = new ProcessStartInfo(opener) { UseShellExecute = false };
+        start.ArgumentList.Add(argument);
+        return start;
+    }
+
     static bool StartProcess(string opener, string argument)
     {
         try
         {
-            var start = new ProcessStartInfo(opener) { UseShellExecute = false };
-            start.ArgumentList.Add(argument);
-            using var process = Process.Start(start);
+            using var process = Process.Start(StartInfo(opener, argument));
             return process != null;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
