@@ -27,7 +27,9 @@ public sealed class PopupChangePlayerName : Popup
     public override void Show()
     {
         base.Show();
-        InputField.text = PlayerNameCleaner.Clean(PlayerDataManager.Instance.playerData.playerName);
+        string name = PlayerNameCleaner.Clean(PlayerDataManager.Instance.playerData.playerName);
+        // A player still called by the default starts from an empty field, not from "Anonymous" to delete first.
+        InputField.text = name == PlayerData.DefaultPlayerName ? "" : name;
         InputField.Focus();
     }
 
