@@ -3,6 +3,7 @@ using Brimlode.Engine.Storage;
 using Brimlode.Game.Battle;
 using Brimlode.Game.Battle.Player;
 using Brimlode.Game.Battle.Skills;
+using Brimlode.Game.Profile;
 using Brimlode.Game.Tests.Battle;
 using static Brimlode.Game.Tests.Battle.BattleFixture;
 
@@ -56,6 +57,24 @@ public sealed class SkillPopupTests : IDisposable
         Select.SelectSkillDone(Select.listOffer[0].skillType);
         Assert.False(Select.IsOpen);
         Assert.Equal(3, SkillController.Instance.listPlayerSkill.Count);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(3, 30)]
+    public void The_bandage_talent_heals_once_when_the_last_pick_of_a_volley_is_taken(int bandage, int healed)
+    {
+        var game = OpenFirstPick();
+        Select.SelectSkillDone(Select.listOffer[0].skillType);
+        Assert.True(RunUntil(() => game.gameState == GameState.WaitingPlayerAttack, 3f));
+        if (bandage > 0) BattleFixture.Profile.listTalent[TalentType.Bandage] = bandage;
+        var stat = PlayerController.Instance.playerStat;
+        stat.hp = stat.maxHP - 100;
+        Select.ShowSelectSkillPopup(2);
+        Select.SelectSkillDone(SkillType.RecoveryUp);
+        Assert.Equal(stat.maxHP - 100, stat.hp);
+        Select.SelectSkillDone(SkillType.RecoveryUp);
+        Assert.Equal(stat.maxHP - 100 + healed, stat.hp);
     }
 
     [Fact]
