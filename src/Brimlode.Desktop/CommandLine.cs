@@ -7,7 +7,7 @@ namespace Brimlode.Desktop;
 public static class CommandLine
 {
     public const string Usage =
-        "Usage: Brimlode [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--scene NAME] [--headless] [--KEY VALUE ...]";
+        "Usage: Brimlode [--frames N] [--screenshot PATH] [--size WxH] [--data-dir DIR] [--seed N] [--scene NAME] [--headless] [--KEY VALUE ...]";
 
     public static bool TryParse(string[] args, out GameOptions options, out string error)
     {
@@ -39,7 +39,7 @@ public static class CommandLine
             }
 
             string value = inlineValue;
-            bool known = key is "frames" or "screenshot" or "data-dir" or "seed" or "scene";
+            bool known = key is "frames" or "screenshot" or "size" or "data-dir" or "seed" or "scene";
             if (value == null && hasNext) value = args[++i];
             if (known && string.IsNullOrEmpty(value))
             {
@@ -66,6 +66,14 @@ public static class CommandLine
                     options.seed = seed;
                     break;
                 case "screenshot": options.screenshotPath = value; break;
+                case "size":
+                    if (WindowMemory.Parse(value) is not (int w, int h))
+                    {
+                        error = $"--size needs a width and height like 540x960 (each {WindowMemory.MinWidth}x{WindowMemory.MinHeight} to {WindowMemory.MaxSide}), not '{value}'.";
+                        return false;
+                    }
+                    options.windowSize = (w, h);
+                    break;
                 case "data-dir": options.dataDir = value; break;
                 case "scene": options.sceneName = value; break;
                 default:
@@ -78,6 +86,11 @@ public static class CommandLine
         if (options.headless && options.screenshotPath != null)
         {
             error = "--screenshot needs a window; it cannot be used with --headless.";
+            return false;
+        }
+        if (options.headless && options.windowSize != null)
+        {
+            error = "--size needs a window; it cannot be used with --headless.";
             return false;
         }
         return true;

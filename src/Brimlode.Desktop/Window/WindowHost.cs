@@ -21,7 +21,8 @@ public static class WindowHost
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        InitWindow(StartWidth, StartHeight, Title);
+        var (width, height) = options.windowSize ?? (StartWidth, StartHeight);
+        InitWindow(width, height, Title);
         if (!IsWindowReady())
         {
             Console.Error.WriteLine($"Brimlode could not open its window on display '{Environment.GetEnvironmentVariable("DISPLAY")}'. Use --headless to run without a window.");
@@ -55,6 +56,14 @@ public static class WindowHost
 
     static int Loop(GameOptions options, Painter painter)
     {
+        var memory = WindowMemory.For(options);
+        try { return Frames(options, painter, memory); }
+        // A resize that had not settled when the window closed is still remembered.
+        finally { memory?.Flush(); }
+    }
+
+    static int Frames(GameOptions options, Painter painter, WindowMemory memory)
+    {
         var input = new InputFeeder();
         var drawList = new DrawList();
         var audio = AudioOutput.Device as RaylibAudioDevice;
@@ -65,7 +74,7 @@ public static class WindowHost
             bool last = options.frames is int limit && frame >= limit;
             var box = new Letterbox(GetScreenWidth(), GetScreenHeight());
 
-            WindowMemory.Keep(options.dataDir);
+            memory?.Keep();
             input.Feed(box);
             // The first frame's time would include opening the window and baking; the game should not see it.
             EngineLoop.Step(frame == 1 ? EngineLoop.DefaultFrameSeconds : GetFrameTime());

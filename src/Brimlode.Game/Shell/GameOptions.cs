@@ -17,6 +17,8 @@ public sealed class GameOptions
     public int? frames;
     public bool headless;
     public string screenshotPath;
+    /// <summary>The window's size in pixels, asked for on the command line; null opens at the usual or remembered size.</summary>
+    public (int width, int height)? windowSize;
     /// <summary>Switches the host does not know itself, by name without dashes. A bare switch holds "true".</summary>
     public readonly Dictionary<string, string> extra = new(StringComparer.Ordinal);
 

@@ -16,7 +16,15 @@ public sealed class CommandLineTests
         Assert.Equal(-12, o.seed);
         Assert.Equal("Splash", o.sceneName);
         Assert.False(o.headless);
+        Assert.Null(o.windowSize);
         Assert.Empty(o.extra);
+    }
+
+    [Fact]
+    public void A_size_is_width_by_height()
+    {
+        Assert.True(CommandLine.TryParse(new[] { "--size", "720x1280" }, out var o, out var error), error);
+        Assert.Equal((720, 1280), o.windowSize);
     }
 
     [Fact]
@@ -46,6 +54,10 @@ public sealed class CommandLineTests
     [InlineData("--")]
     [InlineData("--headless=yes")]
     [InlineData("--headless", "--screenshot", "a.png")]
+    [InlineData("--size", "540")]
+    [InlineData("--size", "540x96")]
+    [InlineData("--size")]
+    [InlineData("--headless", "--size", "540x960")]
     public void Mistakes_are_refused_with_one_line(params string[] args)
     {
         Assert.False(CommandLine.TryParse(args, out _, out string error));

@@ -1,4 +1,5 @@
 using Brimlode.Engine.Core;
+using Brimlode.Engine.UI;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Meta.Economy;
 using Brimlode.Game.Shell.Popups;
@@ -123,10 +124,15 @@ public sealed class EnergyTests : ShellTestBase
     }
 
     [Fact]
-    public void The_video_offer_is_shown_as_unavailable()
+    public void With_no_ads_service_the_popup_offers_gems_only()
     {
+        // When an ads stand-in arrives this fails on purpose: the popup's video offer of 10 energy goes in with it.
+        Assert.Null(typeof(Brimlode.Game.Services.AnalystManager).Assembly.GetType("Brimlode.Game.Services.AdsManager"));
         OpenHome();
-        Assert.False(Popup.videoButton.interactable);
-        Assert.Equal("Video unavailable", Popup.videoButton.text);
+        var buttons = new List<Button>();
+        Popup.gameObject.GetComponentsInChildren(buttons, includeInactive: true);
+
+        Assert.Contains(Popup.gemButton, buttons);
+        Assert.DoesNotContain(buttons, b => (b.text ?? "").Contains("Video", StringComparison.OrdinalIgnoreCase));
     }
 }

@@ -1,5 +1,8 @@
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Input;
+using Brimlode.Game.Battle.Aim;
+using Brimlode.Game.Battle.Hud;
+using Brimlode.Game.Framework;
 using Brimlode.Game.Shell.BattleEscape;
 
 namespace Brimlode.Game.Tests.Shell;
@@ -7,37 +10,91 @@ namespace Brimlode.Game.Tests.Shell;
 public sealed class BattleEscTests : ShellTestBase
 {
     static BattleEscHandler Handler => World.FindObjectOfType<BattleEscHandler>();
+    static PopupConfirmGoHome Leave => PopupConfirmGoHome.Instance;
 
     void OpenBattle()
     {
         SceneManager.LoadScene("Game");
         EngineLoop.Advance(0.1f);
+        Assert.False(TimeStop.IsStopped);
     }
 
     [Fact]
     public void Esc_asks_to_leave_with_the_battle_paused_and_Esc_again_carries_on()
     {
         OpenBattle();
-        Time.timeScale = 1f;
         PressKey(Key.Escape);
-        Assert.True(Handler.confirm.IsOpen);
-        Assert.Equal(BattleEscHandler.Question, Handler.confirm.questionTxt.text);
+        Assert.True(Leave.IsShown);
         Assert.Equal(0f, Time.timeScale);
 
         PressKey(Key.Escape);
-        Assert.False(Handler.confirm.IsOpen);
+        Assert.False(Leave.IsShown);
         Assert.Equal(1f, Time.timeScale);
         Assert.Equal("Game", ActiveScene);
     }
 
     [Fact]
-    public void Yes_goes_home_at_normal_speed()
+    public void Stay_carries_on_and_Leave_goes_home_at_normal_speed()
     {
         OpenBattle();
-        Handler.Ask();
-        Handler.confirm.ClickYes();
+        PressKey(Key.Escape);
+        Leave.Hidden();
+        EngineLoop.Step(1f / 60f);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(Handler.asking);
 
+        PressKey(Key.Escape);
+        Leave.GoHome();
         Assert.True(EngineLoop.AdvanceUntil(() => ActiveScene == "Home", 2f));
         Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void Esc_closes_the_top_battle_popup_first()
+    {
+        OpenBattle();
+        PauseController.Instance.ShowPause();
+        PauseController.Instance.LoadHome();
+
+        PressKey(Key.Escape);
+        Assert.False(Leave.IsShown);
+        Assert.True(PauseController.Instance.IsShown);
+        Assert.Equal(0f, Time.timeScale);
+
+        PressKey(Key.Escape);
+        Assert.False(PauseController.Instance.IsShown);
+        Assert.False(Leave.IsShown);
+        Assert.Equal(1f, Time.timeScale);
+
+        BoosterController.Instance.ShowBooster();
+        PressKey(Key.Escape);
+        Assert.False(BoosterController.Instance.popupBooster.gameObject.ActiveSelf);
+        Assert.False(Leave.IsShown);
+    }
+
+    [Fact]
+    public void The_revive_offer_keeps_its_question()
+    {
+        OpenBattle();
+        ReviveController.Instance.ShowPopupRevive();
+        PressKey(Key.Escape);
+
+        Assert.True(ReviveController.Instance.IsShown);
+        Assert.False(Leave.IsShown);
+    }
+
+    [Fact]
+    public void Esc_with_an_aim_in_hand_only_drops_the_aim()
+    {
+        OpenBattle();
+        TouchController.Instance.isTouch = true;
+        EngineLoop.Step(1f / 60f);
+
+        PressKey(Key.Escape);
+        Assert.False(TouchController.Instance.isTouch);
+        Assert.False(Leave.IsShown);
+
+        PressKey(Key.Escape);
+        Assert.True(Leave.IsShown);
     }
 }

@@ -1,6 +1,11 @@
+using System.Numerics;
 using Brimlode.Engine.Core;
+using Brimlode.Engine.Input;
+using Brimlode.Engine.Rendering;
 using Brimlode.Game.Data.Chapters;
 using Brimlode.Game.Shell.Chapters;
+using Brimlode.Game.Shell.Home;
+using Brimlode.Game.Shell.Startup;
 using Brimlode.Game.Shell.Popups;
 
 namespace Brimlode.Game.Tests.Shell;
@@ -42,7 +47,34 @@ public sealed class ChapterSelectionTests : ShellTestBase
         Assert.Equal(1, Profile.currentChapterSelected);
         cards.GetChild(1).gameObject.GetComponent<ChapterUI>().ClickChapter();
         Assert.Equal(2, Profile.currentChapterSelected);
-        Assert.Equal("Chapter 2", Brimlode.Game.Shell.Home.HomeUIController.Instance.chapterTxt.text);
+        Assert.Equal("Chapter 2", HomeUIController.Instance.chapterTxt.text);
+    }
+
+    [Fact]
+    public void A_later_card_is_drawn_in_view_and_takes_a_press_once_the_pager_has_slid_to_it()
+    {
+        Profile.UnlockChapter(2);
+        Profile.UnlockChapter(3);
+        OpenHome();
+        var pager = World.FindObjectOfType<SelectChapterController>();
+        pager.ClickButonNext();
+        EngineLoop.Advance(0.6f);
+        pager.ClickButonNext();
+        EngineLoop.Advance(0.6f);
+        Assert.Equal(2, pager.currentPage);
+
+        var list = new DrawList();
+        Renderer.CollectAll(list);
+        var view = pager.dragArea.rect;
+        Assert.Contains(list.Commands.ToArray(), c => c.kind == DrawKind.Text && c.text == "Chapter 3"
+            && c.fontSize >= 72f && c.position.X >= view.x && c.position.X <= view.x + view.width);
+
+        var centre = new Vector2(view.x + view.width / 2, view.y + view.height / 2);
+        Pointer.Feed(centre, true);
+        EngineLoop.Step(1f / 60f);
+        Pointer.Feed(centre, false);
+        EngineLoop.Step(1f / 60f);
+        Assert.Equal(3, Profile.currentChapterSelected);
     }
 
     [Fact]
@@ -78,6 +110,42 @@ public sealed class ChapterSelectionTests : ShellTestBase
         Assert.Equal(scene, ActiveScene);
         Assert.Equal(left, Profile.energy);
         if (scene == "Game") Assert.Equal(2, Profile.currentChapterSelected);
+    }
+
+    [Fact]
+    public void A_second_press_on_play_or_start_while_the_battle_loads_pays_nothing_and_and_open_one_battle()
+    {
+        Profile.UnlockChapter(2);
+        OpenHome();
+        var battles = new List<string>();
+        void Count(Scene scene) => battles.Add(scene.name);
+        SceneManager.sceneLoaded += Count;
+        try
+        {
+            Confirm.OpenPopup(2);
+            EngineLoop.Advance(0.3f);
+            var play = Confirm.btnPlay.uiRect.rect;
+            var centre = new Vector2(play.x + play.width / 2, play.y + play.height / 2);
+            Pointer.Feed(centre, true);
+            EngineLoop.Step(1f / 60f);
+            Pointer.Feed(centre, false);
+            EngineLoop.Step(1f / 60f);
+            // The overlay is up and the buttons locked; presses that still arrive before the battle opens do nothing.
+            Assert.Equal("Home", ActiveScene);
+            Assert.True(LoadingController.Instance.popupLoading.ActiveSelf);
+            Assert.False(Confirm.btnPlay.interactable);
+            Assert.False(Confirm.btnPlayStage1.interactable);
+            Confirm.ClickBTNPlay();
+            HomeUIController.Instance.ClickBtnStart();
+
+            Assert.True(EngineLoop.AdvanceUntil(() => ActiveScene == "Game", 2f));
+            EngineLoop.Advance(0.5f);
+        }
+        finally { SceneManager.sceneLoaded -= Count; }
+
+        Assert.Equal(new[] { "Game" }, battles);
+        Assert.Equal(20, Profile.energy);
+        Assert.Equal(2, Profile.currentChapterSelected);
     }
 
     [Fact]

@@ -102,20 +102,29 @@ public sealed class HomeScreenTests : ShellTestBase
     }
 
     [Fact]
-    public void A_double_press_on_start_spends_energy_once()
+    public void A_double_press_on_start_spends_energy_once_and_opens_one_battle()
     {
         OpenHome();
-        var start = HomeUIController.Instance.startButton.uiRect.rect;
-        var centre = new Vector2(start.x + start.width / 2, start.y + start.height / 2);
-        for (int press = 0; press < 2; press++)
+        var loads = new List<string>();
+        void Count(Scene scene) => loads.Add(scene.name);
+        SceneManager.sceneLoaded += Count;
+        try
         {
+            var start = HomeUIController.Instance.startButton.uiRect.rect;
+            var centre = new Vector2(start.x + start.width / 2, start.y + start.height / 2);
             Pointer.Feed(centre, true);
             EngineLoop.Step(1f / 60f);
             Pointer.Feed(centre, false);
             EngineLoop.Step(1f / 60f);
+            // The second press lands before the battle has opened.
+            Assert.False(HomeUIController.Instance.startButton.interactable);
+            HomeUIController.Instance.ClickBtnStart();
+            EngineLoop.Advance(0.5f);
         }
+        finally { SceneManager.sceneLoaded -= Count; }
 
         Assert.Equal("Game", ActiveScene);
+        Assert.Equal(new[] { "Game" }, loads);
         Assert.Equal(20, Profile.energy);
     }
 

@@ -36,7 +36,7 @@ public sealed class NewPlayerFlowTests : ShellTestBase
     void LeaveBattle()
     {
         PressKey(Key.Escape);
-        Click("Yes");
+        Click("Leave");
         Assert.True(EngineLoop.AdvanceUntil(() => ActiveScene == "Home", 2f));
         EngineLoop.Advance(0.5f);
     }

@@ -1,6 +1,7 @@
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Storage;
 using Brimlode.Game.Framework;
+using Brimlode.Game.Shell.Home;
 using Brimlode.Game.Shell.Links;
 using Brimlode.Game.Shell.Popups;
 
@@ -55,6 +56,12 @@ public sealed class PopupTests : ShellTestBase
     [InlineData("<<b>color=red>X", "color=redX")]
     [InlineData("a\u0000b\u0007c\u200Bd\u202Ee", "abcde")]
     [InlineData("<b></b>", "Anonymous")]
+    [InlineData("I <3 you", "I 3 you")]          // a lone bracket goes, the words around it stay
+    [InlineData("a > b", "a b")]
+    [InlineData("<color=red", "color=red")]
+    [InlineData("\u200B\u00AD", "Anonymous")]    // invisible characters only
+    [InlineData("  Ada\u0000  ", "Ada")]
+    [InlineData(null, "Anonymous")]
     [InlineData("ABCDEFGHIJKLMNOPQRSTUVWXYZ", "ABCDEFGHIJKLMNOP")]
     [InlineData("Zoë  the   Bold", "Zoë the Bold")]
     [InlineData("😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀", "😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀")]
@@ -90,6 +97,20 @@ public sealed class PopupTests : ShellTestBase
             Assert.Equal("Anonymous", Profile.playerName);
         }
         finally { Log.Sink = previousSink; }
+    }
+
+    [Fact]
+    public void A_name_edited_into_the_save_is_shown_cleaned_and_as_plain_text()
+    {
+        Profile.playerName = "<size=300>Huge</size>\u0007 name that goes on and on";
+        OpenHome();
+        var shown = World.FindObjectOfType<PlayerNameComponent>().nameTxt;
+
+        Assert.Equal("Huge name that g", shown.text);
+        Assert.False(shown.richText);
+        var popup = (PopupChangePlayerName)Registered(PopupName.ChangeName);
+        popup.Show();
+        Assert.Equal("Huge name that g", popup.InputField.text);
     }
 
     [Fact]

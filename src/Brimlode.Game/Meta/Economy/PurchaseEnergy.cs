@@ -7,8 +7,8 @@ using Brimlode.Game.Shell.Popups;
 namespace Brimlode.Game.Meta.Economy;
 
 /// <summary>
-/// The energy popup: a full 30 for 100 gems. The video offer needs an ads service, which this build has not,
-/// so its button stays visibly unavailable.
+/// The energy popup: a full 30 for 100 gems. The offer of 10 for a rewarded video needs an ads service, which
+/// this build has not, so the popup offers gems only rather than a button that cannot work.
 /// </summary>
 public sealed class PurchaseEnergy : Popup
 {
@@ -18,12 +18,11 @@ public sealed class PurchaseEnergy : Popup
     public const string NotEnoughGem = "Not Enough Gem";
 
     public Button gemButton;
-    public Button videoButton;
     bool purchasing;
 
     public static PurchaseEnergy Build(Component parent)
     {
-        var popup = PopupFrame.Build<PurchaseEnergy>(parent, "PurchaseEnergy", "Energy", 900, 1000);
+        var popup = PopupFrame.Build<PurchaseEnergy>(parent, "PurchaseEnergy", "Energy", 900, 800);
         popup.popupName = PopupName.PurchaseEnergy;
         var card = PopupFrame.Card(popup);
         CurrencyIcons.Energy(card).Anchor(Anchors.Top).Pos(0, 160).Size(200, 200);
@@ -31,9 +30,6 @@ public sealed class PurchaseEnergy : Popup
         popup.gemButton = UIBuilder.Button(card, "Refill 30 for 100", popup.ClickPurchaseWithGem, ButtonStyle.Primary)
             .Anchor(Anchors.Top).Pos(0, 540).Size(640, 140);
         CurrencyIcons.Gem(popup.gemButton).Anchor(Anchors.Right).Pos(-20, 0).Size(72, 72);
-        popup.videoButton = UIBuilder.Button(card, "Video unavailable", null, ButtonStyle.Secondary)
-            .Anchor(Anchors.Top).Pos(0, 720).Size(640, 140);
-        popup.videoButton.interactable = false;
         return popup;
     }
 

@@ -1,23 +1,24 @@
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Input;
-using Brimlode.Engine.UI;
+using Brimlode.Game.Battle.Aim;
+using Brimlode.Game.Battle.Hud;
+using Brimlode.Game.Battle.Skills;
 using Brimlode.Game.Framework;
-using Brimlode.Game.Shell.Popups;
 using Brimlode.Game.Shell.Startup;
 
 namespace Brimlode.Game.Shell.BattleEscape;
 
 /// <summary>
-/// Esc in a battle asks "Leave the battle?" with the battle paused; yes goes home through the loading overlay,
-/// no (or Esc again) carries on where it stopped.
+/// Esc in a battle closes the battle's top popup where closing is an answer (the leave question stays, the pause
+/// resumes, the booster offer is declined); with none open it asks the battle's own "Leave battle?" with the battle
+/// paused. Screens that need a real choice (revive, skill pick, result) keep it, and Esc with an aim in hand only
+/// drops the aim.
 /// </summary>
 public sealed class BattleEscHandler : Component
 {
-    public const string Question = "Leave the battle?";
-    public const int SortOrder = 850;
-
-    public PopupYesNo confirm;
-    float timeScaleBefore = 1f;
+    /// <summary>True from the question until it is answered: this handler holds game time meanwhile.</summary>
+    public bool asking;
+    bool aimHeld;
 
     /// <summary>The battle scene as the game registers it: the battle, then this handler over it.</summary>
     public static void BuildBattle()
@@ -26,38 +27,48 @@ public sealed class BattleEscHandler : Component
         Attach();
     }
 
-    /// <summary>Adds the handler, its question and the loading overlay to the battle scene being built.</summary>
+    /// <summary>Adds the handler and the loading overlay to the battle scene being built.</summary>
     public static BattleEscHandler Attach()
     {
-        var root = UIBuilder.Root("BattleEsc", SortOrder);
-        var handler = root.AddComponent<BattleEscHandler>();
-        handler.confirm = PopupYesNo.Build(root);
-        handler.confirm.onClose = handler.Resume;
+        var handler = new GameObject("BattleEsc").AddComponent<BattleEscHandler>();
         LoadingOverlay.Build();
         return handler;
     }
 
     public override void Update()
     {
+        // "Stay" or "Leave" answered the question: let go of the time it held.
+        if (asking && !PopupConfirmGoHome.Instance.IsShown) Resume();
         if (!Keyboard.WasPressed(Key.Escape) || LoadingController.Instance.IsLoading) return;
-        if (confirm.IsOpen) confirm.Close();
-        // Esc while aiming only cancels the aim.
-        else if (!Pointer.isDown) Ask();
+        if (PopupConfirmGoHome.Instance.IsShown) PopupConfirmGoHome.Instance.Hidden();
+        else if (PauseController.Instance.IsShown) PauseController.Instance.HiddenPause();
+        else if (NeedsAnAnswer()) return;
+        else if (BoosterController.Instance.popupBooster.gameObject.ActiveSelf) BoosterController.Instance.HideBooster();
+        // The aim as it stood before this frame: the aim's own Esc may already have dropped it.
+        else if (!aimHeld && !Pointer.isDown) Ask();
+        if (asking && !PopupConfirmGoHome.Instance.IsShown) Resume();
     }
+
+    public override void LateUpdate() => aimHeld = TouchController.HasInstance && TouchController.Instance.isTouch;
+
+    static bool NeedsAnAnswer()
+        => ReviveController.Instance.IsShown || SelectSkillController.Instance.IsOpen || GameOverController.Instance.isShow;
 
     public void Ask()
     {
-        timeScaleBefore = Time.timeScale;
-        Time.timeScale = 0f;
-        confirm.Open(Question, Leave);
+        asking = true;
+        TimeStop.Hold(this);
+        PopupConfirmGoHome.Instance.Show();
     }
 
-    void Resume() => Time.timeScale = timeScaleBefore;
-
-    void Leave()
+    void Resume()
     {
-        // Home runs at normal speed whatever the battle was doing.
-        Time.timeScale = 1f;
-        LoadingController.Instance.Loading(SceneName.Home);
+        asking = false;
+        TimeStop.Release(this);
+    }
+
+    public override void OnDestroy()
+    {
+        if (asking) Resume();
     }
 }

@@ -34,7 +34,10 @@ public static class BattlePage
         // The list only clips: the pager moves the cards itself.
         viewport.interactable = false;
         viewport.layoutChildren = false;
-        var cards = UIBuilder.Empty(ScrollContent.Ensure(viewport), "Cards").Anchor(Anchors.Left).Size(PageSwiper.PageWidth, PagerHeight);
+        // The row is as wide as all its cards: the painter skips a node outside the view together with its
+        // children, so a row one page wide would hide every card but the first once it slides.
+        var cards = UIBuilder.Empty(ScrollContent.Ensure(viewport), "Cards").Anchor(Anchors.Left)
+            .Size(PageSwiper.PageWidth * ChapterContent.ChapterCount, PagerHeight);
         for (int chapter = 1; chapter <= ChapterContent.ChapterCount; chapter++) Card(cards, chapter);
         var pager = viewport.AddComponent<SelectChapterController>();
         pager.content = cards.transform;
@@ -51,7 +54,8 @@ public static class BattlePage
 
     static void Card(UIRect cards, int chapter)
     {
-        var card = UIBuilder.Button(cards, null, null, ButtonStyle.Secondary).Pos((chapter - 1) * PageSwiper.PageWidth, 0).Size(CardWidth, CardHeight);
+        var card = UIBuilder.Button(cards, null, null, ButtonStyle.Secondary).Anchor(Anchors.Left)
+            .Pos((chapter - 1) * PageSwiper.PageWidth + (PageSwiper.PageWidth - CardWidth) / 2f, 0).Size(CardWidth, CardHeight);
         card.gameObject.name = "Chapter" + chapter;
         var view = card.AddComponent<ChapterUI>();
         card.onClick.Add(view.ClickChapter);

@@ -2,12 +2,15 @@ using Brimlode.Engine.Core;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Shell.Chapters;
 using Brimlode.Game.Shell.Popups;
+using Brimlode.Game.Shell.Startup;
 
 namespace Brimlode.Game.Shell.Home;
 
 /// <summary>
-/// Developer switch "--home-preview chapters|stage|energy|settings|name|page0..page4": once the home screen has
-/// settled, brings up that popup or page so it can be looked at. Not part of play.
+/// Developer switch "--home-preview WHAT": once the home screen has settled, brings up that popup or page so it can
+/// be looked at. WHAT is chapters, stage (stageN for chapter N), energy, settings, name, buy, rate, maxstage, gem,
+/// gold, lock (the locked tab's notice), language, loading, or page0..page4. It changes nothing that is saved and
+/// is not part of play.
 /// </summary>
 public sealed class HomePreview : Component
 {
@@ -38,8 +41,22 @@ public sealed class HomePreview : Component
             case "energy": popups.ShowPopup(PopupName.PurchaseEnergy, false); break;
             case "name": popups.ShowPopup(PopupName.ChangeName, false); break;
             case "settings": setting.Show(); break;
+            case "buy": popups.ShowPopupConfirmBuy(null, ShellLooks.Gem, 250, CurrencyType.Gem, "Gem Pack", null); break;
+            case "rate": popups.ShowPopup(PopupName.RateStar, false); break;
+            case "maxstage": popups.ShowPopup(PopupName.MaxStage, false); break;
+            case "gem": PopupNotEnoughGem.Instance.Show(); break;
+            case "gold": PopupNotEnoughGold.Instance.Show(); break;
+            case "lock": Notice.Instance.CreateNoticeMsg(BTNCheckLock.LockText(HomePages.All[3].chapterRequire)); break;
+            case "language": PopupSetting.ClickLanguage(); break;
+            case "loading":
+                // The overlay alone, as a load shows it, without starting one.
+                var loading = LoadingController.Instance;
+                loading.popupLoading.SetActive(true);
+                loading.progress.text = LoadProgress.Text(0.5f);
+                break;
             default:
                 if (what.StartsWith("page") && int.TryParse(what[4..], out int page)) swiper.ClickPage(page);
+                else if (what.StartsWith("stage") && int.TryParse(what[5..], out int chapter)) PopupConfirmSelectChapter.Instance.OpenPopup(chapter);
                 break;
         }
     }

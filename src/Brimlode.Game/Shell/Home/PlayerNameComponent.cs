@@ -2,6 +2,7 @@ using Brimlode.Engine.Core;
 using Brimlode.Engine.UI;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Profile;
+using Brimlode.Game.Shell.Popups;
 
 namespace Brimlode.Game.Shell.Home;
 
@@ -21,8 +22,8 @@ public sealed class PlayerNameComponent : Component
     public void Show()
     {
         if (nameTxt == null) return;
-        // Shown as typed text, never as markup.
+        // Shown as typed text, never as markup, and cleaned again: a save file edited by hand is outside input too.
         nameTxt.richText = false;
-        nameTxt.text = PlayerDataManager.Instance.playerData.playerName;
+        nameTxt.text = PlayerNameCleaner.Clean(PlayerDataManager.Instance.playerData.playerName);
     }
 }

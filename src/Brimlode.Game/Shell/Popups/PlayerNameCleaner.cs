@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Text.RegularExpressions;
 using Brimlode.Game.Profile;
 
 namespace Brimlode.Game.Shell.Popups;
@@ -16,13 +17,14 @@ public static class PlayerNameCleaner
     public static string Clean(string raw)
     {
         if (string.IsNullOrEmpty(raw)) return PlayerData.DefaultPlayerName;
-        var kept = new StringBuilder(raw.Length);
-        bool inTag = false, lastWasSpace = true;
-        foreach (char c in raw)
+        // Whole tags go first; a lone '<' or '>' left over is dropped too, so no tag can be rebuilt from the
+        // pieces, while the text around it ("I <3 you") stays.
+        string untagged = Tag.Replace(raw, "");
+        var kept = new StringBuilder(untagged.Length);
+        bool lastWasSpace = true;
+        foreach (char c in untagged)
         {
-            if (c == '<') { inTag = true; continue; }
-            if (c == '>') { inTag = false; continue; }
-            if (inTag || IsInvisible(c)) continue;
+            if (c is '<' or '>' || IsInvisible(c)) continue;
             bool space = char.IsWhiteSpace(c);
             if (space && lastWasSpace) continue;
             kept.Append(space ? ' ' : c);
@@ -31,6 +33,8 @@ public static class PlayerNameCleaner
         string name = Cap(kept.ToString().Trim()).Trim();
         return name.Length == 0 ? PlayerData.DefaultPlayerName : name;
     }
+
+    static readonly Regex Tag = new("<[^<>]*>", RegexOptions.CultureInvariant);
 
     static bool IsInvisible(char c)
     {

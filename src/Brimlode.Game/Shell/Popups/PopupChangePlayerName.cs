@@ -27,7 +27,7 @@ public sealed class PopupChangePlayerName : Popup
     public override void Show()
     {
         base.Show();
-        InputField.text = PlayerDataManager.Instance.playerData.playerName ?? "";
+        InputField.text = PlayerNameCleaner.Clean(PlayerDataManager.Instance.playerData.playerName);
         InputField.Focus();
     }
 
