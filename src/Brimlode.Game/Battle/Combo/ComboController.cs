@@ -146,6 +146,8 @@ public sealed class ComboController : NSingleton<ComboController>
         Vector2 at = ball.transform.position;
         float rotation = ball.transform.rotation;
         yield return WaitForSecondCache.GetWFSCache(0.1f);
+        // A battle decided in the meantime has switched its balls off; a clone must not start flying again.
+        if (GameController.Instance.gameState == GameState.GameOver) yield break;
         Log.Info("Create shadow clone");
         var clone = NPoolController.Instance.GetPooledObject(PlayerController.Instance.ballTemplate, at, rotation).GetComponent<Ball>();
         clone.CreateBall(ball.direction, ball.ballType, true);
