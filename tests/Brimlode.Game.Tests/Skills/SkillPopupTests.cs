@@ -1,6 +1,7 @@
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Storage;
 using Brimlode.Game.Battle;
+using Brimlode.Game.Battle.Hud;
 using Brimlode.Game.Battle.Player;
 using Brimlode.Game.Battle.Skills;
 using Brimlode.Game.Profile;
@@ -42,6 +43,21 @@ public sealed class SkillPopupTests : IDisposable
         Assert.Equal(new[] { card.skillType }, SkillController.Instance.listPlayerSkill);
         Assert.True(RunUntil(() => game.gameState == GameState.WaitingPlayerAttack, 3f));
         Assert.Equal(1, Select.listSkillInforObj.transform.ChildCount);
+    }
+
+    [Fact]
+    public void The_pause_and_the_pick_each_keep_the_battle_stopped_until_both_are_closed()
+    {
+        OpenFirstPick();
+        var pause = PauseController.Instance;
+        pause.ShowPause();
+        pause.HiddenPause();
+        Assert.Equal(0f, Time.timeScale);
+        pause.ShowPause();
+        Select.SelectSkillDone(Select.listOffer[0].skillType);
+        Assert.Equal(0f, Time.timeScale);
+        pause.HiddenPause();
+        Assert.Equal(1f, Time.timeScale);
     }
 
     [Fact]
