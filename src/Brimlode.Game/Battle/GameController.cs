@@ -307,6 +307,8 @@ public sealed class GameController : NSingleton<GameController>
 
     void EnemyDieEvent()
     {
+        // A decided battle's kills are counted and paid; a boss's own report comes after its win.
+        if (gameState == GameState.GameOver) return;
         // Counted first: the kill that wins the battle is one of the battle's kills.
         totalEnemyKilled += 1;
         CheckGameOver();
@@ -327,6 +329,8 @@ public sealed class GameController : NSingleton<GameController>
     public void BossDie()
     {
         if (gameState == GameState.GameOver || PlayerController.Instance.isDie) return;
+        // The boss reports its death only when it has faded; the win counts it now.
+        totalEnemyKilled += 1;
         EnemyController.Instance.DieAllEnemy();
         StopVolley();
         Win();

@@ -75,10 +75,12 @@ public sealed class ComboTests : IDisposable
         StartWithToughMonsters();
         SetLevel(kind, level);
         Strike(MakeBall(BallType.Normal), strikes);
-        Assert.Equal(0, DamageDealt()); // every attack lands after its wait
+        // Only the lightning combo's area strikes at once; the combo's own hit lands after its wait.
+        long atOnce = kind == Kind.Lightning ? PerHit(kind) : 0;
+        Assert.Equal(attacks * atOnce, DamageDealt());
         Run(0.5f);
         Assert.Equal(strikes, Combo.currentCombo);
-        Assert.Equal(attacks * (long)PerHit(kind), DamageDealt());
+        Assert.Equal(attacks * (PerHit(kind) + atOnce), DamageDealt());
     }
 
     [Fact]
@@ -151,6 +153,7 @@ public sealed class ComboTests : IDisposable
         Strike(MakeBall(BallType.Normal), 2);
         Combo.ResetCombo();
         Run(0.5f);
-        Assert.Equal(Combo.GetDamageLightning(), DamageDealt());
+        // The area strike at once and the combo's own hit after its wait.
+        Assert.Equal(2 * Combo.GetDamageLightning(), DamageDealt());
     }
 }

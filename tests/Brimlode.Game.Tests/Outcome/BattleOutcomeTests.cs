@@ -1,6 +1,9 @@
 using System.Numerics;
+using Brimlode.Engine.Core;
+using Brimlode.Engine.Storage;
 using Brimlode.Game.Battle;
 using Brimlode.Game.Battle.Effects;
+using Brimlode.Game.Battle.Enemies;
 using Brimlode.Game.Battle.Hud;
 using Brimlode.Game.Battle.Player;
 using Brimlode.Game.Data.Items;
@@ -94,6 +97,65 @@ public sealed class BattleOutcomeTests : IDisposable
         Assert.Equal(new[] { "x376", "x376", "x5" }, Result.listRewardView.Select(v => v.qtyTxt.text));
         Run(GameOverController.PanelDelay + 0.01f);
         Assert.Equal("Rounds cleared: 0", Result.roundTxt.text);
+    }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(GameOverController.PanelDelay + 0.1f)]
+    [InlineData(GameOverController.PanelDelay + GameOverController.HomeButtonDelay + 0.1f)]
+    public void Leaving_at_any_moment_of_the_result_keeps_everything_on_disk_and_pays_nothing_twice(float leaveAfter)
+    {
+        string dataDir = Path.Combine(fixture.root, "data");
+        Prefs.Current = new PreferenceStore(dataDir);
+        // Leaving tears the battle scene down wherever its timeline is; an empty scene stands in for home.
+        const string elsewhere = "LeftTheBattle";
+        SceneManager.RegisterScene(elsewhere, () => { });
+        var game = Start(1);
+        var before = SavedProfile();
+        DropController.Instance.dicScrollDrop[ItemType.Ring] = 2;
+        KillAll();
+        Run(leaveAfter);
+        SceneManager.LoadScene(elsewhere);
+        Run(0.5f);
+
+        var stored = new PreferenceStore(dataDir).GetString(PlayerDataStore.Key, "");
+        var onDisk = PlayerDataStore.Parse(stored, new List<string>());
+        Assert.True(onDisk.Chapters[1].isSuccess);
+        Assert.Equal(before.gold + 26, onDisk.gold);
+        Assert.Equal(before.exp + 26, onDisk.exp);
+        Assert.Equal(before.gem + 25, onDisk.gem);
+        Assert.Equal((before.scrollWeapon + 3, before.scrollRing + 2), (onDisk.scrollWeapon, onDisk.scrollRing));
+        Assert.Equal(before.battlePassSS1.currentPoint + 5, onDisk.battlePassSS1.currentPoint);
+        Assert.Equal(PlayerDataStore.ToJson(BattleFixture.Profile), stored);
+    }
+
+    [Fact]
+    public void A_boss_kill_pays_its_own_coins_and_counts_once_among_the_kills()
+    {
+        var game = Start(-1);
+        var before = SavedProfile();
+        KillAll();
+        Assert.True(Result.shownWin);
+        var saved = SavedProfile();
+        Assert.Equal(before.gold + 26, saved.gold);
+        Assert.Equal(before.battlePassSS1.currentPoint + 5, saved.battlePassSS1.currentPoint);
+        Assert.Equal(1, saved.dailyQuest.dailyQuestTarget.GetQuestTarget(MissionType.KillEnemy));
+        // The boss fades for two seconds and then reports its death: the battle is paid and counts nothing more.
+        Run(Enemy.BossLinger + 0.5f);
+        Assert.Equal(1, game.totalEnemyKilled);
+        Assert.Equal(saved.gold, SavedProfile().gold);
+    }
+
+    [Fact]
+    public void Nothing_drops_once_the_battle_is_decided()
+    {
+        var game = Start(1, 1);
+        game.GameOver();
+        int items = DropController.Instance.listItemDrop.Count;
+        for (int i = 0; i < 200; i++) DropController.Instance.Drop(Vector2.Zero);
+        Assert.Empty(DropController.Instance.listGoldPending);
+        Assert.Equal(items, DropController.Instance.listItemDrop.Count);
+        Assert.Empty(DropController.Instance.dicScrollDrop);
     }
 
     [Fact]

@@ -161,6 +161,27 @@ public sealed class SkillPickTests : IDisposable
         Assert.False(Skills.dicSkillData.ContainsKey(SkillType.FinalCharge));
     }
 
+    const string BatchPool = """{"listSkillRound0":["SurikenBall","BombBall","Combatball","StormBall","FireBall","FrozenBall","SniperBall","LazerBallH","SplitBall","AttackUp","LightningBall","MissileBall"],"listSkillRound10":["DeathLazer"],"listSkillRound15":["ComboBomb"],"listSkillRound20":["ShadowClone"],"listSkillRound25":["InvincibleCover"]}""";
+
+    [Theory]
+    [InlineData(9, SkillType.DeathLazer)]
+    [InlineData(14, SkillType.ComboBomb)]
+    [InlineData(19, SkillType.ShadowClone)]
+    [InlineData(24, SkillType.InvincibleCover)]
+    public void Each_batch_joins_the_pool_at_the_end_of_its_round_and_no_other(int roundIndex, SkillType joins)
+    {
+        Start(BatchPool);
+        int before = Skills.listSkillData.Count;
+        // The round numbers on either side, 1-based by mistake or one late, add nothing.
+        Skills.UpdateSkill(roundIndex - 1);
+        Skills.UpdateSkill(roundIndex + 1);
+        Assert.Equal(before, Skills.listSkillData.Count);
+        Skills.UpdateSkill(roundIndex);
+        Assert.Equal(before + 1, Skills.listSkillData.Count);
+        Assert.Equal(joins, Skills.listSkillData[^1].skillType);
+        Assert.True(Skills.dicSkillData.ContainsKey(joins));
+    }
+
     [Theory]
     [InlineData(2)]
     [InlineData(0)]

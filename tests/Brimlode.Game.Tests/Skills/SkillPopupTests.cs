@@ -1,8 +1,10 @@
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Storage;
 using Brimlode.Game.Battle;
+using Brimlode.Game.Battle.Hud;
 using Brimlode.Game.Battle.Player;
 using Brimlode.Game.Battle.Skills;
+using Brimlode.Game.Profile;
 using Brimlode.Game.Tests.Battle;
 using static Brimlode.Game.Tests.Battle.BattleFixture;
 
@@ -44,6 +46,21 @@ public sealed class SkillPopupTests : IDisposable
     }
 
     [Fact]
+    public void The_pause_and_the_pick_each_keep_the_battle_stopped_until_both_are_closed()
+    {
+        OpenFirstPick();
+        var pause = PauseController.Instance;
+        pause.ShowPause();
+        pause.HiddenPause();
+        Assert.Equal(0f, Time.timeScale);
+        pause.ShowPause();
+        Select.SelectSkillDone(Select.listOffer[0].skillType);
+        Assert.Equal(0f, Time.timeScale);
+        pause.HiddenPause();
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
     public void Two_pickups_offer_two_picks_in_a_row_then_hand_back_to_the_battle()
     {
         var game = OpenFirstPick();
@@ -56,6 +73,24 @@ public sealed class SkillPopupTests : IDisposable
         Select.SelectSkillDone(Select.listOffer[0].skillType);
         Assert.False(Select.IsOpen);
         Assert.Equal(3, SkillController.Instance.listPlayerSkill.Count);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(3, 30)]
+    public void The_bandage_talent_heals_once_when_the_last_pick_of_a_volley_is_taken(int bandage, int healed)
+    {
+        var game = OpenFirstPick();
+        Select.SelectSkillDone(Select.listOffer[0].skillType);
+        Assert.True(RunUntil(() => game.gameState == GameState.WaitingPlayerAttack, 3f));
+        if (bandage > 0) BattleFixture.Profile.listTalent[TalentType.Bandage] = bandage;
+        var stat = PlayerController.Instance.playerStat;
+        stat.hp = stat.maxHP - 100;
+        Select.ShowSelectSkillPopup(2);
+        Select.SelectSkillDone(SkillType.RecoveryUp);
+        Assert.Equal(stat.maxHP - 100, stat.hp);
+        Select.SelectSkillDone(SkillType.RecoveryUp);
+        Assert.Equal(stat.maxHP - 100 + healed, stat.hp);
     }
 
     [Fact]

@@ -22,6 +22,7 @@ public sealed class ComboController : NSingleton<ComboController>
     public Label textCombo;
 
     static SkillConfig Config => SkillController.Instance.skillConfig;
+    static EffectController Fx => EffectController.Instance;
 
     public override void Awake()
     {
@@ -84,7 +85,7 @@ public sealed class ComboController : NSingleton<ComboController>
     {
         var enemy = RandomEnemy();
         if (enemy == null) yield break;
-        ComboEffects.Lightning(enemy.transform.position);
+        Fx.CreateLightningCombo(enemy.transform.position);
         yield return WaitForSecondCache.GetWFSCache(0.3f);
         enemy.AttackDamage(GetDamageLightning(), TextType.Lightning, false);
     }
@@ -93,7 +94,7 @@ public sealed class ComboController : NSingleton<ComboController>
     {
         var enemy = RandomEnemy();
         if (enemy == null) yield break;
-        ComboEffects.LazerV(enemy);
+        Fx.CreateLazerV(enemy.transform.position);
         yield return WaitForSecondCache.GetWFSCache(0.1f);
     }
 
@@ -101,9 +102,9 @@ public sealed class ComboController : NSingleton<ComboController>
     {
         var enemy = RandomEnemy();
         if (enemy == null) yield break;
-        ComboEffects.Frozen(enemy.transform.position);
+        Fx.CreateFrozenCombo(enemy.transform.position);
         yield return WaitForSecondCache.GetWFSCache(0.4f);
-        ComboEffects.SetFrozen(enemy);
+        enemy.SetFrozen();
         enemy.AttackDamage(GetDamageFrozen(), TextType.Frozen, false);
     }
 
@@ -111,9 +112,9 @@ public sealed class ComboController : NSingleton<ComboController>
     {
         var enemy = RandomEnemy();
         if (enemy == null) yield break;
-        ComboEffects.Fire(enemy.transform.position);
+        Fx.CreateFireCombo(enemy.transform.position);
         yield return WaitForSecondCache.GetWFSCache(0.4f);
-        ComboEffects.SetAttackedByFireBall(enemy);
+        enemy.SetAttackedByFireBall();
         enemy.AttackDamage(GetDamageFire(), TextType.Fire, false);
     }
 
@@ -121,7 +122,7 @@ public sealed class ComboController : NSingleton<ComboController>
     {
         var enemy = RandomEnemy();
         if (enemy == null) yield break;
-        ComboEffects.Bomb(enemy);
+        Fx.CreateBombCombo(enemy.transform.position);
         yield return WaitForSecondCache.GetWFSCache(0.1f);
     }
 
@@ -129,7 +130,7 @@ public sealed class ComboController : NSingleton<ComboController>
     {
         var enemy = RandomEnemy();
         if (enemy == null) yield break;
-        ComboEffects.Mystic(enemy.transform.position);
+        Fx.CreateMysticCombo(enemy.transform.position);
         yield return WaitForSecondCache.GetWFSCache(0.4f);
         enemy.AttackDamage(GetDamageMysitc(), TextType.MysticPower, false);
     }
@@ -137,7 +138,7 @@ public sealed class ComboController : NSingleton<ComboController>
     IEnumerator IERocket()
     {
         yield return WaitForSecondCache.GetWFSCache(0.1f);
-        ComboEffects.Rocket(PlayerController.Instance.playerBody.position);
+        Fx.CreateRocket(PlayerController.Instance.playerBody.position);
     }
 
     IEnumerator IEShadowClone(Ball ball)
@@ -145,6 +146,8 @@ public sealed class ComboController : NSingleton<ComboController>
         Vector2 at = ball.transform.position;
         float rotation = ball.transform.rotation;
         yield return WaitForSecondCache.GetWFSCache(0.1f);
+        // A battle decided in the meantime has switched its balls off; a clone must not start flying again.
+        if (GameController.Instance.gameState == GameState.GameOver) yield break;
         Log.Info("Create shadow clone");
         var clone = NPoolController.Instance.GetPooledObject(PlayerController.Instance.ballTemplate, at, rotation).GetComponent<Ball>();
         clone.CreateBall(ball.direction, ball.ballType, true);

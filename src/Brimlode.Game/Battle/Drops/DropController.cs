@@ -41,6 +41,8 @@ public sealed class DropController : NSingleton<DropController>
 
     public void Drop(Vector2 position)
     {
+        // The takings of a decided battle are paid already: nothing may drop that would not be.
+        if (GameController.Instance.gameState == GameState.GameOver) return;
         for (int i = 0; i < 2; i++) Place(goldTemplate, position);
         if (chanceDropItem > GameRandom.Percent()) DropItem(GetRandomItemType(), position);
         if (chanceDropHP > GameRandom.Percent()) Place(heartTemplate, position);

@@ -16,7 +16,7 @@ namespace Brimlode.Game.Battle.Effects;
 /// lava pools, meteors, homing rockets, the death-skill sequences and the floating texts. Sequences and repeats run
 /// on this controller, so they outlive the monster or ball that started them.
 /// </summary>
-public sealed partial class EffectController : NSingleton<EffectController>
+public sealed class EffectController : NSingleton<EffectController>
 {
     /// <summary>A repeated effect repeats at most this often per trigger, so even a sure chance ends.</summary>
     public const int MaxRepeats = 3;
@@ -27,7 +27,7 @@ public sealed partial class EffectController : NSingleton<EffectController>
     public Template lightningAreaTemplate = EffectTemplates.LightningArea;
     public Template lightningBoltTemplate = EffectTemplates.Bolt;
     public Template lazerHTemplate = EffectTemplates.LazerH, lazerVTemplate = EffectTemplates.LazerV;
-    public Template bombAreaTemplate = EffectTemplates.BombArea;
+    public Template bombAreaTemplate = EffectTemplates.BombArea, bombComboTemplate = EffectTemplates.BombCombo;
     public Template rocketTemplate = EffectTemplates.Rocket;
     public Template meteorTemplate = EffectTemplates.Meteor;
     public Template lavaTemplate = EffectTemplates.Lava;
@@ -63,7 +63,6 @@ public sealed partial class EffectController : NSingleton<EffectController>
     public void CreateEnemyBloodFx(Vector2 p) => Flash(p, EffectLooks.Smoke, Bad.WithAlpha(0.7f), 0.15f, 0.4f, 0.2f);
     public void CreateFrozenCombo(Vector2 p) => Flash(p, EffectLooks.Shard, Ice, 0.5f, 1.4f, 0.45f);
     public void CreateFireCombo(Vector2 p) => Flash(p, EffectLooks.Spark, FireOrange, 0.5f, 1.4f, 0.45f);
-    public void CreateBombCombo(Vector2 p) => Flash(p, EffectLooks.Spark, Bad, 0.5f, 1.4f, 0.45f);
     public void CreateMysticCombo(Vector2 p) => Flash(p, EffectLooks.Spark, Mystic, 0.5f, 1.4f, 0.45f);
     public void CreateEnemyDieFx(Vector2 p) => Flash(p, BattleLooks.Ring, Color.FromHex("#FFD23F"), 0.3f, 1f, 0.35f);
     public void ShowFxBrickIce(Vector2 p) => Flash(p, EffectLooks.Shard, Ice, 0.6f, 0.2f, 0.3f);
@@ -114,6 +113,13 @@ public sealed partial class EffectController : NSingleton<EffectController>
 
     public void CreateBombArea(Vector2 bulletPosition)
         => NPoolController.Instance.GetPooledObject(bombAreaTemplate, bulletPosition).GetComponent<BombArea>().CreateBomb();
+
+    /// <summary>The combo's bomb: a burst and a bomb area that explodes by itself as it appears.</summary>
+    public void CreateBombCombo(Vector2 enemyPosition)
+    {
+        Flash(enemyPosition, EffectLooks.Spark, Bad, 0.5f, 1.4f, 0.45f);
+        NPoolController.Instance.GetPooledObject(bombComboTemplate, enemyPosition);
+    }
 
     public Lava CreateLava(Vector2 position) => NPoolController.Instance.GetPooledObject(lavaTemplate, position).GetComponent<Lava>();
 
@@ -180,9 +186,6 @@ public sealed partial class EffectController : NSingleton<EffectController>
     {
         if (!ItemSkillController.Instance.Has(ItemSkill.LightningHas10PercentStuntMonster) || GameRandom.Percent() > 10) return;
         Instance.ShowTextDamage("Stun", enemy.transform.position, TextType.InstantKill);
-        enemy.stunTurn = 2;
+        enemy.SetStun();
     }
-
-    /// <summary>Lava and meteors with their burning equipment skills: two burn ticks, a burning monster starts again.</summary>
-    public static void SetBurn(Enemy enemy) => enemy.fireTurn = 2;
 }

@@ -60,10 +60,14 @@ public static class EffectTemplates
         return go;
     });
 
-    public static readonly Template BombArea = new("BombArea", () =>
+    public static readonly Template BombArea = Bomb("BombArea", false), BombCombo = Bomb("BombCombo", true);
+
+    static Template Bomb(string name, bool autoExplosion) => new(name, () =>
     {
-        var go = new GameObject("BombArea");
-        go.AddComponent<BombArea>().bombFx = Look(go, EffectLooks.Area, 4f, AreaLayer);
+        var go = new GameObject(name);
+        var bomb = go.AddComponent<BombArea>();
+        bomb.bombFx = Look(go, EffectLooks.Area, 4f, AreaLayer);
+        bomb.autoExplosion = autoExplosion;
         return go;
     });
 

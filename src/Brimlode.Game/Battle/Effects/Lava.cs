@@ -45,7 +45,7 @@ public sealed class Lava : Component
         foreach (var c in targets.colliders)
         {
             c.GetComponent<IDamageable>().AttackDamage(damage, TextType.NormalBall, false);
-            if (ignites && c.GetComponent<Enemy>() is { } enemy && !enemy.isDie) EffectController.SetBurn(enemy);
+            if (ignites && c.GetComponent<Enemy>() is { } enemy && !enemy.isDie) enemy.SetBurn();
         }
         targets.list.Clear();
         DecereaseTurn();

@@ -32,7 +32,7 @@ public sealed class Meteor : Component
         for (int i = 0; i < targets.list.Count; i++)
         {
             targets.list[i].AttackDamage(damage, TextType.NormalBall, false);
-            if (burns && targets.colliders[i].GetComponent<Enemy>() is { } enemy && !enemy.isDie) EffectController.SetBurn(enemy);
+            if (burns && targets.colliders[i].GetComponent<Enemy>() is { } enemy && !enemy.isDie) enemy.SetBurn();
         }
         targets.list.Clear();
     }

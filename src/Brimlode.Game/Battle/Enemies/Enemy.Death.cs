@@ -27,6 +27,8 @@ public partial class Enemy
         ResetEffect();
         isDie = true;
         if (IsBoss) BossHPUI.Instance.UpdateBossHeathUI(0, 0f);
+        // Drops first: a boss's leaving wins the battle at once, and the win pays out what has dropped by then.
+        DropController.Instance.Drop(position);
         EnemyController.Instance.RemoveEnemy(this);
         if (box != null) box.enabled = false;
         DeathSkills(position);
@@ -34,7 +36,6 @@ public partial class Enemy
             EffectController.Instance.CreateLava(position);
         if (HasItemSkill(ItemSkill.KillingMonsterHasChanceCreate2Balls))
             LaunchExtraBalls(position, HasItemSkill(ItemSkill.CreateOneExtraBall) ? 3 : 2);
-        DropController.Instance.Drop(position);
         if (IsBoss)
         {
             this.StartDelayAction(() =>

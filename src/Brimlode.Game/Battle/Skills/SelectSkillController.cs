@@ -31,7 +31,7 @@ public sealed class SelectSkillController : NSingleton<SelectSkillController>
     /// <summary>The free re-roll of the current pick is spent.</summary>
     public bool resetUsed;
 
-    float resetClock = -1f, timeScaleBefore = 1f;
+    float resetClock = -1f;
     bool isOpen;
 
     public override void Awake()
@@ -140,18 +140,14 @@ public sealed class SelectSkillController : NSingleton<SelectSkillController>
 
     void ShowPopup()
     {
-        if (!isOpen)
-        {
-            timeScaleBefore = Time.timeScale;
-            Time.timeScale = 0f;
-        }
+        TimeStop.Hold(this);
         isOpen = true;
         popupSelectSkill.SetActive(true);
     }
 
     void HidePopup()
     {
-        if (isOpen) Time.timeScale = timeScaleBefore;
+        TimeStop.Release(this);
         isOpen = false;
         popupSelectSkill.SetActive(false);
         buttonReset.gameObject.SetActive(false);
@@ -162,7 +158,7 @@ public sealed class SelectSkillController : NSingleton<SelectSkillController>
     public override void OnDestroy()
     {
         // Leaving the battle with the offer open must not leave the next scene frozen.
-        if (isOpen) Time.timeScale = timeScaleBefore;
+        TimeStop.Release(this);
         base.OnDestroy();
     }
 }
