@@ -64,6 +64,7 @@ public static class BattleScene
         var player = BuildHero();
         AimGuide.Build(player);
         AutoFire.InstallIfAsked();
+        Stress.FullBattle.InstallIfAsked();
         Controller<GameController>("GameController");
     }
 

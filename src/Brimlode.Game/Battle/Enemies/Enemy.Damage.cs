@@ -32,7 +32,7 @@ public partial class Enemy
         }
         int dealt = (int)Math.Clamp(amount, int.MinValue, int.MaxValue);
         PlayHurt();
-        EffectController.Instance.ShowTextDamage(dealt.ToString(), AboveHead, crit ? TextType.NormalBall : textType);
+        EffectController.Instance.ShowTextDamage(NumberText.Of(dealt), AboveHead, crit ? TextType.NormalBall : textType);
         int d = Math.Max(dealt, 0);
         ChangeEnemyHP(-d);
         var enemies = EnemyController.Instance;
@@ -59,7 +59,7 @@ public partial class Enemy
     {
         if (isDie || isHide) return;
         PlayHurt();
-        EffectController.Instance.ShowTextDamage(damage.ToString(), AboveHead, isCrit ? TextType.NormalBall : textType);
+        EffectController.Instance.ShowTextDamage(NumberText.Of(damage), AboveHead, isCrit ? TextType.NormalBall : textType);
         ChangeEnemyHP(-damage);
     }
 
@@ -89,12 +89,15 @@ public partial class Enemy
         Die();
     }
 
+    /// <summary>Made once per monster: monsters are hit on most steps of a volley.</summary>
+    Action endHurt;
+
     void PlayHurt()
     {
         if (playAnim) return;
         playAnim = true;
         Trigger(EnemyAnim.TakeDamage);
-        this.StartDelayAction(() => playAnim = false, 0.3f);
+        this.StartDelayAction(endHurt ??= () => playAnim = false, 0.3f);
     }
 
     Vector2 AboveHead => transform.position + new Vector2(0, TextHeight);

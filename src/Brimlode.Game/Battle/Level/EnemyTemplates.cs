@@ -135,7 +135,7 @@ public static class EnemyTemplates
         var label = hp.AddComponent<TextRenderer>();
         label.fontSize = 0.3f;
         label.sortingLayer = 20;
-        enemy.hpChanged += e => label.text = e.currentHP.ToString();
+        enemy.hpChanged += e => label.text = Effects.NumberText.Of(e.currentHP);
     }
 
     static GameObject Visual(GameObject parent, string name, EnemyFxLook look, float width, float autoOff)
