@@ -64,7 +64,7 @@ public static class BattleScene
         var player = BuildHero();
         AimGuide.Build(player);
         AutoFire.InstallIfAsked();
-        Controller<GameController>("GameController");
+        MonsterLineup.InstallIfAsked(Controller<GameController>("GameController"));
     }
 
     static PlayerController BuildHero()

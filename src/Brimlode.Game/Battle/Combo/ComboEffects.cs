@@ -6,8 +6,8 @@ namespace Brimlode.Game.Battle;
 
 /// <summary>
 /// What a combo attack shows and sets on its target, in one place. The effect spawner does not have the combo
-/// effects, the vertical laser, the combo bomb or the homing rocket yet, nor the monsters their status setters:
-/// until they do, the visuals are the spawner's puff and the statuses are set as the monster's status rules say.
+/// effects, the vertical laser, the combo bomb or the homing rocket yet: until it does, the visuals are the
+/// spawner's puff. The statuses go through the monster's own status operations.
 /// </summary>
 static class ComboEffects
 {
@@ -21,13 +21,9 @@ static class ComboEffects
     public static void Bomb(Enemy target) => Fx.CreateSpawnFx(target.transform.position);
     public static void Rocket(Vector2 from) => Fx.CreateSpawnFx(from);
 
-    /// <summary>Bosses never freeze; anyone else skips one turn.</summary>
-    public static void SetFrozen(Enemy enemy)
-    {
-        if (enemy.enemyBase != null && enemy.enemyBase.isBoss) return;
-        enemy.frozenTurn = 1;
-    }
+    /// <summary>Frozen through the monster's own status rule (bosses never freeze), with its ice and its pause.</summary>
+    public static void SetFrozen(Enemy enemy) => enemy.SetFrozen();
 
-    /// <summary>Burning for two ticks, starting again at two when already burning.</summary>
-    public static void SetAttackedByFireBall(Enemy enemy) => enemy.fireTurn = 2;
+    /// <summary>Burning for two ticks through the monster's own status rule, flames shown.</summary>
+    public static void SetAttackedByFireBall(Enemy enemy) => enemy.SetAttackedByFireBall();
 }
