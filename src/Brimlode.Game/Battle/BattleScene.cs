@@ -65,7 +65,7 @@ public static class BattleScene
         AimGuide.Build(player);
         AutoFire.InstallIfAsked();
         Stress.FullBattle.InstallIfAsked();
-        Controller<GameController>("GameController");
+        MonsterLineup.InstallIfAsked(Controller<GameController>("GameController"));
     }
 
     static PlayerController BuildHero()
