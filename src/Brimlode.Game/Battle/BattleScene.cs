@@ -61,6 +61,7 @@ public static class BattleScene
         Controller<ReviveController>("ReviveController");
         Controller<GameOverController>("GameOverController");
         HudPreview.InstallIfAsked();
+        Effects.EffectPreview.InstallIfAsked();
         var player = BuildHero();
         AimGuide.Build(player);
         AutoFire.InstallIfAsked();
