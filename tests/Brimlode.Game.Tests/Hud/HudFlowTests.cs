@@ -108,6 +108,40 @@ public sealed class HudFlowTests : IDisposable
         Assert.Equal(round, game.currentRound);
     }
 
+    public enum ReviveAt { AsOffered, RoundJustSpawned, LoopWaitingForHero }
+
+    [Theory]
+    [InlineData(GameState.PlayerAttack, ReviveAt.AsOffered)]
+    [InlineData(GameState.WaitingGetBonus, ReviveAt.AsOffered)]
+    [InlineData(GameState.EnemyTurn, ReviveAt.AsOffered)]
+    [InlineData(GameState.EnemyTurn, ReviveAt.RoundJustSpawned)]
+    [InlineData(GameState.Move, ReviveAt.LoopWaitingForHero)]
+    public void A_revive_at_any_moment_leads_to_exactly_one_player_turn_of_the_next_round(GameState fallIn, ReviveAt reviveAt)
+    {
+        var game = Start();
+        BattleFixture.Profile.gem = 500;
+        int turnsStarted = 0;
+        NEventManager.AddListener(NGameEvent.PlayerAttackStartTurn, () => turnsStarted++);
+        FireStraightUp();
+        Assert.True(RunUntil(() => game.gameState == fallIn, 10f), "the loop never reached " + fallIn);
+        Player.ChangePlayerHp(-Player.playerStat.hp);
+        // The pending volley and monster reports carry the loop on while the offer stands.
+        Assert.True(RunUntil(() => Revive.IsShown, 2f));
+        if (reviveAt == ReviveAt.RoundJustSpawned) Assert.True(RunUntil(() => game.gameState == GameState.SpawnRound, 5f));
+        if (reviveAt == ReviveAt.LoopWaitingForHero)
+        {
+            Assert.True(RunUntil(() => game.gameState == GameState.SpawnRound, 5f));
+            Run(1f);
+            Assert.Equal(GameState.SpawnRound, game.gameState);
+        }
+        Revive.ReviveWithGem();
+        Assert.True(RunUntil(() => game.gameState == GameState.WaitingPlayerAttack, 15f), "no player turn after the revive");
+        Run(ReviveController.CountDownFrom + 1f);
+        Assert.Equal(GameState.WaitingPlayerAttack, game.gameState);
+        Assert.Equal(1, game.currentRound);
+        Assert.Equal(1, turnsStarted);
+    }
+
     [Fact]
     public void Declining_the_revive_loses_the_battle_once()
     {
