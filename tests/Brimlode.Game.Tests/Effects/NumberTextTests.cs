@@ -18,4 +18,22 @@ public class NumberTextTests
         // Asked twice, a kept number is the very same text.
         Assert.Equal((uint)n < 65536, ReferenceEquals(NumberText.Of(n), NumberText.Of(n)));
     }
+
+    [Theory]
+    [InlineData(9999, "9999")]
+    [InlineData(10000, "10K")]
+    [InlineData(12345, "12.3K")]
+    [InlineData(12399, "12.3K")]
+    [InlineData(999999, "999.9K")]
+    [InlineData(1250000, "1.2M")]
+    [InlineData(2147483647, "2.1B")]
+    public void Hit_points_past_9999_read_in_the_money_format(int hp, string text)
+    {
+        Assert.Equal(text, NumberText.HitPoints(hp));
+        Assert.Same(NumberText.HitPoints(hp), NumberText.HitPoints(hp));
+    }
+
+    [Fact]
+    public void Hit_points_that_read_alike_share_one_text()
+        => Assert.Same(NumberText.HitPoints(12301), NumberText.HitPoints(12399));
 }

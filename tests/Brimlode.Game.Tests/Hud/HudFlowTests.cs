@@ -1,6 +1,7 @@
 using Brimlode.Engine.Core;
 using Brimlode.Game.Battle;
 using Brimlode.Game.Battle.Balls;
+using Brimlode.Game.Battle.Enemies;
 using Brimlode.Game.Battle.Hud;
 using Brimlode.Game.Battle.Player;
 using Brimlode.Game.Data.Chapters;
@@ -196,6 +197,23 @@ public sealed class HudFlowTests : IDisposable
         Assert.False(panel.inforPanel.gameObject.ActiveSelf);
         panel.SpawnEnemy(skeleton);
         Assert.False(panel.inforPanel.gameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(12345, 12345, "12.3K", 1f)]
+    [InlineData(9999, 20000, "9999", 0.49995f)]
+    [InlineData(10000, 40000, "10K", 0.25f)]
+    [InlineData(1, 20, "1", 0.05f)]
+    public void A_monsters_bar_shows_its_share_left_and_its_hit_points_short_past_9999(int hp, int max, string text, float fill)
+    {
+        Start();
+        var monster = EnemyController.Instance.listEnemyActive[0];
+        monster.maxHP = max;
+        monster.currentHP = hp - 1;
+        monster.RegenHP(1);
+        var bar = monster.GetComponentInChildren<HPUI>();
+        Assert.Equal(text, bar.hpTxt.text);
+        Assert.Equal(fill, bar.hpSlider, 4);
     }
 
     [Fact]
