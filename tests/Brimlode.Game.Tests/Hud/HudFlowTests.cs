@@ -157,6 +157,24 @@ public sealed class HudFlowTests : IDisposable
         Assert.Equal(GameState.GameOver, game.gameState);
     }
 
+    [Theory]
+    [InlineData(18, true, false)]
+    [InlineData(19, true, true)]
+    [InlineData(20, true, false)]
+    [InlineData(39, true, true)]
+    [InlineData(19, false, false)]
+    [InlineData(39, false, false)]
+    public void The_booster_is_offered_as_the_20th_and_40th_rounds_spawn_once_a_second_chapter_is_open(int roundIndex, bool secondChapter, bool offered)
+    {
+        fixture.WriteChapter(1, Enumerable.Repeat(1, 41).ToArray());
+        var game = fixture.StartBattle(1);
+        if (secondChapter) BattleFixture.Profile.CompleteChapter(1);
+        BoosterController.Instance.HideBooster();
+        game.currentRound = roundIndex;
+        game.SpawnRound();
+        Assert.Equal(offered, BoosterController.Instance.ShownOffer != null);
+    }
+
     [Fact]
     public void The_booster_shows_one_offer_and_no_thanks_closes_it()
     {
