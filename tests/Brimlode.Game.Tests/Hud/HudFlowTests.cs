@@ -1,4 +1,6 @@
+using System.Numerics;
 using Brimlode.Engine.Core;
+using Brimlode.Engine.Rendering;
 using Brimlode.Game.Battle;
 using Brimlode.Game.Battle.Balls;
 using Brimlode.Game.Battle.Enemies;
@@ -232,6 +234,22 @@ public sealed class HudFlowTests : IDisposable
         var bar = monster.GetComponentInChildren<HPUI>();
         Assert.Equal(text, bar.hpTxt.text);
         Assert.Equal(fill, bar.hpSlider, 4);
+    }
+
+    [Theory]
+    [InlineData(-4.4f)]
+    [InlineData(0f)]
+    [InlineData(4.4f)]
+    public void The_heros_bar_stays_on_screen_in_a_corner_column(float heroX)
+    {
+        Start();
+        Player.transform.position = new Vector2(heroX, Player.transform.position.Y);
+        var list = new DrawList();
+        Player.view.Emit(list);
+        float half = Camera2D.worldWidth / 2;
+        var bar = list.Commands.ToArray().Where(c => c.kind == DrawKind.Rect).ToList();
+        Assert.NotEmpty(bar);
+        Assert.All(bar, c => Assert.InRange(MathF.Abs(c.position.X - Camera2D.center.X) + c.size.X / 2, 0, half));
     }
 
     [Fact]

@@ -62,8 +62,10 @@ public sealed class HeroView : Renderer
         list.Add(new DrawCommand { kind = DrawKind.Sprite, space = DrawSpace.World, layer = sortingLayer, order = 1, position = pos, size = s, rotation = t.rotation, color = tint, sprite = BattleLooks.Hero });
         if (maxHp <= 0) return;
         float frac = Math.Clamp(hp / (float)maxHp, 0f, 1f);
-        var barCenter = pos + new Vector2(0, -0.62f);
         const float w = 1.1f, h = 0.12f;
+        // Under the hero, but never past the screen's edge when the hero stands in a corner column.
+        float halfScreen = Camera2D.worldWidth / 2f, margin = w / 2f + 0.06f;
+        var barCenter = new Vector2(Math.Clamp(pos.X, Camera2D.center.X - halfScreen + margin, Camera2D.center.X + halfScreen - margin), pos.Y - 0.62f);
         list.Add(new DrawCommand { kind = DrawKind.Rect, space = DrawSpace.World, layer = sortingLayer, order = 2, position = barCenter, size = new Vector2(w + 0.04f, h + 0.04f), color = BarBack });
         list.Add(new DrawCommand { kind = DrawKind.Rect, space = DrawSpace.World, layer = sortingLayer, order = 3, position = barCenter + new Vector2(-w * (1 - frac) / 2, 0), size = new Vector2(w * frac, h), color = frac < 0.3f ? BarLow : BarFill });
         list.Add(new DrawCommand { kind = DrawKind.Text, space = DrawSpace.World, layer = sortingLayer, order = 4, position = barCenter + new Vector2(0, -0.13f), text = hpText, fontSize = 0.22f, color = Color.White, bold = true, align = TextAlign.Center });
