@@ -1,4 +1,6 @@
 using Brimlode.Engine.Core;
+using Brimlode.Engine.Input;
+using Brimlode.Engine.UI;
 using Brimlode.Engine.Storage;
 using Brimlode.Game.Battle;
 using Brimlode.Game.Battle.Hud;
@@ -15,7 +17,11 @@ public sealed class SkillPopupTests : IDisposable
 {
     readonly BattleFixture fixture = new();
     public SkillPopupTests() => SelectSkillController.skipPicks = false;
-    public void Dispose() => fixture.Dispose();
+    public void Dispose()
+    {
+        Pointer.Reset();
+        fixture.Dispose();
+    }
 
     static SelectSkillController Select => SelectSkillController.Instance;
 
@@ -91,6 +97,28 @@ public sealed class SkillPopupTests : IDisposable
         Assert.Equal(stat.maxHP - 100, stat.hp);
         Select.SelectSkillDone(SkillType.RecoveryUp);
         Assert.Equal(stat.maxHP - 100 + healed, stat.hp);
+    }
+
+    [Fact]
+    public void Holding_a_picked_skill_shows_what_it_does_above_it_on_screen_and_letting_go_hides_it()
+    {
+        var game = OpenFirstPick();
+        Select.SelectSkillDone(SkillType.ComboBomb);
+        Assert.True(RunUntil(() => game.gameState == GameState.WaitingPlayerAttack, 3f));
+        SkillController.Instance.skillConfig.ComboBombNeed = 35;
+        var strip = Select.skillStrip;
+        var entry = strip.entries.transform.GetChild(0).gameObject.GetComponent<UIRect>().rect;
+        Pointer.Feed(entry.center, true);
+        Run(0.05f);
+        Assert.True(strip.popup.gameObject.ActiveSelf);
+        Assert.Equal("Combo Bomb", strip.popupName.text);
+        Assert.Equal("Drop bomb every 35 combo", strip.popupDescription.text);
+        var shown = strip.popup.rect;
+        Assert.True(shown.x >= 0 && shown.xMax <= 1080 && shown.yMax <= entry.y, $"the popup at {shown} is off screen or over its icon at {entry}");
+        Pointer.Feed(entry.center, false);
+        Run(0.05f);
+        Assert.False(strip.popup.gameObject.ActiveSelf);
+        Assert.False(strip.arrow.gameObject.ActiveSelf);
     }
 
     [Fact]

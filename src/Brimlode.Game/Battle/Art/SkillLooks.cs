@@ -15,6 +15,8 @@ public static class SkillLooks
     static readonly Vector2 C = new(0.5f, 0.5f);
 
     public static string Icon(SkillType type) => "skill/" + type;
+    /// <summary>The little arrow under a picked skill's description, pointing down at its icon.</summary>
+    public const string PopupArrow = "skill/popupArrow";
 
     /// <summary>The ball kind a skill is about, if any: its colour and mark carry the icon.</summary>
     static BallType? KindOf(SkillType t) => t switch
@@ -51,6 +53,8 @@ public static class SkillLooks
     public static void RegisterAll()
     {
         foreach (var t in Enum.GetValues<SkillType>()) SpriteBook.Register(Build(t));
+        SpriteBook.Register(new SpriteRecipe(PopupArrow, 64, 40)
+            .Polygon(Color.FromHex("#243049"), Color.FromHex("#3B4A6B"), 0.1f, new(0.06f, 0.06f), new(0.94f, 0.06f), new(0.5f, 0.92f)));
     }
 
     static SpriteRecipe Build(SkillType t)

@@ -22,6 +22,7 @@ public sealed class SelectSkillController : NSingleton<SelectSkillController>
     public readonly List<BTNSelectSkill> listButtonSkill = new();
     public GameObject popupSelectSkill;
     public UIRect listSkillInforObj;
+    public PickedSkillStrip skillStrip;
     public Button buttonReset;
     public SkillInforPanel skillInforPanel;
     public int turn;
@@ -101,7 +102,7 @@ public sealed class SelectSkillController : NSingleton<SelectSkillController>
         skills.AddPlayerSkill(t);
         skills.dicSkillData.TryGetValue(t, out var data);
         skillInforPanel.OpenPanel(data ?? new SkillData(t));
-        SelectSkillPopup.AddPickedIcon(this, data ?? new SkillData(t));
+        skillStrip.Add(data ?? new SkillData(t));
         if (SkillTexts.IsOnce(t)) skills.RemoveSkillData(t);
         PlayerController.Instance.ShowFxUpgrade();
         resetUsed = false;

@@ -5,11 +5,11 @@ using Brimlode.Engine.UI;
 namespace Brimlode.Game.Battle.Skills;
 
 /// <summary>The look of the skill pick: a dimmed popup with three tall offer cards and the re-roll button,
-/// the banner naming the skill just taken, and the row of icons of every pick so far.</summary>
+/// the banner naming the skill just taken, and the strip of every pick so far.</summary>
 public static class SelectSkillPopup
 {
     public const int SortOrder = 50;
-    const float CardWidth = 300, CardHeight = 520, IconSize = 72;
+    const float CardWidth = 300, CardHeight = 520;
 
     public static void Build(SelectSkillController c)
     {
@@ -26,8 +26,8 @@ public static class SelectSkillPopup
         c.buttonReset.gameObject.SetActive(false);
         root.gameObject.SetActive(false);
 
-        var stripRoot = UIBuilder.Root("SkillStrip", SortOrder - 10);
-        c.listSkillInforObj = UIBuilder.Empty(stripRoot, "Picked").Anchor(Anchors.BottomLeft).Size(1040, IconSize).Pos(20, -24);
+        c.skillStrip = PickedSkillStrip.Build(SortOrder - 10);
+        c.listSkillInforObj = c.skillStrip.entries;
 
         var infoRoot = UIBuilder.Root("SkillInforPanel", SortOrder + 1);
         var info = infoRoot.AddComponent<SkillInforPanel>();
@@ -60,14 +60,5 @@ public static class SelectSkillPopup
         card.skillDescription = UIBuilder.Label(button, "", 31f, "Description").Anchor(Anchors.Top).Size(CardWidth - 30, 150).Pos(0, 360);
         card.skillDescription.color = Engine.Rendering.Color.FromHex("#FFFFFF");
         return card;
-    }
-
-    /// <summary>One more icon in the row of picks; its place follows the order of picking.</summary>
-    public static void AddPickedIcon(SelectSkillController c, SkillData data)
-    {
-        int n = c.listSkillInforObj.transform.ChildCount;
-        var icon = UIBuilder.Image(c.listSkillInforObj, "Skill" + n, data.skillIcon).Anchor(Anchors.Left).Size(IconSize, IconSize)
-            .Pos(n * (IconSize + 6) % 1040, -(n * (IconSize + 6) / 1040) * (IconSize + 6));
-        icon.raycastTarget = false;
     }
 }
