@@ -80,6 +80,17 @@ public sealed class AreaEffectTests : IDisposable
     }
 
     [Fact]
+    public void A_hidden_monster_in_the_lava_is_not_burned_but_the_pool_still_counts_down()
+    {
+        field.Place((2, 2));
+        Monsters[0].isHide = true;
+        var lava = Fx.CreateLava(Cell(2, 2));
+        NEventManager.CallEvent(NGameEvent.LavaBurning);
+        Assert.Equal(0, Lost(Monsters[0]));
+        Assert.Equal(1, lava.turn);
+    }
+
+    [Fact]
     public void With_the_burning_area_skill_lava_sets_its_monsters_burning_again()
     {
         field.Place((2, 2));
