@@ -23,7 +23,8 @@ namespace Brimlode.Bench;
 [MemoryDiagnoser]
 public class BallFlightBench
 {
-    const int BallCount = 50, MonsterColumns = 8, MonsterRows = 5;
+    const int BallCount = 50, MonsterColumns = 8, MonsterRows = 5, VolleySteps = 250;
+    int steps;
     readonly List<Ball> balls = new();
 
     [GlobalSetup]
@@ -70,6 +71,9 @@ public class BallFlightBench
     public void FixedStep()
     {
         for (int i = 0; i < balls.Count; i++) balls[i].countTimeShot = 0;
+        // A volley's combo counter starts over with every volley; in this endless one it starts over every
+        // VolleySteps steps, so the counter shows the numbers a real volley shows.
+        if (++steps % VolleySteps == 0) ComboController.Instance.ResetCombo();
         EngineLoop.Step(Time.fixedDeltaTime);
     }
 

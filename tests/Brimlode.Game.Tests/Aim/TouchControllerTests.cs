@@ -40,6 +40,18 @@ public sealed class TouchControllerTests : IDisposable
     }
 
     [Fact]
+    public void Following_the_pointer_redraws_the_guide_without_allocating()
+    {
+        Touch.isTouch = true;
+        var origin = Origin;
+        for (int i = 0; i < 100; i++) Touch.AimAt(origin, origin + new Vector2(MathF.Sin(i * 0.1f), 1f));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++) Touch.AimAt(origin, origin + new Vector2(MathF.Sin(i * 0.1f), 1f));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(Touch.listDot.Count(d => d.gameObject.activeSelfFlag) > 0);
+    }
+
+    [Fact]
     public void A_press_drag_and_release_fires_the_volley_along_the_aim()
     {
         var target = new Vector2(0.8f, 1f);

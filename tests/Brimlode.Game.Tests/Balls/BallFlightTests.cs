@@ -141,6 +141,42 @@ public sealed class BallFlightTests : IDisposable
     }
 
     [Fact]
+    public void Balls_bouncing_among_monsters_allocate_nothing_per_step_once_warm()
+    {
+        PlayerController.Instance.playerStat.atk = 1;
+        // A closed arena: the balls bounce off a floor instead of being recalled, so only flight and hits are measured.
+        var floor = new GameObject("Floor") { layer = BattleLayers.Wall, tag = "Wall" };
+        floor.transform.position = new Vector2(0, -2.4f);
+        floor.AddComponent<Brimlode.Engine.Physics.BoxCollider>().size = new Vector2(6f, 1f);
+        Level.returnLineY = -1000f;
+        var monsters = new List<Brimlode.Game.Battle.Enemies.Enemy>();
+        for (int i = 0; i < 6; i++) monsters.Add(PlaceMonster(new Vector2(-1.2f + i * 0.5f, 0.6f + (i % 2) * 0.7f), hp: 50_000));
+        var balls = new List<Ball>();
+        for (int i = 0; i < 10; i++) balls.Add(Launch(Vector2.Zero, Vector2.UnitY));
+        // The same volley twice: the first warms the pools and the number texts, the second must make nothing.
+        void Volley()
+        {
+            foreach (var m in monsters) m.currentHP = m.maxHP;
+            Brimlode.Game.Battle.ComboController.Instance.ResetCombo();
+            for (int i = 0; i < balls.Count; i++)
+            {
+                balls[i].transform.position = new Vector2(-1.3f + i * 0.28f, -1.5f);
+                balls[i].CreateBall(Vector2.Normalize(new Vector2(0.3f + i * 0.1f, 1f)), BallType.Normal, false);
+            }
+            for (int k = 0; k < 150; k++)
+            {
+                foreach (var ball in balls) ball.Step(Time.fixedDeltaTime);
+                EngineLoop.Step(Time.fixedDeltaTime);
+            }
+        }
+        Volley();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Volley();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(monsters.Any(m => m.currentHP < m.maxHP), "no ball struck a monster");
+    }
+
+    [Fact]
     public void A_ball_made_touching_a_monster_strikes_it_once_then_flies_off()
     {
         // The fixture's monster is 0.5 × 0.5: its bottom face is at y −0.25. The ball starts on it, heading in.

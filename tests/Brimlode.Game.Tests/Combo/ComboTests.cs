@@ -94,6 +94,10 @@ public sealed class ComboTests : IDisposable
         var target = EnemyController.Instance.listEnemyActive[0];
         Assert.Equal(1, target.frozenTurn);
         Assert.Equal(2, target.fireTurn);
+        // Through the monster's own status rules: the ice, the flames and the paused body show.
+        Assert.True(target.enemyFx.IsShown(EnemyFxType.frozenFx));
+        Assert.True(target.enemyFx.IsShown(EnemyFxType.fireFx));
+        Assert.True(target.view.IsPaused);
     }
 
     [Fact]

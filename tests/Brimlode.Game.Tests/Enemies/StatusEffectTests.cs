@@ -23,6 +23,17 @@ public sealed class StatusEffectTests : IDisposable
 
     static EnemyFxType Visual(Status s) => s switch { Status.Burning => EnemyFxType.fireFx, Status.Frozen => EnemyFxType.frozenFx, _ => EnemyFxType.stunFx };
 
+    [Fact]
+    public void A_stun_left_by_lightning_shows_on_the_monster()
+    {
+        var stunned = field.Place(EnemyName.SkeletonWarrior, 3, 1, hp: 10_000);
+        Equip(Brimlode.Game.Data.Items.ItemSkill.LightningHas10PercentStuntMonster);
+        // The lightning's stun is a one-in-ten draw: try until it lands.
+        for (int i = 0; i < 500 && stunned.stunTurn == 0; i++) Brimlode.Game.Battle.Effects.EffectController.TryStun(stunned);
+        Assert.Equal(Enemy.StunTurns, stunned.stunTurn);
+        Assert.True(stunned.enemyFx.IsShown(EnemyFxType.stunFx));
+    }
+
     // Counter after each player-turn tick, and whether the monster may act before the first tick.
     [Theory]
     [InlineData(Status.Burning, new[] { 2, 1, 0, 0 }, true)]

@@ -24,7 +24,10 @@ public static class BattleLooks
         [BallType.Sniper] = "#5DBB63", [BallType.Instaskill] = "#8B1E2D", [BallType.MysticPower] = "#F25CD8",
     };
 
-    public static Color BallColor(BallType type) => Color.FromHex(ballColours[type]);
+    // Parsed once: hits and launches ask for these colours all the time.
+    static readonly Dictionary<BallType, Color> ballTints = ballColours.ToDictionary(e => e.Key, e => Color.FromHex(e.Value));
+
+    public static Color BallColor(BallType type) => ballTints[type];
 
     public static void RegisterAll()
     {

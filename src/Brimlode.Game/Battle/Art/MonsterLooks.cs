@@ -31,7 +31,7 @@ public static class MonsterLooks
         [EnemyName.MonsterPhantom] = r => Ghost(r, Color.FromHex("#B45CF2").WithAlpha(0.75f), Color.FromHex("#FFF3A8")),
         [EnemyName.ToonSpiderBoss] = r => Horns(Spider(Rim(r, new(0.5f, 0.54f), 0.26f, "#8E5BD9"), Color.FromHex("#7A45C9"), 0.04f), "#E8E0FF"),
         [EnemyName.BossHeal] = BossHeal,
-        [EnemyName.BossDefender] = r => Horns(Defender(r, Color.FromHex("#2F5FC4"), 0.36f, 0.62f), "#C9D1DE"),
+        [EnemyName.BossDefender] = r => Horns(Defender(r, Color.FromHex("#2F5FC4"), 0.5f, 0.46f), "#C9D1DE"),
         [EnemyName.BossSpawn] = r => Horns(EggSacs(SpawnBlob(EggSacsBehind(r), Color.FromHex("#E0609F"), 0.04f)), "#FFE9F4"),
         [EnemyName.BossArcher] = r => Crown(Archer(r, Color.FromHex("#6E4420"), 0.08f), new(0.5f, 0.13f), "#FFD23F"),
         [EnemyName.BossFlame] = BossFlame,
@@ -65,7 +65,7 @@ public static class MonsterLooks
     {
         var body = Color.FromHex("#FF7A1A");
         Ground(r);
-        Flame(r, new(0.5f, 0.34f), 0.5f, 0.3f, Color.FromHex("#FFD23F"));
+        Fire(r, new(0.5f, 0.42f), 0.46f, 0.4f);
         r.RoundedRect(new(0.5f, 0.63f), new(0.64f, 0.48f), 0.08f, body, Ink, Line);
         r.Rect(new(0.5f, 0.82f), new(0.58f, 0.08f), body.Shade(-0.3f));
         r.Rect(new(0.36f, 0.46f), new(0.16f, 0.05f), body.Shade(0.4f));
@@ -77,14 +77,19 @@ public static class MonsterLooks
     {
         var c = new Vector2(0.5f, 0.58f - lift);
         Ground(r);
+        var leg = body.Shade(-0.35f);
         for (int i = 0; i < 4; i++)
         {
-            float y = c.Y - 0.1f + i * 0.08f;
-            float knee = 0.16f + 0.02f * i;
-            OutlinedLine(r, c, new(c.X - 0.3f, y - knee * 0.5f), 0.05f, body.Shade(-0.35f));
-            OutlinedLine(r, new(c.X - 0.3f, y - knee * 0.5f), new(c.X - 0.42f, y + 0.22f), 0.05f, body.Shade(-0.35f));
-            OutlinedLine(r, c, new(c.X + 0.3f, y - knee * 0.5f), 0.05f, body.Shade(-0.35f));
-            OutlinedLine(r, new(c.X + 0.3f, y - knee * 0.5f), new(c.X + 0.42f, y + 0.22f), 0.05f, body.Shade(-0.35f));
+            // The legs fan out from front to back, each arching up to its knee and down to its foot.
+            float a = (-50f + i * 32f) * MathF.PI / 180f;
+            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            foreach (float side in new[] { -1f, 1f })
+            {
+                var knee = new Vector2(c.X + side * dir.X * 0.27f, c.Y + dir.Y * 0.22f - 0.12f);
+                var foot = new Vector2(c.X + side * dir.X * 0.46f, Math.Clamp(c.Y + dir.Y * 0.4f + 0.06f, 0.08f, 0.92f));
+                OutlinedLine(r, c, knee, 0.045f, leg);
+                OutlinedLine(r, knee, foot, 0.035f, leg);
+            }
         }
         r.Circle(c, 0.26f, body, Ink, Line);
         r.Ellipse(c + new Vector2(0, 0.14f), new(0.36f, 0.12f), body.Shade(-0.3f));
@@ -112,11 +117,16 @@ public static class MonsterLooks
         var skin = Color.FromHex("#5DBB63");
         var snake = Color.FromHex("#2E7D4F");
         Ground(r);
-        for (int i = 0; i < 5; i++)
+        for (int i = 0; i < 4; i++)
         {
-            float x = 0.26f + i * 0.12f;
-            OutlinedLine(r, new(x, 0.4f), new(x + (i - 2) * 0.04f, 0.16f), 0.06f, snake);
-            r.Circle(new(x + (i - 2) * 0.04f, 0.15f), 0.045f, snake.Shade(0.2f), Ink, 0.03f);
+            // Each snake rises from the scalp in a bend, leaning outwards, and ends in a head with a red tongue.
+            float x = 0.32f + i * 0.12f, side = i < 2 ? -1f : 1f, lean = side * (i == 0 || i == 3 ? 0.12f : 0.04f);
+            Vector2 root = new(x, 0.38f), bend = new(x + lean - side * 0.06f, 0.27f), head = new(x + lean + side * 0.02f, 0.16f);
+            OutlinedLine(r, root, bend, 0.07f, snake);
+            OutlinedLine(r, bend, head, 0.06f, snake);
+            r.Line(head + new Vector2(side * 0.06f, 0.005f), head + new Vector2(side * 0.11f, 0.02f), 0.018f, Color.FromHex("#E84D4D"));
+            r.Ellipse(head, new(0.13f, 0.09f), snake.Shade(0.25f), Ink, 0.03f);
+            r.Circle(head + new Vector2(side * 0.02f, -0.012f), 0.016f, Ink);
         }
         r.RoundedRect(new(0.5f, 0.74f), new(0.44f, 0.24f), 0.1f, skin.Shade(-0.3f), Ink, Line);
         r.Circle(new(0.5f, 0.47f), 0.24f, skin, Ink, Line);
@@ -156,8 +166,10 @@ public static class MonsterLooks
         var steel = Color.FromHex("#8FB3FF");
         Ground(r);
         r.RoundedRect(new(0.5f, 0.58f), new(0.6f, 0.56f), 0.16f, body, Ink, Line);
-        r.Ellipse(new(0.36f, 0.4f), new(0.14f, 0.08f), body.Shade(0.45f), rotation: -25f);
-        Eyes(r, new(0.42f, 0.44f), new(0.58f, 0.44f), 0.055f);
+        r.Ellipse(new(0.36f, 0.38f), new(0.14f, 0.08f), body.Shade(0.45f), rotation: -25f);
+        // The eyes peek over the shield's rim.
+        float eyes = Math.Min(0.44f, 0.86f - shieldHeight);
+        Eyes(r, new(0.42f, eyes), new(0.58f, eyes), 0.055f);
         var shield = new Vector2(0.5f, 0.9f - shieldHeight / 2f);
         r.RoundedRect(shield, new(shieldWidth, shieldHeight), 0.06f, steel, Ink, Line);
         r.Rect(shield + new Vector2(shieldWidth * 0.22f, 0), new(shieldWidth * 0.2f, shieldHeight * 0.8f), steel.Shade(-0.25f));
@@ -208,7 +220,7 @@ public static class MonsterLooks
         for (int i = 0; i < 7; i++)
         {
             float a = (-160f + i * 23f) * MathF.PI / 180f;
-            Flame(r, new Vector2(0.5f + 0.36f * MathF.Cos(a), 0.6f + 0.36f * MathF.Sin(a)), 0.26f, 0.3f, Color.FromHex(i % 2 == 0 ? "#FF7A1A" : "#FFD23F"));
+            Fire(r, new Vector2(0.5f + 0.36f * MathF.Cos(a), 0.6f + 0.36f * MathF.Sin(a)), 0.3f, 0.4f);
         }
         Rim(r, new(0.5f, 0.62f), 0.3f, "#E2583E");
         r.Circle(new(0.5f, 0.62f), 0.28f, body, Ink, Line);
@@ -222,9 +234,11 @@ public static class MonsterLooks
     static SpriteRecipe BossPhantom(SpriteRecipe r)
     {
         var veil = Color.FromHex("#8A3FD1");
-        r.Polygon(veil.WithAlpha(0.35f), Color.Clear, 0f, new(0.12f, 0.5f), new(0.88f, 0.5f), new(0.94f, 0.96f), new(0.06f, 0.96f));
-        Ghost(r, Color.FromHex("#B45CF2").WithAlpha(0.8f), Color.FromHex("#FFF3A8"));
-        r.Polygon(veil.WithAlpha(0.5f), Color.Clear, 0f, new(0.18f, 0.56f), new(0.5f, 0.5f), new(0.82f, 0.56f), new(0.76f, 0.7f), new(0.5f, 0.64f), new(0.24f, 0.7f));
+        // A ragged cloak spreading behind the sheet, and a glow under it.
+        r.Ellipse(new(0.5f, 0.9f), new(0.7f, 0.12f), veil.WithAlpha(0.35f));
+        r.Polygon(veil.Shade(-0.3f), Ink, Line, new(0.3f, 0.4f), new(0.7f, 0.4f), new(0.94f, 0.7f), new(0.88f, 0.9f), new(0.8f, 0.8f),
+            new(0.72f, 0.94f), new(0.6f, 0.84f), new(0.4f, 0.84f), new(0.28f, 0.94f), new(0.2f, 0.8f), new(0.12f, 0.9f), new(0.06f, 0.7f));
+        Ghost(r, Color.FromHex("#B45CF2").WithAlpha(0.9f), Color.FromHex("#FFF3A8"));
         return Crown(r, new(0.5f, 0.12f), "#E8E0FF");
     }
 
@@ -275,12 +289,16 @@ public static class MonsterLooks
         return r.Circle(new(c.X, c.Y + 0.01f), 0.025f, Color.FromHex("#E84D4D"));
     }
 
-    static void Flame(SpriteRecipe r, Vector2 c, float width, float height, Color color)
+    /// <summary>A tongue of fire: an orange-red flame with a yellow heart, outlined thinly so it stays bright.</summary>
+    static void Fire(SpriteRecipe r, Vector2 c, float width, float height)
     {
+        var outer = Color.FromHex("#FF5A1F");
         float w = width / 2f, h = height / 2f;
-        r.Polygon(color, Ink, 0.04f, new(c.X - w, c.Y + h), new(c.X - w * 0.8f, c.Y - h * 0.2f), new(c.X - w * 0.4f, c.Y + h * 0.1f),
-            new(c.X - w * 0.2f, c.Y - h), new(c.X + w * 0.15f, c.Y - h * 0.05f), new(c.X + w * 0.5f, c.Y - h * 0.7f),
-            new(c.X + w * 0.7f, c.Y + h * 0.05f), new(c.X + w, c.Y - h * 0.3f), new(c.X + w, c.Y + h));
+        r.Polygon(outer, Ink, 0.025f, new(c.X - w, c.Y + h * 0.6f), new(c.X - w * 0.9f, c.Y - h * 0.1f), new(c.X - w * 0.45f, c.Y + h * 0.05f),
+            new(c.X - w * 0.35f, c.Y - h * 0.7f), new(c.X - w * 0.05f, c.Y - h * 0.2f), new(c.X + w * 0.1f, c.Y - h),
+            new(c.X + w * 0.4f, c.Y - h * 0.25f), new(c.X + w * 0.7f, c.Y - h * 0.55f), new(c.X + w, c.Y + h * 0.6f), new(c.X, c.Y + h));
+        r.Polygon(Color.FromHex("#FFD23F"), Color.Clear, 0f, new(c.X - w * 0.5f, c.Y + h * 0.6f), new(c.X - w * 0.3f, c.Y), new(c.X - w * 0.1f, c.Y + h * 0.15f),
+            new(c.X + w * 0.1f, c.Y - h * 0.45f), new(c.X + w * 0.3f, c.Y + h * 0.1f), new(c.X + w * 0.5f, c.Y + h * 0.6f), new(c.X, c.Y + h * 0.8f));
     }
 
     static void OutlinedLine(SpriteRecipe r, Vector2 a, Vector2 b, float width, Color color)

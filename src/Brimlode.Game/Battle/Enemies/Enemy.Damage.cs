@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brimlode.Engine.Core;
 using Brimlode.Game.Battle.Autoplay;
 using Brimlode.Game.Battle.Effects;
 using Brimlode.Game.Data.Items;
@@ -10,7 +11,7 @@ namespace Brimlode.Game.Battle.Enemies;
 /// <summary>The one path by which the player's side hurts a monster, with every equipment and talent modifier, and healing.</summary>
 public partial class Enemy
 {
-    const float TextHeight = 0.4f;
+    const float TextHeight = 0.4f, HurtSeconds = 0.3f;
 
     static int TalentLevel(TalentType talent) => PlayerDataManager.Instance.playerData.GetTalentLevel(talent);
 
@@ -89,9 +90,6 @@ public partial class Enemy
         Die();
     }
 
-    /// <summary>Made once per monster: monsters are hit on most steps of a volley.</summary>
-    Action endHurt;
-
     /// <summary>The battle's damage total counts the hit points the player's side really took away: an overkill counts what was left.</summary>
     void RecordLoss(int before)
     {
@@ -101,9 +99,9 @@ public partial class Enemy
     void PlayHurt()
     {
         if (playAnim) return;
-        playAnim = true;
+        // A time stamp rather than a delayed action: a hit starts no sequence.
+        hurtEnds = Time.time + HurtSeconds;
         Trigger(EnemyAnim.TakeDamage);
-        this.StartDelayAction(endHurt ??= () => playAnim = false, 0.3f);
     }
 
     Vector2 AboveHead => transform.position + new Vector2(0, TextHeight);

@@ -39,7 +39,10 @@ public partial class Enemy : Component, IDamageable, IMoveable
     public float timePerTurn = 0.2f;
     public int maxHP, currentHP, damage;
     public int fireTurn, frozenTurn, stunTurn;
-    public bool playAnim, isDie, isMoveLate, moveSuccess, isAttacking, isHide;
+    public bool isDie, isMoveLate, moveSuccess, isAttacking, isHide;
+    /// <summary>A hurt animation is playing (for 0.3 s after a hit); further hits do not restart it.</summary>
+    public bool playAnim => Time.time < hurtEnds;
+    float hurtEnds;
     public Template projectileTemplate = EnemyBullet.Template;
     public AudioSource audioSource;
     public string shotProjectileClip;
@@ -108,7 +111,8 @@ public partial class Enemy : Component, IDamageable, IMoveable
         ResetEffect();
         fireTurn = frozenTurn = stunTurn = 0;
         if (box != null) box.enabled = true;
-        playAnim = isDie = isAttacking = isHide = false;
+        isDie = isAttacking = isHide = false;
+        hurtEnds = 0f;
         turnReported = moveSuccess = true;
         if (enemyBody != null)
         {

@@ -43,13 +43,20 @@ public sealed class EnemyFxView : Renderer
         switch (look)
         {
             case EnemyFxLook.Fire:
-                for (int i = 0; i < 5; i++)
+                // Tongues of fire licking up the body's sides and front, each a column of shrinking puffs that
+                // flickers on its own beat, red at the root, yellow at the tip.
+                for (int i = 0; i < 4; i++)
                 {
-                    float x = (i - 2) * w * 0.2f;
-                    float flick = 0.5f + 0.5f * MathF.Sin(age * 11f + i * 1.7f);
-                    float h = w * (0.18f + 0.14f * flick);
-                    Circle(list, c + new Vector2(x, -w * 0.35f + h * 0.5f), w * 0.1f + 0.02f * flick, Flame.WithAlpha(0.85f));
-                    Circle(list, c + new Vector2(x, -w * 0.35f + h), w * 0.06f, FlameCore.WithAlpha(0.9f));
+                    float x = (i - 1.5f) * w * 0.3f;
+                    float flick = 0.5f + 0.5f * MathF.Sin(age * 11f + i * 1.9f);
+                    float height = w * (0.45f + 0.25f * flick) * (i == 0 || i == 3 ? 0.8f : 1f);
+                    for (int k = 0; k < 4; k++)
+                    {
+                        float f = k / 3f;
+                        var at = c + new Vector2(x + MathF.Sin(age * 7f + i + k) * w * 0.03f * f, -w * 0.38f + height * f);
+                        var tone = Color.Lerp(Flame, FlameCore, f).WithAlpha(0.9f - 0.25f * f);
+                        Circle(list, at, w * (0.12f - 0.075f * f), tone);
+                    }
                 }
                 break;
             case EnemyFxLook.Frozen:

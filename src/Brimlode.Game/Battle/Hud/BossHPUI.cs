@@ -1,5 +1,6 @@
 using Brimlode.Engine.Core;
 using Brimlode.Engine.UI;
+using Brimlode.Game.Battle.Effects;
 using Brimlode.Game.Framework;
 
 namespace Brimlode.Game.Battle.Hud;
@@ -34,7 +35,7 @@ public sealed class BossHPUI : NSingleton<BossHPUI>
     public void UpdateBossHeathUI(int hp, float amount)
     {
         hpProgress.fillAmount = amount;
-        hpTxt.text = hp.ToString();
+        hpTxt.text = NumberText.Of(hp);
     }
 
     public void HideBossHP() => bossHPUI.SetActive(false);

@@ -1,4 +1,5 @@
 using Brimlode.Engine.Core;
+using Brimlode.Game.Battle.Enemies;
 using Brimlode.Game.Battle.Enemies.Kinds;
 using Brimlode.Game.Battle.Level;
 using Brimlode.Game.Data.Chapters;
@@ -9,7 +10,8 @@ namespace Brimlode.Game.Battle.Hud;
 /// <summary>
 /// Developer switches for looking at monsters in the window, not part of play. "--round N" starts the battle at
 /// round N (1-based), so "--chapter 1 --round 10" opens on the chapter's boss. "--lineup" puts one of every
-/// ordinary kind on free tiles of the field at the first player turn, to see them side by side and in action.
+/// ordinary kind on free tiles of the field at the first player turn, to see them side by side and in action;
+/// "--lineup status" also sets them burning, frozen and stunned in turn, to see the status looks.
 /// </summary>
 public sealed class MonsterLineup : Component
 {
@@ -27,18 +29,25 @@ public sealed class MonsterLineup : Component
     public static void InstallIfAsked(GameController game)
     {
         if (GameApp.Options.Has(RoundOption)) game.currentRound = Math.Max(0, GameApp.Options.GetInt(RoundOption, 1) - 1);
-        if (GameApp.Options.GetBool(LineupOption)) new GameObject("MonsterLineup").AddComponent<MonsterLineup>();
+        if (GameApp.Options.Has(LineupOption)) new GameObject("MonsterLineup").AddComponent<MonsterLineup>();
     }
 
     public override void Update()
     {
         if (GameController.Instance.gameState != GameState.WaitingPlayerAttack) return;
         enabled = false;
-        Place();
+        var placed = Place();
+        if (GameApp.Options.Get(LineupOption) != "status") return;
+        for (int i = 0; i < placed.Count; i++)
+        {
+            if (i % 4 == 1) placed[i].SetBurn();
+            else if (i % 4 == 2) placed[i].SetFrozen();
+            else if (i % 4 == 3) placed[i].SetStun();
+        }
     }
 
     /// <summary>Puts one of each kind on the free tiles, spread over the upper rows.</summary>
-    public static int Place()
+    public static List<Enemy> Place()
     {
         var free = LevelController.Instance.GetListMapTileAvailableToonSprider();
         // Highest rows first, left to right, every other tile so each body stands clear of its neighbours.
@@ -47,9 +56,9 @@ public sealed class MonsterLineup : Component
         var introduced = EnemyInforPanel.Instance.listShowedEnemyInfor;
         foreach (var kind in Kinds)
             if (!introduced.Contains(kind)) introduced.Add(kind);
-        int placed = 0;
-        for (int i = 0; i < free.Count && placed < Kinds.Length; i += 2)
-            if (Summoning.Place(Kinds[placed], free[i].position, LineupHP, LineupDamage) != null) placed++;
+        var placed = new List<Enemy>();
+        for (int i = 0, k = 0; i < free.Count && k < Kinds.Length; i += 2, k++)
+            if (Summoning.Place(Kinds[k], free[i].position, LineupHP, LineupDamage) is { } enemy) placed.Add(enemy);
         return placed;
     }
 }

@@ -6,6 +6,7 @@ using Brimlode.Engine.Rendering;
 using Brimlode.Game.Battle.Enemies;
 using Brimlode.Game.Battle.Enemies.Bosses;
 using Brimlode.Game.Battle.Enemies.Kinds;
+using Brimlode.Game.Battle.Enemies.Projectiles;
 using Brimlode.Game.Battle.Hud;
 using Brimlode.Game.Data.Chapters;
 using Brimlode.Game.Framework;
@@ -26,6 +27,8 @@ public static class EnemyTemplates
     {
         public GameObject Burst(string name, EnemyFxLook look, float seconds) => Visual(root, name, look, data.colliderWidth, seconds);
     }
+
+    public const float HpFontSize = 0.22f;
 
     static readonly Color HealSpell = Color.FromHex("#00FF77"), SummonSpell = Color.FromHex("#F27BB8"), BossSpell = Color.FromHex("#FFD23F");
 
@@ -61,6 +64,19 @@ public static class EnemyTemplates
             b.portalFx = p.Burst("Portal", EnemyFxLook.Portal, 0f);
         }),
         [EnemyName.BossPhantom] = p => With(p.root.AddComponent<BossPhantom>(), b => b.shotPosition = p.muzzle),
+    };
+
+    /// <summary>Each shooter's bolt glows in its own colour, so a player can tell who fired; others keep the red one.</summary>
+    static readonly Dictionary<EnemyName, Color> shotColors = new()
+    {
+        [EnemyName.BoximonFlame] = Color.FromHex("#FF8A1F"),
+        [EnemyName.MonsterArcher] = Color.FromHex("#E8B070"),
+        [EnemyName.MonsterPhantom] = Color.FromHex("#C77DFF"),
+        [EnemyName.ToonSpiderBoss] = Color.FromHex("#8CE05A"),
+        [EnemyName.BossSpawn] = Color.FromHex("#FF7BC0"),
+        [EnemyName.BossArcher] = Color.FromHex("#FFD23F"),
+        [EnemyName.BossFlame] = Color.FromHex("#FF5A1F"),
+        [EnemyName.BossPhantom] = Color.FromHex("#C77DFF"),
     };
 
     static T With<T>(T enemy, Action<T> wire) where T : Enemy
@@ -122,19 +138,21 @@ public static class EnemyTemplates
         enemy.box = box;
         enemy.fxBeforeDie = Visual(go, "BeforeDie", EnemyFxLook.DeathGlow, width, 0f);
         enemy.audioSource = go.AddComponent<AudioSource>();
+        if (shotColors.TryGetValue(enemyBase.enemyName, out var shot)) enemy.projectileTemplate = EnemyBullet.Tinted(shot);
         if (enemy is EnemyBoss boss) boss.bossAppearClip = GameSounds.BossWarning;
         if (!enemyBase.isBoss) AddHpBar(enemy, data);
         return go;
     }
 
-    /// <summary>The hit points in a big outlined number under the monster; a boss shows them in its big bar instead.</summary>
+    /// <summary>The hit points in an outlined number at the monster's feet, small enough to leave the body readable
+    /// (a defender's shield, a cobra's coils); a boss shows them in its big bar instead.</summary>
     static void AddHpBar(Enemy enemy, EnemyTemplateData data)
     {
         var go = new GameObject("HP");
         go.transform.SetParent(enemy.transform, false);
         go.transform.localPosition = data.hpOffset.ToVector2();
         var label = go.AddComponent<TextRenderer>();
-        label.fontSize = 0.3f;
+        label.fontSize = HpFontSize;
         label.sortingLayer = 20;
         var bar = go.AddComponent<HPUI>();
         bar.hpTxt = label;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimlode.Engine.Core;
+using Brimlode.Engine.Rendering;
 using Brimlode.Game.Battle.Effects;
 using Brimlode.Game.Battle.Level;
 using Brimlode.Game.Battle.Player;
@@ -22,10 +23,23 @@ public sealed class EnemyBullet : Component
     /// <summary>How far outside the arena a stray shot may go before it is removed.</summary>
     public const float ArenaMargin = 1f;
 
-    public static readonly Template Template = new("EnemyBullet", () =>
+    public static readonly Template Template = Make("EnemyBullet", EnemyBulletView.DefaultCore);
+    static readonly Dictionary<Color, Template> tinted = new();
+
+    /// <summary>The shot of a shooter whose bolts glow <paramref name="core"/>, one template (and pool) per colour.</summary>
+    public static Template Tinted(Color core)
     {
-        var go = new GameObject("EnemyBullet") { layer = BattleLayers.Bullet, tag = "Bullet" };
-        go.AddComponent<EnemyBulletView>().sortingLayer = 16;
+        if (core == EnemyBulletView.DefaultCore) return Template;
+        if (!tinted.TryGetValue(core, out var template)) tinted[core] = template = Make($"EnemyBullet_{core.r:X2}{core.g:X2}{core.b:X2}", core);
+        return template;
+    }
+
+    static Template Make(string name, Color core) => new(name, () =>
+    {
+        var go = new GameObject(name) { layer = BattleLayers.Bullet, tag = "Bullet" };
+        var view = go.AddComponent<EnemyBulletView>();
+        view.sortingLayer = 16;
+        view.core = core;
         go.AddComponent<EnemyBullet>();
         return go;
     });

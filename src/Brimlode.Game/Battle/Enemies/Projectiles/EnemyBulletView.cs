@@ -7,7 +7,8 @@ namespace Brimlode.Game.Battle.Enemies.Projectiles;
 /// <summary>A glowing red dart with a hot yellow tip and a short tail behind it, pointing along its flight.</summary>
 public sealed class EnemyBulletView : Renderer
 {
-    public Color core = Color.FromHex("#FF4D4D");
+    public static readonly Color DefaultCore = Color.FromHex("#FF4D4D");
+    public Color core = DefaultCore;
     public float radius = 0.11f;
 
     public override void Emit(DrawList list)
