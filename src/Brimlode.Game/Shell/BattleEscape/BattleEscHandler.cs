@@ -2,7 +2,6 @@ using Brimlode.Engine.Core;
 using Brimlode.Engine.Input;
 using Brimlode.Game.Battle.Aim;
 using Brimlode.Game.Battle.Hud;
-using Brimlode.Game.Battle.Skills;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Shell.Startup;
 
@@ -11,8 +10,8 @@ namespace Brimlode.Game.Shell.BattleEscape;
 /// <summary>
 /// Esc in a battle closes the battle's top popup where closing is an answer (the leave question stays, the pause
 /// resumes, the booster offer is declined); with none open it asks the battle's own "Leave battle?" with the battle
-/// paused. Screens that need a real choice (revive, skill pick, result) keep it, and Esc with an aim in hand only
-/// drops the aim.
+/// paused, over the skill pick too. The revive offer and the result screen keep their own answers, and Esc with an
+/// aim in hand only drops the aim.
 /// </summary>
 public sealed class BattleEscHandler : Component
 {
@@ -51,8 +50,7 @@ public sealed class BattleEscHandler : Component
 
     public override void LateUpdate() => aimHeld = TouchController.HasInstance && TouchController.Instance.isTouch;
 
-    static bool NeedsAnAnswer()
-        => ReviveController.Instance.IsShown || SelectSkillController.Instance.IsOpen || GameOverController.Instance.isShow;
+    static bool NeedsAnAnswer() => ReviveController.Instance.IsShown || GameOverController.Instance.isShow;
 
     public void Ask()
     {
