@@ -1,12 +1,12 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Brimlode.Engine.Core;
-using Brimlode.Engine.Physics;
 using Brimlode.Engine.Storage;
 using Brimlode.Game.Battle;
 using Brimlode.Game.Battle.Balls;
 using Brimlode.Game.Battle.Enemies;
 using Brimlode.Game.Battle.Level;
+using Brimlode.Game.Battle.Stress;
 using Brimlode.Game.Data.Chapters;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Profile;
@@ -41,10 +41,7 @@ public class BallFlightBench
         GameController.Instance.gameObject.SetActive(false);
 
         var level = LevelController.Instance;
-        var floor = new GameObject("Floor") { layer = BattleLayers.Wall, tag = "Wall" };
-        floor.transform.position = new Vector2((level.arenaMinX + level.arenaMaxX) / 2, level.returnLineY - 0.5f);
-        floor.AddComponent<BoxCollider>().size = new Vector2(level.arenaMaxX - level.arenaMinX + 2, 1);
-        level.returnLineY = -1000f;
+        FullBattle.CloseFloor(level);
 
         var template = EnemyTemplates.Get(EnemyName.SkeletonWarrior, out _);
         float width = level.arenaMaxX - level.arenaMinX;

@@ -16,4 +16,8 @@ public static class Screenshot
         try { return ExportImage(image, full); }
         finally { UnloadImage(image); }
     }
+
+    /// <summary>"shots/a.png" for frame 40 is "shots/a_0040.png".</summary>
+    public static string Numbered(string path, int frame)
+        => Path.Combine(Path.GetDirectoryName(path) ?? "", Path.GetFileNameWithoutExtension(path) + "_" + frame.ToString("D4") + Path.GetExtension(path));
 }

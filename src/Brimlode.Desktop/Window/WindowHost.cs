@@ -68,6 +68,10 @@ public static class WindowHost
         var drawList = new DrawList();
         var audio = AudioOutput.Device as RaylibAudioDevice;
         int frame = 0;
+        // Developer switches for looking at motion: "--steady" gives every frame the same 1/60 s whatever the
+        // machine's pace, and "--shot-every N" (with --screenshot) also saves every Nth frame, numbered.
+        bool steady = options.extra.ContainsKey("steady");
+        int shotEvery = int.TryParse(options.extra.GetValueOrDefault("shot-every"), out int every) && every > 0 ? every : 0;
         while (!WindowShouldClose() && !GameApp.QuitRequested)
         {
             frame++;
@@ -77,13 +81,15 @@ public static class WindowHost
             memory?.Keep();
             input.Feed(box);
             // The first frame's time would include opening the window and baking; the game should not see it.
-            EngineLoop.Step(frame == 1 ? EngineLoop.DefaultFrameSeconds : GetFrameTime());
+            EngineLoop.Step(frame == 1 || steady ? EngineLoop.DefaultFrameSeconds : GetFrameTime());
             audio?.Update();
             Renderer.CollectAll(drawList);
 
             BeginDrawing();
             ClearBackground(Bars);
             painter.Paint(drawList, box);
+            if (!last && shotEvery > 0 && frame % shotEvery == 0 && options.screenshotPath != null)
+                Screenshot.Save(Screenshot.Numbered(options.screenshotPath, frame));
             if (last && options.screenshotPath != null && !Screenshot.Save(options.screenshotPath))
             {
                 EndDrawing();

@@ -51,6 +51,11 @@ public abstract class Component
 
     /// <summary>Starts a timed sequence owned by this component; it stops when the component is disabled or destroyed.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => CoroutineScheduler.Start(this, routine);
+    /// <summary>
+    /// Starts a sequence nobody will wait for or stop by hand: it gives no handle, so its record is reused once it
+    /// ends and sequences started on every hit cost no garbage. It still dies with its owner.
+    /// </summary>
+    public void StartSequence(IEnumerator routine) => CoroutineScheduler.Start(this, routine, reusable: true);
     public void StopCoroutine(Coroutine routine) => CoroutineScheduler.Stop(routine);
     public void StopAllCoroutines() => CoroutineScheduler.StopAll(this);
 

@@ -10,13 +10,16 @@ public readonly record struct Color(byte r, byte g, byte b, byte a = 255)
     public static readonly Color Clear = new(0, 0, 0, 0);
 
     /// <summary>Parses "#RRGGBB" or "#RRGGBBAA"; anything else is an argument error.</summary>
+    /// <summary>"#RRGGBB" or "#RRGGBBAA" (the '#' may be left out). Read from a span: looks call it every frame.</summary>
     public static Color FromHex(string hex)
     {
-        var s = hex.StartsWith('#') ? hex[1..] : hex;
+        var s = hex.AsSpan();
+        if (s.StartsWith('#')) s = s[1..];
         if (s.Length != 6 && s.Length != 8) throw new ArgumentException($"Not a colour: '{hex}'", nameof(hex));
-        byte P(int i) => byte.Parse(s.AsSpan(i, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
-        return new Color(P(0), P(2), P(4), s.Length == 8 ? P(6) : (byte)255);
+        return new Color(Byte(s, 0), Byte(s, 2), Byte(s, 4), s.Length == 8 ? Byte(s, 6) : (byte)255);
     }
+
+    static byte Byte(ReadOnlySpan<char> hex, int at) => byte.Parse(hex.Slice(at, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
 
     public static bool TryFromHex(string hex, out Color color)
     {

@@ -11,6 +11,8 @@ public sealed class Coroutine
     internal object waitingOn;
     internal double resumeAt;
     internal int yieldedFrame;
+    /// <summary>Started with no handle given out, so it may go back to the spare records when done.</summary>
+    internal bool reusable;
     public bool IsDone { get; internal set; }
 }
 
@@ -21,13 +23,15 @@ public sealed class Coroutine
 public static class CoroutineScheduler
 {
     static readonly List<Coroutine> running = new(64);
+    static readonly Stack<Coroutine> spare = new();
 
     public static int RunningCount => running.Count;
 
-    internal static Coroutine Start(Component owner, IEnumerator routine)
+    internal static Coroutine Start(Component owner, IEnumerator routine, bool reusable = false)
     {
         if (routine == null) throw new ArgumentNullException(nameof(routine));
-        var co = new Coroutine();
+        var co = reusable && spare.Count > 0 ? spare.Pop() : new Coroutine();
+        co.reusable = reusable;
         if (!owner.isActiveAndEnabled)
         {
             // An inactive owner could never run it; like a sequence stopped at once, it simply never calls back.
@@ -141,7 +145,12 @@ public static class CoroutineScheduler
         for (int r = 0; r < running.Count; r++)
         {
             var co = running[r];
-            if (co.IsDone) { co.owner = null; continue; }
+            if (co.IsDone)
+            {
+                co.owner = null;
+                if (co.reusable) spare.Push(co);
+                continue;
+            }
             running[w++] = co;
         }
         if (w < running.Count) running.RemoveRange(w, running.Count - w);

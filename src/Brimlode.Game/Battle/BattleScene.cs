@@ -61,10 +61,12 @@ public static class BattleScene
         Controller<ReviveController>("ReviveController");
         Controller<GameOverController>("GameOverController");
         HudPreview.InstallIfAsked();
+        Effects.EffectPreview.InstallIfAsked();
         var player = BuildHero();
         AimGuide.Build(player);
         AutoFire.InstallIfAsked();
-        Controller<GameController>("GameController");
+        Stress.FullBattle.InstallIfAsked();
+        MonsterLineup.InstallIfAsked(Controller<GameController>("GameController"));
     }
 
     static PlayerController BuildHero()

@@ -43,6 +43,8 @@ public sealed class GameController : NSingleton<GameController>
 
     // One move is scheduled per monster phase, however many late reports arrive.
     bool moveScheduled, endRoundScheduled;
+    // The player turn a fallen hero could not take; a revive starts it, and only it.
+    bool turnHeldForFall;
     readonly List<ItemCollection> pickupScratch = new();
     readonly List<GameObject> visitedScratch = new();
     Action enemyDieHandler;
@@ -118,7 +120,12 @@ public sealed class GameController : NSingleton<GameController>
 
     public void WaitingPlayerAttack()
     {
-        if (gameState == GameState.GameOver || PlayerController.Instance.isDie) return;
+        if (gameState == GameState.GameOver) return;
+        if (PlayerController.Instance.isDie)
+        {
+            turnHeldForFall = true;
+            return;
+        }
         if (CheckGameOver()) return;
         gameState = GameState.WaitingPlayerAttack;
         RefreshAvailableTiles();
@@ -370,11 +377,12 @@ public sealed class GameController : NSingleton<GameController>
 
     public void EndGame() => gameState = GameState.GameOver;
 
-    /// <summary>After a revive: a monster phase still running finishes and leads to the next turn by itself;
-    /// otherwise the turn that the death held back starts now.</summary>
+    /// <summary>After a revive: whatever phase is still running (a volley, the picks, the monsters, a fresh spawn)
+    /// leads to the next turn by itself; only a turn the fall already held back starts now.</summary>
     public void ResumeAfterRevive()
     {
-        if (gameState is GameState.EnemyTurn or GameState.Move or GameState.WaitingPlayerAttack or GameState.GameOver) return;
+        if (!turnHeldForFall) return;
+        turnHeldForFall = false;
         WaitingPlayerAttack();
     }
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Brimlode.Engine.Core;
 
@@ -12,13 +11,11 @@ public static class NExtension
     /// a wait of 0 still calls back on a later frame.
     /// </summary>
     public static void StartDelayAction(this Component component, Action callback, float waitTime)
-        => component.StartCoroutine(DelayThenCall(callback, waitTime));
+        => component.StartSequence(RepeatedCall.Get(callback, 1, waitTime, waitTime));
 
-    public static IEnumerator DelayThenCall(Action callback, float waitTime)
-    {
-        yield return WaitForSecondCache.GetWFSCache(waitTime);
-        callback();
-    }
+    /// <summary>Calls <paramref name="callback"/> at once and then every <paramref name="interval"/> seconds, <paramref name="times"/> in all, while the owner lives.</summary>
+    public static void StartRepeatedCall(this Component component, Action callback, int times, float interval)
+        => component.StartSequence(RepeatedCall.Get(callback, times, null, interval));
 
     public static void ResetPlacement(this Transform transform)
     {

@@ -178,4 +178,21 @@ public class TimedSequenceTests
         Assert.True(co.IsDone);
         Assert.Empty(calls);
     }
+
+    [Fact]
+    public void Sequences_without_a_handle_run_in_turn_on_reused_records_and_never_touch_a_held_one()
+    {
+        var held = owner.StartCoroutine(WaitThenMark(new WaitForSeconds(1f), "held"));
+        for (int round = 0; round < 3; round++)
+        {
+            owner.StartSequence(WaitThenMark(new WaitForSeconds(0.1f), "free " + round));
+            EngineLoop.Advance(0.2f);
+        }
+        Assert.False(held.IsDone);
+
+        EngineLoop.Advance(0.5f);
+
+        Assert.Equal(["free 0", "free 1", "free 2", "held"], calls);
+        Assert.True(held.IsDone);
+    }
 }

@@ -24,6 +24,7 @@ public sealed class AutoplayTests : IDisposable
         Assert.NotEqual("stalled", first.result);
         Assert.NotEqual("load error", first.result);
         Assert.True(first.volleys > 0);
+        Assert.True(first.damage > 0, "the summary counted no damage");
         Assert.Equal(first.Replayable, second.Replayable);
     }
 }

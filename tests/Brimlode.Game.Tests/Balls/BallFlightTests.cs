@@ -2,6 +2,7 @@ using System.Numerics;
 using Brimlode.Engine.Core;
 using Brimlode.Game.Battle;
 using Brimlode.Game.Battle.Balls;
+using Brimlode.Game.Battle.Player;
 using static Brimlode.Game.Tests.Balls.BallField;
 using static Brimlode.Game.Tests.Battle.BattleFixture;
 
@@ -137,6 +138,19 @@ public sealed class BallFlightTests : IDisposable
         Assert.True(ball.transform.position.Y >= 0.8f, "the ball never left the monster");
         Assert.Equal(monster.maxHP, monster.currentHP);
         AssertNear(Vector2.Normalize(new Vector2(0.3f, 1f)), ball.direction);
+    }
+
+    [Fact]
+    public void A_ball_made_touching_a_monster_strikes_it_once_then_flies_off()
+    {
+        // The fixture's monster is 0.5 × 0.5: its bottom face is at y −0.25. The ball starts on it, heading in.
+        var monster = PlaceMonster(Vector2.Zero, hp: 1000);
+        PlayerController.Instance.playerStat.atk = 10;
+        var ball = Launch(new Vector2(0.1f, -0.25f), new Vector2(0.2f, 1f), BallType.Normal, split: false);
+        for (int i = 0; i < 60; i++) ball.Step(Time.fixedDeltaTime);
+        Assert.Equal(1000 - 10, monster.currentHP);
+        Assert.True(ball.direction.Y < 0, "the ball did not bounce off the monster it touched");
+        Assert.True(ball.transform.position.Y < -0.6f, "the ball stayed against the monster");
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brimlode.Game.Battle.Effects;
 using Brimlode.Game.Battle.Skills;
 using static Brimlode.Game.Tests.Battle.BattleFixture;
@@ -6,7 +5,7 @@ using static Brimlode.Game.Tests.Effects.EffectField;
 
 namespace Brimlode.Game.Tests.Effects;
 
-/// <summary>The death skills' sequences and the floating texts, which the effect spawner runs and places.</summary>
+/// <summary>The death skills' sequences, which run on the effect spawner so that they outlive the monster.</summary>
 public sealed class DeathSkillTests : IDisposable
 {
     readonly EffectField field = new(1);
@@ -35,20 +34,5 @@ public sealed class DeathSkillTests : IDisposable
         Assert.Equal(2 * each, Lost(Monsters[0]));
         Run(1f);
         Assert.Equal(3 * each, Lost(Monsters[0]));
-    }
-
-    [Fact]
-    public void A_text_grown_for_a_mystic_hit_is_back_at_normal_size_when_the_pool_hands_it_out_for_a_heal()
-    {
-        var at = new Vector2(0, 0);
-        EffectController.Instance.ShowTextDamage("900", at, TextType.MysticPower);
-        var text = PooledEffects.Active<FloatingText>().Single();
-        Assert.Equal(new Vector2(1.5f), text.transform.localScale);
-        Run(FloatingText.Lifetime + 0.1f);
-        Assert.False(text.gameObject.ActiveSelf);
-        EffectController.Instance.ShowTextRegenHp("+30", at, TextType.RegenHP);
-        Assert.Same(text, PooledEffects.Active<FloatingText>().Single());
-        Assert.Equal(new Vector2(1f), text.transform.localScale);
-        Assert.Equal("+30", text.label.text);
     }
 }

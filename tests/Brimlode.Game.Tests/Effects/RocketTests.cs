@@ -1,6 +1,8 @@
+using System.Numerics;
 using Brimlode.Game.Battle.Effects;
 using Brimlode.Game.Battle.Enemies;
 using Brimlode.Game.Battle.Skills;
+using Brimlode.Game.Framework;
 using static Brimlode.Game.Tests.Battle.BattleFixture;
 using static Brimlode.Game.Tests.Effects.EffectField;
 
@@ -53,6 +55,18 @@ public sealed class RocketTests : IDisposable
         Assert.True(go.ActiveSelf);
         Run(0.2f);
         Assert.False(go.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_rocket_from_the_hero_reaches_a_monster_in_the_far_top_corner_within_its_life()
+    {
+        field.Place((4, 0));
+        var target = Monsters[0];
+        var start = (Vector2)target.transform.position + new Vector2(-6f, -8f);
+        var rocket = NPoolController.Instance.GetPooledObject(EffectTemplates.Rocket, start).GetComponent<Rocket>();
+        rocket.CreateRocket(target, 7);
+        Assert.True(RunUntil(() => !rocket.gameObject.ActiveSelf, Rocket.MaxLife + 0.5f));
+        Assert.Equal(7, Lost(target));
     }
 
     [Fact]

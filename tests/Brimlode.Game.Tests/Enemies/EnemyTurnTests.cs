@@ -65,6 +65,22 @@ public sealed class EnemyTurnTests : IDisposable
     }
 
     [Fact]
+    public void A_pooled_copy_made_into_a_new_monster_during_the_turn_waits_for_the_next_turn()
+    {
+        field.Place(EnemyName.ToonGhost, 1, 1).timePerTurn = 1f;
+        var fallen = field.Place(EnemyName.SkeletonWarrior, 3, 1);
+        StartEnemyTurn();
+        fallen.AttackDamage(1000, TextType.NormalBall, false);
+        // The same pooled copy comes back as a newcomer on the bottom row, where a turn would make it strike.
+        var newcomer = field.Place(EnemyName.SkeletonWarrior, 3, BottomRow);
+        Assert.Same(fallen, newcomer);
+        int hp = HeroHp;
+        Assert.True(RoundCloses());
+        Assert.Equal(hp, HeroHp);
+        Assert.Contains(newcomer, Active);
+    }
+
+    [Fact]
     public void A_monster_killed_while_moving_still_lets_the_move_phase_end()
     {
         var walker = field.Place(EnemyName.SkeletonWarrior, 1, 1);

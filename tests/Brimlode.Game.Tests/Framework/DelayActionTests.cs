@@ -72,6 +72,45 @@ public class DelayActionTests
         Assert.Equal(["0", "0.1", "0.1 again", "0.5"], calls);
     }
 
+    [Theory]
+    [InlineData(3, 3)]
+    [InlineData(1, 1)]
+    [InlineData(0, 0)]
+    public void A_repeated_call_runs_at_once_then_once_per_interval(int times, int expected)
+    {
+        host.StartRepeatedCall(() => calls.Add(Time.time.ToString("F1")), times, 0.1f);
+        Assert.Equal(Math.Min(times, 1), calls.Count);
+
+        EngineLoop.Advance(1f);
+
+        Assert.Equal(expected, calls.Count);
+        Assert.Equal(Enumerable.Range(0, expected).Select(i => (i * 0.1f).ToString("F1")), calls);
+    }
+
+    [Fact]
+    public void A_repeated_call_stops_with_its_owner_and_the_reused_sequences_keep_to_their_own_callbacks()
+    {
+        var other = new GameObject("other").AddComponent<Host>();
+        host.StartRepeatedCall(() => calls.Add("host"), 5, 0.1f);
+        EngineLoop.Advance(0.15f);
+        host.gameObject.SetActive(false);
+        Assert.Equal(["host", "host"], calls);
+
+        // The stopped and the spent sequences go round again for new owners; only their own callbacks run.
+        for (int round = 0; round < 3; round++)
+        {
+            other.StartDelayAction(() => calls.Add("other"), 0.05f);
+            other.StartRepeatedCall(() => calls.Add("repeat"), 2, 0.05f);
+            EngineLoop.Advance(0.2f);
+        }
+        host.gameObject.SetActive(true);
+        EngineLoop.Advance(1f);
+
+        Assert.Equal(2, calls.Count(c => c == "host"));
+        Assert.Equal(3, calls.Count(c => c == "other"));
+        Assert.Equal(6, calls.Count(c => c == "repeat"));
+    }
+
     [Fact]
     public void The_wait_cache_shares_one_wait_per_exact_duration()
     {

@@ -1,6 +1,7 @@
 using Brimlode.Engine.Core;
 using Brimlode.Game.Battle;
 using Brimlode.Game.Battle.Balls;
+using Brimlode.Game.Battle.Enemies;
 using Brimlode.Game.Battle.Hud;
 using Brimlode.Game.Battle.Player;
 using Brimlode.Game.Data.Chapters;
@@ -108,6 +109,40 @@ public sealed class HudFlowTests : IDisposable
         Assert.Equal(round, game.currentRound);
     }
 
+    public enum ReviveAt { AsOffered, RoundJustSpawned, LoopWaitingForHero }
+
+    [Theory]
+    [InlineData(GameState.PlayerAttack, ReviveAt.AsOffered)]
+    [InlineData(GameState.WaitingGetBonus, ReviveAt.AsOffered)]
+    [InlineData(GameState.EnemyTurn, ReviveAt.AsOffered)]
+    [InlineData(GameState.EnemyTurn, ReviveAt.RoundJustSpawned)]
+    [InlineData(GameState.Move, ReviveAt.LoopWaitingForHero)]
+    public void A_revive_at_any_moment_leads_to_exactly_one_player_turn_of_the_next_round(GameState fallIn, ReviveAt reviveAt)
+    {
+        var game = Start();
+        BattleFixture.Profile.gem = 500;
+        int turnsStarted = 0;
+        NEventManager.AddListener(NGameEvent.PlayerAttackStartTurn, () => turnsStarted++);
+        FireStraightUp();
+        Assert.True(RunUntil(() => game.gameState == fallIn, 10f), "the loop never reached " + fallIn);
+        Player.ChangePlayerHp(-Player.playerStat.hp);
+        // The pending volley and monster reports carry the loop on while the offer stands.
+        Assert.True(RunUntil(() => Revive.IsShown, 2f));
+        if (reviveAt == ReviveAt.RoundJustSpawned) Assert.True(RunUntil(() => game.gameState == GameState.SpawnRound, 5f));
+        if (reviveAt == ReviveAt.LoopWaitingForHero)
+        {
+            Assert.True(RunUntil(() => game.gameState == GameState.SpawnRound, 5f));
+            Run(1f);
+            Assert.Equal(GameState.SpawnRound, game.gameState);
+        }
+        Revive.ReviveWithGem();
+        Assert.True(RunUntil(() => game.gameState == GameState.WaitingPlayerAttack, 15f), "no player turn after the revive");
+        Run(ReviveController.CountDownFrom + 1f);
+        Assert.Equal(GameState.WaitingPlayerAttack, game.gameState);
+        Assert.Equal(1, game.currentRound);
+        Assert.Equal(1, turnsStarted);
+    }
+
     [Fact]
     public void Declining_the_revive_loses_the_battle_once()
     {
@@ -162,6 +197,23 @@ public sealed class HudFlowTests : IDisposable
         Assert.False(panel.inforPanel.gameObject.ActiveSelf);
         panel.SpawnEnemy(skeleton);
         Assert.False(panel.inforPanel.gameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(12345, 12345, "12.3K", 1f)]
+    [InlineData(9999, 20000, "9999", 0.49995f)]
+    [InlineData(10000, 40000, "10K", 0.25f)]
+    [InlineData(1, 20, "1", 0.05f)]
+    public void A_monsters_bar_shows_its_share_left_and_its_hit_points_short_past_9999(int hp, int max, string text, float fill)
+    {
+        Start();
+        var monster = EnemyController.Instance.listEnemyActive[0];
+        monster.maxHP = max;
+        monster.currentHP = hp - 1;
+        monster.RegenHP(1);
+        var bar = monster.GetComponentInChildren<HPUI>();
+        Assert.Equal(text, bar.hpTxt.text);
+        Assert.Equal(fill, bar.hpSlider, 4);
     }
 
     [Fact]

@@ -158,6 +158,24 @@ public sealed class BattleOutcomeTests : IDisposable
         Assert.Empty(DropController.Instance.dicScrollDrop);
     }
 
+    [Theory]
+    [InlineData(7, false, "7")]
+    [InlineData(0, false, "0")]
+    [InlineData(10, false, "9")]
+    [InlineData(9, true, "10")]
+    [InlineData(10, true, "10")]
+    public void The_result_counts_the_rounds_behind_the_hero_and_all_of_them_for_a_win(int roundIndex, bool win, string shown)
+    {
+        var game = Start(Enumerable.Repeat(1, 10).ToArray());
+        // Past the last round (index 10) reinforcements come while the boss holds out.
+        game.currentRound = roundIndex;
+        if (win) KillAll();
+        else game.GameOver();
+        Run(GameOverController.PanelDelay + 0.01f);
+        Assert.Equal(win, Result.shownWin);
+        Assert.Equal("Rounds cleared: " + shown, Result.roundTxt.text);
+    }
+
     [Fact]
     public void A_second_show_neither_rebuilds_the_screen_nor_pays_again()
     {

@@ -9,7 +9,7 @@ namespace Brimlode.Game.Battle.Aim;
 /// <summary>
 /// "--autofire N" (for looking at volleys in the window): takes the first offer of every skill pick, gives the hero a
 /// roster of N balls of every kind in turn, and each turn aims through the guide for a moment and releases, sweeping
-/// the aim from turn to turn.
+/// the aim from turn to turn. "--autofire 0" only takes the skill picks and never fires, to look at a still field.
 /// </summary>
 public sealed class AutoFire : Component
 {
@@ -24,7 +24,7 @@ public sealed class AutoFire : Component
     {
         if (!GameApp.Options.Has(Option)) return;
         var go = new GameObject("AutoFire");
-        go.AddComponent<AutoFire>().volleySize = Math.Max(1, GameApp.Options.GetInt(Option, 1));
+        go.AddComponent<AutoFire>().volleySize = Math.Max(0, GameApp.Options.GetInt(Option, 1));
     }
 
     public override void Update()
@@ -36,6 +36,7 @@ public sealed class AutoFire : Component
             return;
         }
         var touch = TouchController.Instance;
+        if (volleySize == 0) return;
         if (GameController.Instance.gameState != GameState.WaitingPlayerAttack || PlayerController.Instance.isDie)
         {
             aimedFor = 0;

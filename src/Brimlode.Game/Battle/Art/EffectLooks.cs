@@ -26,12 +26,7 @@ public static class EffectLooks
         SpriteBook.Register(new SpriteRecipe(Area, 256, 256)
             .Circle(C, 0.49f, Color.White.WithAlpha(0.18f))
             .Ring(C, 0.47f, 0.035f, Color.White));
-        SpriteBook.Register(new SpriteRecipe(Lava)
-            .Circle(C, 0.48f, Color.FromHex("#B8321E"), Outline, 0.04f)
-            .Circle(C, 0.38f, Color.FromHex("#FF7A1A"))
-            .Circle(new Vector2(0.38f, 0.42f), 0.08f, Color.FromHex("#FFD23F"))
-            .Circle(new Vector2(0.62f, 0.58f), 0.06f, Color.FromHex("#FFD23F"))
-            .Circle(new Vector2(0.55f, 0.33f), 0.04f, Color.FromHex("#FFE9A0")));
+        SpriteBook.Register(LavaPool());
         SpriteBook.Register(new SpriteRecipe(Meteor)
             .Polygon(Color.FromHex("#FF7A1A").WithAlpha(0.8f), Outline, 0f, new(0.3f, 0.4f), new(0.05f, 0.02f), new(0.45f, 0.3f))
             .Circle(new Vector2(0.55f, 0.6f), 0.3f, Color.FromHex("#6B4A3A"), Outline, 0.05f)
@@ -50,6 +45,27 @@ public static class EffectLooks
         SpriteBook.Register(new SpriteRecipe(Heal, 64, 64)
             .Rect(C, new Vector2(0.8f, 0.26f), Color.White, Outline, 0.05f)
             .Rect(C, new Vector2(0.26f, 0.8f), Color.White, Outline, 0.05f));
+    }
+
+    /// <summary>
+    /// A molten pool filling its burning circle: an uneven crust of overlapping lobes (outlined by drawing them once
+    /// larger in the outline colour), a glowing core and bubbles.
+    /// </summary>
+    static SpriteRecipe LavaPool()
+    {
+        var r = new SpriteRecipe(Lava);
+        (Vector2 at, float radius)[] lobes = { (C, 0.36f), (new(0.3f, 0.4f), 0.18f), (new(0.68f, 0.36f), 0.17f), (new(0.66f, 0.68f), 0.18f), (new(0.34f, 0.68f), 0.16f) };
+        foreach (var (at, radius) in lobes) r.Circle(at, radius + 0.035f, Outline);
+        foreach (var (at, radius) in lobes) r.Circle(at, radius, Color.FromHex("#B8321E"));
+        r.Circle(new Vector2(0.5f, 0.52f), 0.27f, Color.FromHex("#FF7A1A"))
+            .Circle(new Vector2(0.36f, 0.44f), 0.11f, Color.FromHex("#FF7A1A"))
+            .Circle(new Vector2(0.64f, 0.62f), 0.12f, Color.FromHex("#FF7A1A"))
+            .Circle(new Vector2(0.46f, 0.46f), 0.14f, Color.FromHex("#FFB347"))
+            .Ring(new Vector2(0.36f, 0.4f), 0.07f, 0.025f, Color.FromHex("#FFE9A0"))
+            .Ring(new Vector2(0.66f, 0.6f), 0.055f, 0.022f, Color.FromHex("#FFE9A0"))
+            .Circle(new Vector2(0.58f, 0.36f), 0.04f, Color.FromHex("#FFE9A0"))
+            .Circle(new Vector2(0.42f, 0.7f), 0.035f, Color.FromHex("#FFD23F"));
+        return r;
     }
 
     /// <summary>A jagged bolt along the unit square's middle; two variants flicker in turn.</summary>

@@ -89,8 +89,15 @@ public static class SkillLooks
         }
         switch (t)
         {
-            case SkillType.FinalCharge: for (int i = 0; i < 3; i++) r.Circle(new Vector2(0.28f + i * 0.22f, 0.8f), 0.05f, i == 2 ? Color.FromHex("#FFD23F") : Color.White, Outline, 0.02f); break;
-            case SkillType.SuperEntry: for (int i = 0; i < 3; i++) r.Circle(new Vector2(0.28f + i * 0.22f, 0.8f), 0.05f, i == 0 ? Color.FromHex("#FFD23F") : Color.White, Outline, 0.02f); break;
+            // The last of three balls charged with a gold ring; the first one rushing in with speed lines.
+            case SkillType.FinalCharge:
+                r.Ring(at, 0.3f, 0.05f, Color.FromHex("#FFD23F"));
+                for (int i = 0; i < 3; i++) r.Circle(new Vector2(0.28f + i * 0.22f, 0.84f), 0.05f, i == 2 ? Color.FromHex("#FFD23F") : Color.White, Outline, 0.02f);
+                break;
+            case SkillType.SuperEntry:
+                for (int i = 0; i < 3; i++) r.Line(new Vector2(0.1f, 0.36f + i * 0.12f), new Vector2(0.24f, 0.36f + i * 0.12f), 0.04f, Color.FromHex("#FFD23F"));
+                for (int i = 0; i < 3; i++) r.Circle(new Vector2(0.28f + i * 0.22f, 0.84f), 0.05f, i == 0 ? Color.FromHex("#FFD23F") : Color.White, Outline, 0.02f);
+                break;
             case SkillType.ShadowClone: r.Circle(new Vector2(0.72f, 0.36f), 0.12f, Color.Black.WithAlpha(0.55f), Outline, 0.02f); break;
         }
     }
@@ -108,8 +115,12 @@ public static class SkillLooks
                 r.Circle(at + new Vector2(-0.09f, 0), 0.16f, gold.WithAlpha(0.85f), Outline, 0.03f).Circle(at + new Vector2(0.09f, 0), 0.16f, Color.White.WithAlpha(0.85f), Outline, 0.03f);
                 break;
             case SkillType.HPUp:
-                r.Circle(at + new Vector2(-0.09f, -0.05f), 0.11f, Color.FromHex("#FF4D4D")).Circle(at + new Vector2(0.09f, -0.05f), 0.11f, Color.FromHex("#FF4D4D"))
-                    .Polygon(Color.FromHex("#FF4D4D"), Outline, 0f, at + new Vector2(-0.2f, 0), at + new Vector2(0.2f, 0), at + new Vector2(0, 0.22f));
+                // A white heart on the red badge, outlined by drawing it once larger in the outline colour; a green plus for the heal.
+                Heart(r, at, 0.03f, Outline);
+                Heart(r, at, 0f, Color.White);
+                r.Rect(at + new Vector2(0.2f, 0.18f), new Vector2(0.2f, 0.07f), Color.FromHex("#00FF77"), Outline, 0.02f)
+                    .Rect(at + new Vector2(0.2f, 0.18f), new Vector2(0.07f, 0.2f), Color.FromHex("#00FF77"), Outline, 0.02f)
+                    .Rect(at + new Vector2(0.2f, 0.18f), new Vector2(0.16f, 0.04f), Color.FromHex("#00FF77"));
                 break;
             case SkillType.RecoveryUp:
                 r.Rect(at, new Vector2(0.4f, 0.13f), Color.FromHex("#00FF77"), Outline, 0.02f).Rect(at, new Vector2(0.13f, 0.4f), Color.FromHex("#00FF77"), Outline, 0.02f);
@@ -137,9 +148,7 @@ public static class SkillLooks
     {
         var corner = new Vector2(0.76f, 0.76f);
         int v = (int)t;
-        if (v is >= 2001 and <= 2005)
-            r.Polygon(Color.FromHex("#00FF77"), Outline, 0.03f, corner + new Vector2(0, -0.16f), corner + new Vector2(0.14f, 0.02f), corner + new Vector2(0.05f, 0.02f),
-                corner + new Vector2(0.05f, 0.14f), corner + new Vector2(-0.05f, 0.14f), corner + new Vector2(-0.05f, 0.02f), corner + new Vector2(-0.14f, 0.02f));
+        if (v is >= 2001 and <= 2005 || t == SkillType.NomalBallUp) UpArrow(r, corner);
         else if (v is >= 2006 and <= 2010)
             r.Polygon(Color.FromHex("#FFD23F"), Outline, 0.03f, new(0.3f, 0.24f), new(0.38f, 0.1f), new(0.5f, 0.2f), new(0.62f, 0.1f), new(0.7f, 0.24f));
         else if (v is >= 3001 and <= 3003)
@@ -147,6 +156,15 @@ public static class SkillLooks
         else if (v is >= 4001 and <= 4008)
             r.Ring(new Vector2(0.5f, 0.48f), 0.34f, 0.04f, Color.White.WithAlpha(0.8f)).Circle(corner, 0.1f, Color.FromHex("#FFD23F"), Outline, 0.03f);
     }
+
+    static void UpArrow(SpriteRecipe r, Vector2 at)
+        => r.Polygon(Color.FromHex("#00FF77"), Outline, 0.03f, at + new Vector2(0, -0.16f), at + new Vector2(0.14f, 0.02f), at + new Vector2(0.05f, 0.02f),
+            at + new Vector2(0.05f, 0.14f), at + new Vector2(-0.05f, 0.14f), at + new Vector2(-0.05f, 0.02f), at + new Vector2(-0.14f, 0.02f));
+
+    /// <summary>Two lobes and a point; <paramref name="grow"/> widens every part, for an outline drawn underneath.</summary>
+    static void Heart(SpriteRecipe r, Vector2 at, float grow, Color color)
+        => r.Circle(at + new Vector2(-0.09f, -0.05f), 0.11f + grow, color).Circle(at + new Vector2(0.09f, -0.05f), 0.11f + grow, color)
+            .Polygon(color, Outline, 0f, at + new Vector2(-0.2f - grow * 1.2f, -0.01f), at + new Vector2(0.2f + grow * 1.2f, -0.01f), at + new Vector2(0, 0.23f + grow * 1.4f));
 
     static Vector2[] Star(Vector2 c, float outer, float inner, int points = 5)
     {

@@ -4,6 +4,7 @@ namespace Brimlode.Game.Battle.Autoplay;
 public static class BattleStats
 {
     public static int volleys, ballsFired, revivesTaken;
+    /// <summary>Hit points taken from monsters by every ball, effect and burn of the battle.</summary>
     public static long damageDealt;
 
     public static void RecordDamage(int amount)

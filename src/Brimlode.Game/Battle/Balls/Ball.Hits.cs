@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Brimlode.Game.Battle.Effects;
 using Brimlode.Game.Battle.Enemies;
@@ -65,7 +64,8 @@ public sealed partial class Ball
             case BallType.LazerH:
             case BallType.LaserV:
                 text = TextType.Lazer;
-                StartCoroutine(IELazer(ballType == BallType.LazerH));
+                this.StartRepeatedCall(ballType == BallType.LazerH ? (strikeLazerH ??= () => StrikeLazer(true)) : (strikeLazerV ??= () => StrikeLazer(false)),
+                    Skills.SpecialCombo, StrikeInterval);
                 break;
             case BallType.Instaskill:
                 if (GameRandom.Percent() <= Skills.InstantSkillPercent && !(enemy.enemyBase?.isBoss ?? false))
@@ -78,14 +78,14 @@ public sealed partial class Ball
             case BallType.Lightning:
                 text = TextType.Lightning;
                 Effects.CreateLightningHitFx(at);
-                if (isShot) StartCoroutine(IELightning());
+                if (isShot) this.StartRepeatedCall(strikeLightning ??= StrikeLightning, Skills.SpecialCombo, StrikeInterval);
                 break;
             case BallType.Missile:
                 text = TextType.Lightning;
                 if (canCreateRocket)
                 {
                     canCreateRocket = false;
-                    StartCoroutine(IEMissile());
+                    this.StartRepeatedCall(launchRocket ??= LaunchRocket, Skills.SpecialCombo, StrikeInterval);
                 }
                 break;
             case BallType.Sniper:
@@ -173,36 +173,25 @@ public sealed partial class Ball
         return new Vector2(d.X * c - d.Y * s, d.X * s + d.Y * c);
     }
 
-    // The laser, lightning and missile strikes run on the ball: a ball back in the pool makes no more.
-    IEnumerator IELazer(bool horizontal)
+    // The laser, lightning and missile strikes repeat on the ball: a ball back in the pool makes no more.
+    // The delegates are made once per ball, so a strike started on every hit costs nothing.
+    Action strikeLazerH, strikeLazerV, strikeLightning, launchRocket;
+
+    void StrikeLazer(bool horizontal)
     {
-        for (int i = 0; i < Skills.SpecialCombo; i++)
-        {
-            if (currentEnemyAttack != null)
-            {
-                Vector2 target = currentEnemyAttack.transform.position;
-                if (horizontal) Effects.CreateLazerH(target);
-                else Effects.CreateLazerV(target);
-            }
-            yield return WaitForSecondCache.GetWFSCache(StrikeInterval);
-        }
+        if (currentEnemyAttack == null) return;
+        Vector2 target = currentEnemyAttack.transform.position;
+        if (horizontal) Effects.CreateLazerH(target);
+        else Effects.CreateLazerV(target);
     }
 
-    IEnumerator IELightning()
+    void StrikeLightning()
     {
-        for (int i = 0; i < Skills.SpecialCombo; i++)
-        {
-            if (currentEnemyAttack != null) Effects.CreateLightningArea(currentEnemyAttack.transform.position);
-            yield return WaitForSecondCache.GetWFSCache(StrikeInterval);
-        }
+        if (currentEnemyAttack != null) Effects.CreateLightningArea(currentEnemyAttack.transform.position);
     }
 
-    IEnumerator IEMissile()
+    void LaunchRocket()
     {
-        for (int i = 0; i < Skills.SpecialCombo; i++)
-        {
-            if (EnemyController.Instance.HasEnemyAlive()) Effects.CreateRocket(transform.position);
-            yield return WaitForSecondCache.GetWFSCache(StrikeInterval);
-        }
+        if (EnemyController.Instance.HasEnemyAlive()) Effects.CreateRocket(transform.position);
     }
 }

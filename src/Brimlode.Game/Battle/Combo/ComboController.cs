@@ -47,25 +47,34 @@ public sealed class ComboController : NSingleton<ComboController>
         {
             // Off and on again so its pop-in replays with every strike.
             textCombo.gameObject.SetActive(false);
-            textCombo.text = "x" + currentCombo;
+            textCombo.text = NumberText.Times(currentCombo);
             textCombo.gameObject.SetActive(true);
         }
-        Launch(() => Config.LightningCombo, Config.ComboLightningNeed, IELightning);
-        Launch(() => Config.LazerCombo, Config.ComboLazerNeed, IELazer);
-        Launch(() => Config.FrozenCombo, Config.ComboFrozenNeed, IEFrozen);
-        Launch(() => Config.FireCombo, Config.ComboFireNeed, IEFire);
-        Launch(() => Config.BombCombo, Config.ComboBombNeed, IEBomb);
-        Launch(() => Config.MysitcCombo, Config.ComboMysticNeed, IEMystic);
-        if (ball.ballType != BallType.Split) Launch(() => Config.ShadowCombo, Config.ComboShadowNeed, () => IEShadowClone(ball));
-        Launch(() => Config.RocketCombo, Config.ComboRocketNeed, IERocket);
+        foreach (var attack in Attacks)
+        {
+            if (attack.notForSplitBalls && ball.ballType == BallType.Split) continue;
+            int need = attack.need(Config);
+            if (attack.level(Config) < 1 || need <= 0 || currentCombo % need != 0) continue;
+            // The level is read again before each start: an attack may change the skills in between.
+            for (int i = 0; i < attack.level(Config); i++) StartCoroutine(attack.start(this, ball));
+        }
     }
 
-    void Launch(Func<int> level, int need, Func<IEnumerator> attack)
+    /// <summary>
+    /// Each combo kind: its level and threshold in the skills, and its attack. Static, so counting a strike makes no
+    /// delegates; the shadow clone copies the striking ball, which no split ball does.
+    /// </summary>
+    static readonly (Func<SkillConfig, int> level, Func<SkillConfig, int> need, Func<ComboController, Ball, IEnumerator> start, bool notForSplitBalls)[] Attacks =
     {
-        if (level() < 1 || need <= 0 || currentCombo % need != 0) return;
-        // The level is read again before each start: an attack may change the skills in between.
-        for (int i = 0; i < level(); i++) StartCoroutine(attack());
-    }
+        (c => c.LightningCombo, c => c.ComboLightningNeed, (me, _) => me.IELightning(), false),
+        (c => c.LazerCombo, c => c.ComboLazerNeed, (me, _) => me.IELazer(), false),
+        (c => c.FrozenCombo, c => c.ComboFrozenNeed, (me, _) => me.IEFrozen(), false),
+        (c => c.FireCombo, c => c.ComboFireNeed, (me, _) => me.IEFire(), false),
+        (c => c.BombCombo, c => c.ComboBombNeed, (me, _) => me.IEBomb(), false),
+        (c => c.MysitcCombo, c => c.ComboMysticNeed, (me, _) => me.IEMystic(), false),
+        (c => c.ShadowCombo, c => c.ComboShadowNeed, (me, ball) => me.IEShadowClone(ball), true),
+        (c => c.RocketCombo, c => c.ComboRocketNeed, (_, _) => IERocket(), false),
+    };
 
     public void ResetCombo()
     {
@@ -135,7 +144,7 @@ public sealed class ComboController : NSingleton<ComboController>
         enemy.AttackDamage(GetDamageMysitc(), TextType.MysticPower, false);
     }
 
-    IEnumerator IERocket()
+    static IEnumerator IERocket()
     {
         yield return WaitForSecondCache.GetWFSCache(0.1f);
         Fx.CreateRocket(PlayerController.Instance.playerBody.position);

@@ -86,7 +86,7 @@ public sealed class EffectController : NSingleton<EffectController>
     void LightningAt(Vector2 p, int repeat)
     {
         Lightning(p);
-        RollRepeat(() => LightningAt(p, repeat + 1), repeat);
+        if (RollsRepeat(repeat)) RepeatLightning(p, repeat + 1);
     }
 
     LightningArea Lightning(Vector2 p)
@@ -102,14 +102,17 @@ public sealed class EffectController : NSingleton<EffectController>
     void LazerAt(Vector2 p, Template template, int repeat)
     {
         NPoolController.Instance.GetPooledObject(template, p).GetComponent<Lazer>().Fire();
-        RollRepeat(() => LazerAt(p, template, repeat + 1), repeat);
+        if (RollsRepeat(repeat)) RepeatLazer(p, template, repeat + 1);
     }
 
-    void RollRepeat(Action again, int repeat)
-    {
-        if (repeat >= MaxRepeats) return;
-        if (SkillController.Instance.skillConfig.DoubleEffectChance > GameRandom.Percent()) this.StartDelayAction(again, RepeatDelay);
-    }
+    // The repeats are made in methods of their own: a closure over a method's parameters is allocated on every call
+    // of that method, even when it is not needed.
+    void RepeatLightning(Vector2 p, int repeat) => this.StartDelayAction(() => LightningAt(p, repeat), RepeatDelay);
+    void RepeatLazer(Vector2 p, Template template, int repeat) => this.StartDelayAction(() => LazerAt(p, template, repeat), RepeatDelay);
+
+    /// <summary>Whether a strike goes again, asked before the repeat is made.</summary>
+    bool RollsRepeat(int repeat)
+        => repeat < MaxRepeats && SkillController.Instance.skillConfig.DoubleEffectChance > GameRandom.Percent();
 
     public void CreateBombArea(Vector2 bulletPosition)
         => NPoolController.Instance.GetPooledObject(bombAreaTemplate, bulletPosition).GetComponent<BombArea>().CreateBomb();

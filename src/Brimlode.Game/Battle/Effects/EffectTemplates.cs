@@ -76,8 +76,11 @@ public static class EffectTemplates
         var go = new GameObject("Lava");
         var lava = go.AddComponent<Lava>();
         lava.poolLook = Look(go, EffectLooks.Lava, 0.6f, LavaLayer);
-        var label = Child(go, "Turn").AddComponent<TextRenderer>();
-        label.fontSize = 0.3f;
+        // The burns left, small at the pool's lower right so the pool itself stays readable.
+        var turn = Child(go, "Turn");
+        turn.transform.localPosition = new Vector2(0.2f, -0.18f);
+        var label = turn.AddComponent<TextRenderer>();
+        label.fontSize = 0.24f;
         label.sortingLayer = LavaLayer + 1;
         lava.turnText = label;
         return go;

@@ -1,28 +1,70 @@
 using System.Numerics;
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Rendering;
+using Brimlode.Game.Battle.Level;
 using Brimlode.Game.Framework;
 
 namespace Brimlode.Game.Battle.Effects;
 
-/// <summary>A number or word that rises half a cell and fades over 0.6 s, then goes back to the pool.</summary>
+/// <summary>
+/// A number or word that rises half a cell and fades over 0.6 s, then goes back to the pool. A text that would land
+/// on a fresh one (a laser striking a whole row at once) moves a line up or down, so every number stays readable.
+/// </summary>
 public sealed class FloatingText : Component
 {
     public const float Lifetime = 0.6f, Rise = 0.315f;
+    /// <summary>How much of a glyph's height one character is wide, for telling whether two texts overlap.</summary>
+    const float GlyphWidth = 0.62f;
+    const int MaxLift = 3;
+    /// <summary>How far above the arena's top wall a lifted text may start, so that it rises below the round counter.</summary>
+    const float CeilingAboveArena = 0.3f;
+    static readonly List<FloatingText> shown = new();
+
     public TextRenderer label;
     Vector2 start;
-    float age;
-    Color baseColor;
+    float age, halfWidth, height;
+    Color baseColor, baseOutline;
 
     public void SetUp(string txt, Vector2 position, TextType textType)
     {
-        start = position + new Vector2(GameRandom.Range(-0.1f, 0.1f), 0f);
-        transform.position = start;
         age = 0f;
         label.text = txt;
         baseColor = TextStyles.ColorOf(textType);
         label.color = baseColor;
+        baseOutline = TextStyles.OutlineOf(textType);
+        label.outlineColor = baseOutline;
         label.fontSize = TextStyles.SizeOf(textType);
+        height = label.fontSize * transform.localScale.Y;
+        halfWidth = txt.Length * height * GlyphWidth * 0.5f;
+        start = Unstacked(position + new Vector2(GameRandom.Range(-0.1f, 0.1f), 0f));
+        transform.position = start;
+        if (!shown.Contains(this)) shown.Add(this);
+    }
+
+    public override void OnDisable() => shown.Remove(this);
+
+    /// <summary>The spot itself, else a line above or below it, alternately, keeping out of the round counter above the arena.</summary>
+    Vector2 Unstacked(Vector2 p)
+    {
+        float ceiling = LevelController.HasInstance ? LevelController.Instance.arenaTop + CeilingAboveArena : float.MaxValue;
+        for (int step = 0; step <= 2 * MaxLift; step++)
+        {
+            int line = (step + 1) / 2 * (step % 2 == 1 ? 1 : -1);
+            var candidate = p + new Vector2(0, line * height);
+            if (line > 0 && candidate.Y > ceiling) continue;
+            if (!Clashes(candidate)) return candidate;
+        }
+        return p;
+    }
+
+    bool Clashes(Vector2 p)
+    {
+        foreach (var other in shown)
+        {
+            if (other == this || other.age > Lifetime * 0.5f) continue;
+            if (MathF.Abs(other.start.X - p.X) < other.halfWidth + halfWidth && MathF.Abs(other.start.Y - p.Y) < (other.height + height) * 0.5f) return true;
+        }
+        return false;
     }
 
     public override void Update()
@@ -31,7 +73,7 @@ public sealed class FloatingText : Component
         float t = Math.Clamp(age / Lifetime, 0f, 1f);
         transform.position = start + new Vector2(0f, Rise * t);
         label.color = baseColor.WithAlpha(1f - t * t);
-        label.outlineColor = TextRenderer.DefaultOutline.WithAlpha(1f - t * t);
+        label.outlineColor = baseOutline.WithAlpha(1f - t * t);
         if (age >= Lifetime) NPoolController.Instance.ReleasePooledObject(gameObject);
     }
 }
@@ -59,6 +101,9 @@ public static class TextStyles
         TextType.Black => Dark,
         _ => White,
     };
+
+    /// <summary>Every style is outlined dark, except the dark one, which needs a light rim to be read on the dark arena.</summary>
+    public static Color OutlineOf(TextType t) => t == TextType.Black ? Color.White : TextRenderer.DefaultOutline;
 
     public static float SizeOf(TextType t) => t switch
     {

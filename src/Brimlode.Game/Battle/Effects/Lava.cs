@@ -23,6 +23,7 @@ public sealed class Lava : Component
     public TextRenderer turnText;
     readonly EffectTargets targets = new();
     Action burnHandler;
+    float simmer;
 
     public int GetDamage() => (int)(SkillController.Instance.skillConfig.LavaAtk * PlayerController.Instance.GetATK());
 
@@ -56,6 +57,13 @@ public sealed class Lava : Component
         turn -= 1;
         ShowTurn();
         if (turn <= 0) this.StartDelayAction(() => NPoolController.Instance.ReleasePooledObject(gameObject), 0.2f);
+    }
+
+    public override void Update()
+    {
+        // A slow simmer around the true burning circle.
+        simmer += Time.deltaTime;
+        poolLook.size = new Vector2(size * (1f + 0.04f * MathF.Sin(simmer * 4f)));
     }
 
     void ShowTurn()

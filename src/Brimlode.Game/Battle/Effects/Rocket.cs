@@ -13,7 +13,11 @@ public sealed class Rocket : Component
 {
     public const float MaxLife = 5f, HitDistance = 0.2f;
     public float rotationSpeed = 200f;
-    public float speed = 1.5f;
+    /// <summary>
+    /// Fast enough to cross the arena from the hero to a far top corner (about ten units with the turn) well within
+    /// its life, slow enough that its turning circle (speed over 200°/s, about 0.6) rarely holds a near target outside it.
+    /// </summary>
+    public float speed = 2f;
     public bool isShooted;
     public Enemy targetEnemy;
     public int dmg;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brimlode.Game.Battle.Autoplay;
 using Brimlode.Game.Battle.Effects;
 using Brimlode.Game.Data.Items;
 using Brimlode.Game.Framework;
@@ -32,7 +33,7 @@ public partial class Enemy
         }
         int dealt = (int)Math.Clamp(amount, int.MinValue, int.MaxValue);
         PlayHurt();
-        EffectController.Instance.ShowTextDamage(dealt.ToString(), AboveHead, crit ? TextType.NormalBall : textType);
+        EffectController.Instance.ShowTextDamage(NumberText.Of(dealt), AboveHead, crit ? TextType.NormalBall : textType);
         int d = Math.Max(dealt, 0);
         ChangeEnemyHP(-d);
         var enemies = EnemyController.Instance;
@@ -59,7 +60,7 @@ public partial class Enemy
     {
         if (isDie || isHide) return;
         PlayHurt();
-        EffectController.Instance.ShowTextDamage(damage.ToString(), AboveHead, isCrit ? TextType.NormalBall : textType);
+        EffectController.Instance.ShowTextDamage(NumberText.Of(damage), AboveHead, isCrit ? TextType.NormalBall : textType);
         ChangeEnemyHP(-damage);
     }
 
@@ -67,26 +68,34 @@ public partial class Enemy
 
     void ChangeEnemyHP(int hpChange)
     {
+        int before = currentHP;
         currentHP = (int)Math.Clamp((long)currentHP + hpChange, int.MinValue, int.MaxValue);
         if (hpChange > 0) EffectController.Instance.ShowTextDamage("+" + hpChange, AboveHead, TextType.RegenHP);
         if (currentHP >= maxHP) currentHP = maxHP;
-        if (currentHP <= 0)
-        {
-            currentHP = 0;
-            RaiseHpChanged();
-            Die();
-            return;
-        }
+        if (currentHP <= 0) currentHP = 0;
+        RecordLoss(before);
         RaiseHpChanged();
+        if (currentHP == 0) Die();
     }
 
     /// <summary>The instant-kill ball's kill.</summary>
     public void InstantDie()
     {
         EffectController.Instance.ShowTextDamage("InstantKill", AboveHead, TextType.InstantKill);
+        int before = currentHP;
         currentHP = 0;
+        RecordLoss(before);
         RaiseHpChanged();
         Die();
+    }
+
+    /// <summary>Made once per monster: monsters are hit on most steps of a volley.</summary>
+    Action endHurt;
+
+    /// <summary>The battle's damage total counts the hit points the player's side really took away: an overkill counts what was left.</summary>
+    void RecordLoss(int before)
+    {
+        if (currentHP < before) BattleStats.RecordDamage(before - currentHP);
     }
 
     void PlayHurt()
@@ -94,7 +103,7 @@ public partial class Enemy
         if (playAnim) return;
         playAnim = true;
         Trigger(EnemyAnim.TakeDamage);
-        this.StartDelayAction(() => playAnim = false, 0.3f);
+        this.StartDelayAction(endHurt ??= () => playAnim = false, 0.3f);
     }
 
     Vector2 AboveHead => transform.position + new Vector2(0, TextHeight);

@@ -158,6 +158,10 @@ public partial class Enemy : Component, IDamageable, IMoveable
     /// <summary>The coordinator expects a report from this monster in the enemy turn now starting.</summary>
     public void ExpectTurnReport() => turnReported = false;
 
+    /// <summary>Still owes its report for this enemy turn: false once it has left the field, and for a pooled copy
+    /// made into a new monster since the turn began (a newcomer waits for the next turn).</summary>
+    public bool OwesTurnReport => !turnReported;
+
     /// <summary>The coordinator expects a report from this monster in the move phase now starting.</summary>
     public void ExpectMoveReport() => moveSuccess = false;
 

@@ -28,7 +28,7 @@ public sealed class EnemyController : NSingleton<EnemyController>
         foreach (var enemy in turnSnapshot) enemy.ExpectTurnReport();
         foreach (var enemy in turnSnapshot)
         {
-            if (!enemy.isActiveAndEnabled || !listEnemyActive.Contains(enemy)) continue;
+            if (!enemy.OwesTurnReport || !enemy.isActiveAndEnabled || !listEnemyActive.Contains(enemy)) continue;
             float wait = enemy.timePerTurn;
             enemy.StartTurn();
             yield return WaitForSecondCache.GetWFSCache(wait);

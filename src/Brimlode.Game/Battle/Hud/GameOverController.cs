@@ -14,6 +14,7 @@ namespace Brimlode.Game.Battle.Hud;
 public sealed class GameOverController : NSingleton<GameOverController>
 {
     public const float PanelDelay = 3f, HomeButtonDelay = 1f, RevealStep = 0.2f;
+    const float PanelWidth = 960, PanelHeight = 1400, RewardsTop = 480, RewardsBottom = 220, RewardsSide = 40;
     public UIRoot gameOverPanel, gameFxRoot;
     public UIRect rewardPanel;
     public Label chapterTxt, roundTxt, playerLevelTxt, winTitleObj, loseTitleObj, gameWinFx, gameLoseFx;
@@ -42,7 +43,7 @@ public sealed class GameOverController : NSingleton<GameOverController>
         gameLoseFx.color = UIStyle.TextBad;
         gameFxRoot.gameObject.SetActive(false);
 
-        var (root, panel, _) = HudParts.Popup(this, "GameOverPanel", HudParts.ResultLayer, "", 960, 1200);
+        var (root, panel, _) = HudParts.Popup(this, "GameOverPanel", HudParts.ResultLayer, "", PanelWidth, PanelHeight);
         gameOverPanel = root;
         winTitleObj = HudParts.Text(panel, "VICTORY!", 84, "WinTitle").Anchor(Anchors.Top).Size(900, 110).Pos(0, 90);
         winTitleObj.color = UIStyle.TextGood;
@@ -56,9 +57,9 @@ public sealed class GameOverController : NSingleton<GameOverController>
         UIBuilder.Label(panel, "LEVEL", 30, "LevelCaption").Anchor(Anchors.Top).Size(200, 40).Pos(-300, 340).color = UIStyle.TextSecondary;
         playerLevelTxt = HudParts.Text(panel, "", 56, "Level").Anchor(Anchors.Top).Size(200, 70).Pos(-300, 390);
         playerLevelProgress = UIBuilder.Bar(panel, "LevelBar", UIStyle.Secondary, UIStyle.FieldFill, 0f);
-        playerLevelProgress.transform.Parent.gameObject.GetComponent<UIRect>().anchoredPosition = new System.Numerics.Vector2(100, -180);
+        playerLevelProgress.transform.Parent.gameObject.GetComponent<UIRect>().anchoredPosition = new System.Numerics.Vector2(100, 420 - PanelHeight / 2);
 
-        rewardPanel = UIBuilder.Empty(panel, "RewardPanel").Stretch(40, 480, 40, 220).GetComponent<UIRect>();
+        rewardPanel = UIBuilder.Empty(panel, "RewardPanel").Stretch(RewardsSide, RewardsTop, RewardsSide, RewardsBottom).GetComponent<UIRect>();
         homeBtn = UIBuilder.Button(panel, "Home", LoadHome).Anchor(Anchors.Bottom).Pos(0, -110).Size(420, 130);
     }
 
@@ -82,8 +83,9 @@ public sealed class GameOverController : NSingleton<GameOverController>
         var game = GameController.Instance;
         gameFxRoot.gameObject.SetActive(false);
         chapterTxt.text = "Stage " + game.currentChapter;
-        // The round index is the rounds behind a defeated hero (a fall in the eighth round shows 7); a win has cleared its round too.
-        roundTxt.text = "Rounds cleared: " + (isWin ? game.currentRound + 1 : game.currentRound);
+        // A win has cleared every round, however long the boss held out past the last; a fall in the eighth round shows 7.
+        int rounds = Level.LevelController.Instance.chapterData?.listRound.Count ?? 0;
+        roundTxt.text = "Rounds cleared: " + (isWin ? rounds : Math.Min(game.currentRound, Math.Max(0, rounds - 1)));
         winTitleObj.gameObject.SetActive(isWin);
         loseTitleObj.gameObject.SetActive(!isWin);
         gameOverPanel.gameObject.SetActive(true);
@@ -109,12 +111,8 @@ public sealed class GameOverController : NSingleton<GameOverController>
         Take<RewardBattlePass>(RewardTemplates.BattlePass).Create(5 * GameController.Instance.totalEnemyKilled);
         foreach (var item in drops.listItemDrop) Take<RewardItem>(RewardTemplates.Item).Create(item);
         foreach (var reward in drops.listFirstClearReward) RewardPayment.Grant(reward, Take<RewardUI>(RewardTemplates.RewardUI));
-        RewardRow.Arrange(listRewardView, 860);
-        foreach (var view in listRewardView)
-        {
-            view.transform.localScale = System.Numerics.Vector2.One;
-            view.gameObject.SetActive(false);
-        }
+        RewardRow.Arrange(listRewardView, PanelWidth - 2 * RewardsSide - 20, PanelHeight - RewardsTop - RewardsBottom);
+        foreach (var view in listRewardView) view.gameObject.SetActive(false);
     }
 
     T Take<T>(Template template) where T : RewardView

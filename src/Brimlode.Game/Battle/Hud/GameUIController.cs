@@ -50,7 +50,10 @@ public sealed class GameUIController : NSingleton<GameUIController>
         pauseBtn = UIBuilder.Button(hud, "II", () => PauseController.Instance.ShowPause(), ButtonStyle.Secondary)
             .Anchor(Anchors.TopRight).Size(110, 110).Pos(-40, 45);
 
-        var warning = UIBuilder.Panel(hud, "BossWarning").Size(900, 190).Pos(0, -160);
+        // Mid-field, below the monster introduction card, and never in the way of the aim.
+        var warning = UIBuilder.Panel(hud, "BossWarning").Size(900, 190).Pos(0, 120);
+        warning.blocksRaycasts = false;
+        warning.interactable = false;
         warning.color = UIStyle.TextBad.WithAlpha(0.85f);
         warning.rimColor = UIStyle.TextWarning;
         HudParts.Text(warning, "WARNING", 76, "Title").Anchor(Anchors.Top).Size(860, 90).Pos(0, 14).color = UIStyle.TextWarning;

@@ -6,7 +6,7 @@ using Brimlode.Game.Shell;
 namespace Brimlode.Game.Battle.Hud;
 
 /// <summary>
-/// Developer switch "--hud-preview boss|revive|win|lose": at the first player turn, brings up that screen so it
+/// Developer switch "--hud-preview boss|revive|pause|booster|win|lose": at the first player turn, brings up that screen so it
 /// can be looked at (with --autoplay to get past the first skill pick). Not part of play.
 /// </summary>
 public sealed class HudPreview : Component
@@ -28,7 +28,9 @@ public sealed class HudPreview : Component
         switch (what)
         {
             case "boss": GameUIController.Instance.ShowBossWarning(); break;
-            case "revive": PlayerController.Instance.Die(); break;
+            case "revive": PlayerController.Instance.ChangePlayerHp(-PlayerController.Instance.playerStat.hp); break;
+            case "pause": PauseController.Instance.ShowPause(); break;
+            case "booster": BoosterController.Instance.ShowBooster(); break;
             case "win":
             case "lose":
                 DropController.Instance.IncreaseGoldGetInGame(2 * DropController.GoldPerCoin * 9);

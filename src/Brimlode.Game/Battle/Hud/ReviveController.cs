@@ -15,7 +15,7 @@ public sealed class ReviveController : NSingleton<ReviveController>
 {
     public const int GemCost = 100, CountDownFrom = 10;
     public UIRoot popupRevive;
-    public Label timeCountDownTxt;
+    public Label timeCountDownTxt, gemsTxt;
     public Button reviceWithGemBTN, reviveWithAdsBTN, noThanksBTN;
     public int countDown;
     Coroutine countDownRoutine;
@@ -28,6 +28,9 @@ public sealed class ReviveController : NSingleton<ReviveController>
         popupRevive = root;
         timeCountDownTxt = HudParts.Text(panel, "", 160, "CountDown").Anchor(Anchors.Top).Size(400, 200).Pos(0, 280);
         timeCountDownTxt.color = UIStyle.TextWarning;
+        // What the player holds, so a grey gem button explains itself.
+        gemsTxt = UIBuilder.Label(panel, "", 34, "Gems").Pos(0, -30).Size(560, 50);
+        gemsTxt.color = UIStyle.TextSecondary;
         reviceWithGemBTN = UIBuilder.Button(panel, "Revive  " + GemCost + " gems", ReviveWithGem).Pos(0, 60).Size(560, 120);
         reviveWithAdsBTN = HudParts.Unavailable(panel, "Video unavailable").Pos(0, 210).Size(560, 120);
         noThanksBTN = UIBuilder.Button(panel, "No thanks", GameOver, ButtonStyle.Danger).Pos(0, 360).Size(560, 110);
@@ -37,7 +40,9 @@ public sealed class ReviveController : NSingleton<ReviveController>
 
     public void ShowPopupRevive()
     {
-        HudParts.SetUsable(reviceWithGemBTN, PlayerDataManager.Instance.playerData.gem >= GemCost);
+        int gems = PlayerDataManager.Instance.playerData.gem;
+        HudParts.SetUsable(reviceWithGemBTN, gems >= GemCost);
+        gemsTxt.text = "You have " + gems + " gems";
         popupRevive.gameObject.SetActive(true);
         countDown = CountDownFrom;
         timeCountDownTxt.text = countDown.ToString();

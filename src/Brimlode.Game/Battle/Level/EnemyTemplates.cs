@@ -6,6 +6,7 @@ using Brimlode.Engine.Rendering;
 using Brimlode.Game.Battle.Enemies;
 using Brimlode.Game.Battle.Enemies.Bosses;
 using Brimlode.Game.Battle.Enemies.Kinds;
+using Brimlode.Game.Battle.Hud;
 using Brimlode.Game.Data.Chapters;
 using Brimlode.Game.Framework;
 
@@ -122,20 +123,23 @@ public static class EnemyTemplates
         enemy.fxBeforeDie = Visual(go, "BeforeDie", EnemyFxLook.DeathGlow, width, 0f);
         enemy.audioSource = go.AddComponent<AudioSource>();
         if (enemy is EnemyBoss boss) boss.bossAppearClip = GameSounds.BossWarning;
-        if (!enemyBase.isBoss) AddHpNumber(enemy, data);
+        if (!enemyBase.isBoss) AddHpBar(enemy, data);
         return go;
     }
 
     /// <summary>The hit points in a big outlined number under the monster; a boss shows them in its big bar instead.</summary>
-    static void AddHpNumber(Enemy enemy, EnemyTemplateData data)
+    static void AddHpBar(Enemy enemy, EnemyTemplateData data)
     {
-        var hp = new GameObject("HP");
-        hp.transform.SetParent(enemy.transform, false);
-        hp.transform.localPosition = data.hpOffset.ToVector2();
-        var label = hp.AddComponent<TextRenderer>();
+        var go = new GameObject("HP");
+        go.transform.SetParent(enemy.transform, false);
+        go.transform.localPosition = data.hpOffset.ToVector2();
+        var label = go.AddComponent<TextRenderer>();
         label.fontSize = 0.3f;
         label.sortingLayer = 20;
-        enemy.hpChanged += e => label.text = e.currentHP.ToString();
+        var bar = go.AddComponent<HPUI>();
+        bar.hpTxt = label;
+        bar.sortingLayer = 19;
+        enemy.hpChanged += e => bar.SetHP(e.currentHP, e.HpFraction);
     }
 
     static GameObject Visual(GameObject parent, string name, EnemyFxLook look, float width, float autoOff)

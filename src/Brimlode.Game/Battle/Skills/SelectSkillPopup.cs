@@ -31,7 +31,10 @@ public static class SelectSkillPopup
 
         var infoRoot = UIBuilder.Root("SkillInforPanel", SortOrder + 1);
         var info = infoRoot.AddComponent<SkillInforPanel>();
-        var banner = UIBuilder.Panel(infoRoot, "Banner").Anchor(Anchors.Top).Size(900, 190).Pos(0, 260);
+        // Mid-field, under the monster introduction card: the top rows, where the monsters stand, stay in sight,
+        // and aiming goes on through it.
+        var banner = UIBuilder.Panel(infoRoot, "Banner").Anchor(Anchors.Top).Size(900, 190).Pos(0, 1000);
+        banner.blocksRaycasts = false;
         info.popupInfor = banner.gameObject;
         info.skillName = UIBuilder.Label(banner, "", 48f, "Name").Anchor(Anchors.Top).Size(860, 70).Pos(0, 20);
         info.skillName.bold = true;
@@ -54,7 +57,7 @@ public static class SelectSkillPopup
         card.skillName = UIBuilder.Label(button, "", 40f, "Name").Anchor(Anchors.Top).Size(CardWidth - 24, 110).Pos(0, 250);
         card.skillName.bold = true;
         card.skillName.outline = true;
-        card.skillDescription = UIBuilder.Label(button, "", 28f, "Description").Anchor(Anchors.Top).Size(CardWidth - 30, 150).Pos(0, 360);
+        card.skillDescription = UIBuilder.Label(button, "", 31f, "Description").Anchor(Anchors.Top).Size(CardWidth - 30, 150).Pos(0, 360);
         card.skillDescription.color = Engine.Rendering.Color.FromHex("#FFFFFF");
         return card;
     }

@@ -1,5 +1,8 @@
 using Brimlode.Engine.Core;
+using Brimlode.Game.Data.Items;
+using Brimlode.Game.Data.Rewards;
 using Brimlode.Game.Framework;
+using Brimlode.Game.Meta.Economy.Rewards;
 using Brimlode.Game.Shell.Chapters;
 using Brimlode.Game.Shell.Popups;
 using Brimlode.Game.Shell.Startup;
@@ -9,7 +12,8 @@ namespace Brimlode.Game.Shell.Home;
 /// <summary>
 /// Developer switch "--home-preview WHAT": once the home screen has settled, brings up that popup or page so it can
 /// be looked at. WHAT is chapters, stage (stageN for chapter N), energy, settings, name, buy, rate, maxstage, gem,
-/// gold, lock (the locked tab's notice), language, loading, or page0..page4. It changes nothing that is saved and
+/// gold, lock (the locked tab's notice), language, loading, reward (the reward popup with one tile of each kind of
+/// prize, shown and not paid), or page0..page4. It changes nothing that is saved and
 /// is not part of play.
 /// </summary>
 public sealed class HomePreview : Component
@@ -48,6 +52,7 @@ public sealed class HomePreview : Component
             case "gold": PopupNotEnoughGold.Instance.Show(); break;
             case "lock": Notice.Instance.CreateNoticeMsg(BTNCheckLock.LockText(HomePages.All[3].chapterRequire)); break;
             case "language": PopupSetting.ClickLanguage(); break;
+            case "reward": ShowSampleRewards(); break;
             case "loading":
                 // The overlay alone, as a load shows it, without starting one.
                 var loading = LoadingController.Instance;
@@ -59,5 +64,22 @@ public sealed class HomePreview : Component
                 else if (what.StartsWith("stage") && int.TryParse(what[5..], out int chapter)) PopupConfirmSelectChapter.Instance.OpenPopup(chapter);
                 break;
         }
+    }
+
+    static void ShowSampleRewards()
+    {
+        var rewards = RewardController.Instance;
+        (RewardType type, int qty, ItemType slot)[] samples =
+        {
+            (RewardType.Gold, 12500, 0), (RewardType.Gem, 50, 0), (RewardType.Energy, 10, 0), (RewardType.RewardKeyChestOne, 1, 0),
+            (RewardType.Scroll, 3, ItemType.Ring), (RewardType.RewardExp, 800, 0), (RewardType.RandomWeapon, 1, ItemType.Weapon),
+        };
+        foreach (var (type, qty, slot) in samples)
+        {
+            var reward = new Reward();
+            reward.SetUp(type, qty, 0, slot, Rarity.Epic, 1);
+            rewards.AddRewardView().SetUp(reward);
+        }
+        rewards.ShowReward();
     }
 }

@@ -2,6 +2,7 @@ using Brimlode.Engine.Core;
 using Brimlode.Engine.Rendering;
 using Brimlode.Engine.UI;
 using Brimlode.Game.Meta.Economy;
+using Brimlode.Game.Meta.Economy.Rewards;
 using Brimlode.Game.Shell.Chapters;
 using Brimlode.Game.Shell.Popups;
 using Brimlode.Game.Shell.Splash;
@@ -40,6 +41,7 @@ public static class HomeScene
             else UIBuilder.Label(frame, "Coming soon", 44f, "Empty").color = UIStyle.TextSecondary;
         }
 
+        new GameObject("RewardController").AddComponent<RewardController>();
         var setting = BuildPopups();
         HomeTopBar.Build(ui, swiper, setting);
         swiper.btnController = HomeTabs.Build(ui, swiper);

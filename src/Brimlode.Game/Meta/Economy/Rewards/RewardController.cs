@@ -16,6 +16,10 @@ public sealed class RewardController : NSingleton<RewardController>
     public Button btnClose;
     public Template rewardUI = RewardTemplates.RewardUI;
     public readonly List<RewardUI> listRewardUI = new();
+    /// <summary>Over the home screen's popups that pay out, under its notices and the loading overlay.</summary>
+    public const int PopupSortOrder = 300;
+    const float PanelWidth = 920, PanelHeight = 840, Side = 40, Top = 150, Bottom = 190;
+    const float ContentWidth = PanelWidth - 2 * Side, ContentHeight = PanelHeight - Top - Bottom;
 
     public override void Awake()
     {
@@ -28,16 +32,19 @@ public sealed class RewardController : NSingleton<RewardController>
 
     void BuildPopup()
     {
-        rewardPopup = UIBuilder.Root("RewardPopup", 60);
+        rewardPopup = UIBuilder.Root("RewardPopup", PopupSortOrder);
         rewardPopup.transform.SetParent(transform, false);
         UIBuilder.Dim(rewardPopup);
-        var panel = UIBuilder.Panel(rewardPopup, "Panel").Size(920, 620);
+        var panel = UIBuilder.Panel(rewardPopup, "Panel").Size(PanelWidth, PanelHeight);
         UIBuilder.Label(panel, "REWARDS", 56, "Title").Anchor(Anchors.Top).Size(800, 80).Pos(0, 70).bold = true;
-        rewardContent = UIBuilder.Empty(panel, "Content").Stretch(40, 150, 40, 190).GetComponent<UIRect>();
+        rewardContent = UIBuilder.Empty(panel, "Content").Stretch(Side, Top, Side, Bottom).GetComponent<UIRect>();
         btnClose = UIBuilder.Button(panel, "Collect", HidePopupReward).Anchor(Anchors.Bottom).Pos(0, -100);
     }
 
-    public void CreateReward(Reward reward)
+    public void CreateReward(Reward reward) => RewardPayment.Grant(reward, AddRewardView());
+
+    /// <summary>A blank tile appended to the popup, the rows laid out again.</summary>
+    public RewardUI AddRewardView()
     {
         var go = NPoolController.Instance.GetPooledObject(rewardUI, default);
         go.transform.SetParent(rewardContent.transform, false);
@@ -45,8 +52,8 @@ public sealed class RewardController : NSingleton<RewardController>
         go.transform.localPosition = System.Numerics.Vector2.Zero;
         var view = go.GetComponent<RewardUI>();
         listRewardUI.Add(view);
-        RewardPayment.Grant(reward, view);
         Layout();
+        return view;
     }
 
     public void ShowReward() => rewardPopup.gameObject.SetActive(true);
@@ -58,5 +65,5 @@ public sealed class RewardController : NSingleton<RewardController>
         rewardPopup.gameObject.SetActive(false);
     }
 
-    void Layout() => RewardRow.Arrange(listRewardUI.Select(v => (Component)v).ToList(), 840);
+    void Layout() => RewardRow.Arrange(listRewardUI.Select(v => (Component)v).ToList(), ContentWidth, ContentHeight);
 }
