@@ -36,16 +36,19 @@ public sealed class BattleEscHandler : Component
 
     public override void Update()
     {
-        // "Stay" or "Leave" answered the question: let go of the time it held.
+        if (Keyboard.WasPressed(Key.Escape) && !LoadingController.Instance.IsLoading) Escape();
+        // Stay, Leave or Esc answered the question: let go of the time it held.
         if (asking && !PopupConfirmGoHome.Instance.IsShown) Resume();
-        if (!Keyboard.WasPressed(Key.Escape) || LoadingController.Instance.IsLoading) return;
+    }
+
+    void Escape()
+    {
         if (PopupConfirmGoHome.Instance.IsShown) PopupConfirmGoHome.Instance.Hidden();
         else if (PauseController.Instance.IsShown) PauseController.Instance.HiddenPause();
         else if (NeedsAnAnswer()) return;
         else if (BoosterController.Instance.popupBooster.gameObject.ActiveSelf) BoosterController.Instance.HideBooster();
         // The aim as it stood before this frame: the aim's own Esc may already have dropped it.
         else if (!aimHeld && !Pointer.isDown) Ask();
-        if (asking && !PopupConfirmGoHome.Instance.IsShown) Resume();
     }
 
     public override void LateUpdate() => aimHeld = TouchController.HasInstance && TouchController.Instance.isTouch;
