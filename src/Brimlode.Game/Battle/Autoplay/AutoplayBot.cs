@@ -1,9 +1,12 @@
+using System.Diagnostics;
 using System.Numerics;
 using Brimlode.Engine.Core;
 using Brimlode.Game.Battle.Enemies;
+using Brimlode.Game.Battle.Hud;
 using Brimlode.Game.Battle.Player;
 using Brimlode.Game.Battle.Skills;
 using Brimlode.Game.Framework;
+using Brimlode.Game.Profile;
 using Brimlode.Game.Shell;
 
 namespace Brimlode.Game.Battle.Autoplay;
@@ -11,26 +14,30 @@ namespace Brimlode.Game.Battle.Autoplay;
 /// <summary>
 /// Plays a battle through the real loop: on each player turn it aims at the monster nearest the hero (with a
 /// little seeded jitter), picks the first skill offered once the offer has settled, and takes a revive when the
-/// policy allows. Runs on unscaled time so it can answer popups that stop the game.
+/// policy allows and the gems are there, else declines it at once. Runs on unscaled time so it can answer popups
+/// that stop the game.
 /// </summary>
 public sealed class AutoplayBot : Component
 {
     public bool takeRevives = true;
+    /// <summary>The run's seed, for the summary line.</summary>
+    public int seed;
     /// <summary>Seconds a skill offer stays open before the bot picks, so its reveal can play.</summary>
     public float pickDelay = 0.4f;
     float offerOpenFor;
     bool reported;
+    readonly Stopwatch playing = Stopwatch.StartNew();
 
     public override void Update()
     {
         var game = GameController.Instance;
         if (game.gameState == GameState.GameOver)
         {
-            if (!reported) Log.Info("Autoplay: " + AutoplayRunner.Summarize(GameApp.Options.seed ?? 0, Time.unscaledTimeAsDouble));
+            if (!reported) Log.Info("Autoplay: " + AutoplayRunner.Summarize(seed, playing.Elapsed.TotalSeconds));
             reported = true;
             return;
         }
-        if (AnswerSkillOffer()) return;
+        if (AnswerSkillOffer() || AnswerRevive()) return;
         if (game.gameState == GameState.WaitingPlayerAttack && !PlayerController.Instance.isDie) Fire(game);
     }
 
@@ -43,6 +50,19 @@ public sealed class AutoplayBot : Component
         if (offerOpenFor < pickDelay) return true;
         offerOpenFor = 0;
         select.SelectSkillDone(select.listOffer[0].skillType);
+        return true;
+    }
+
+    bool AnswerRevive()
+    {
+        if (!ReviveController.HasInstance || !ReviveController.Instance.IsShown) return false;
+        var revive = ReviveController.Instance;
+        if (takeRevives && PlayerDataManager.Instance.playerData.gem >= ReviveController.GemCost)
+        {
+            BattleStats.revivesTaken++;
+            revive.ReviveWithGem();
+        }
+        else revive.GameOver();
         return true;
     }
 

@@ -21,29 +21,36 @@ public readonly record struct BattleSummary(int chapter, int seed, string result
 }
 
 /// <summary>
-/// Plays whole battles headless with the bot: a fresh engine and profile per battle, the real battle scene,
-/// stepped at 60 frames a second of game time with no waiting.
+/// Plays whole battles headless with the bot: a fresh engine per battle, the real battle scene, stepped at 60 frames
+/// a second of game time with no waiting. Each battle has a new profile unless it is given the store of a career.
 /// </summary>
 public static class AutoplayRunner
 {
     public const float FrameSeconds = 1f / 60f;
 
     /// <param name="maxSimulatedSeconds">A watchdog: a battle still running after this long counts as stalled.</param>
-    public static BattleSummary Play(int chapter, int seed, float maxSimulatedSeconds = 3600f)
+    /// <param name="profile">The store the profile is read from and saved to; null: a new player's.</param>
+    /// <param name="everyFrame">Called after each frame, for checks that must hold throughout.</param>
+    public static BattleSummary Play(int chapter, int seed, float maxSimulatedSeconds = 3600f, PreferenceStore profile = null,
+        Action everyFrame = null)
     {
         EngineLoop.Reset();
         NEventManager.Clear();
-        Prefs.Current = new PreferenceStore();
+        Prefs.Current = profile ?? new PreferenceStore();
         GameRandom.Seed(seed);
         BattleStats.Reset();
         GameApp.RegisterScenes();
         PlayerDataManager.Instance.playerData.currentChapterSelected = chapter;
         var clock = Stopwatch.StartNew();
         SceneManager.LoadScene(BattleScene.Name);
-        new GameObject("AutoplayBot").AddComponent<AutoplayBot>();
+        new GameObject("AutoplayBot").AddComponent<AutoplayBot>().seed = seed;
 
         var game = GameController.Instance;
-        bool ended = EngineLoop.AdvanceUntil(() => game.gameState == GameState.GameOver, maxSimulatedSeconds, FrameSeconds);
+        bool ended = EngineLoop.AdvanceUntil(() =>
+        {
+            everyFrame?.Invoke();
+            return game.gameState == GameState.GameOver;
+        }, maxSimulatedSeconds, FrameSeconds);
         var summary = Summarize(seed, clock.Elapsed.TotalSeconds, stalled: !ended);
         EngineLoop.Reset();
         return summary;

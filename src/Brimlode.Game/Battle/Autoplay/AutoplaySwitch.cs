@@ -17,7 +17,7 @@ public static class AutoplaySwitch
             if (scene.name == BattleScene.Name && GameApp.Options.GetBool("autoplay"))
             {
                 BattleStats.Reset();
-                new GameObject("AutoplayBot").AddComponent<AutoplayBot>();
+                new GameObject("AutoplayBot").AddComponent<AutoplayBot>().seed = GameApp.Options.seed ?? 0;
             }
         };
     }
