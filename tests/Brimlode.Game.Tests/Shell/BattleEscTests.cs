@@ -2,6 +2,7 @@ using Brimlode.Engine.Core;
 using Brimlode.Engine.Input;
 using Brimlode.Game.Battle.Aim;
 using Brimlode.Game.Battle.Hud;
+using Brimlode.Game.Battle.Skills;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Shell.BattleEscape;
 
@@ -70,6 +71,22 @@ public sealed class BattleEscTests : ShellTestBase
         PressKey(Key.Escape);
         Assert.False(BoosterController.Instance.popupBooster.gameObject.ActiveSelf);
         Assert.False(Leave.IsShown);
+    }
+
+    [Fact]
+    public void Over_the_skill_pick_Esc_asks_to_leave_and_Stay_leaves_the_pick_holding_time()
+    {
+        OpenBattle();
+        SelectSkillController.Instance.ShowSelectSkillPopup(1);
+        Assert.True(SelectSkillController.Instance.IsOpen);
+
+        PressKey(Key.Escape);
+        Assert.True(Leave.IsShown);
+        PressKey(Key.Escape);
+
+        Assert.False(Leave.IsShown);
+        Assert.True(SelectSkillController.Instance.IsOpen);
+        Assert.Equal(0f, Time.timeScale);
     }
 
     [Fact]

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Brimlode.Engine.Core;
-using Brimlode.Engine.Input;
 using Brimlode.Engine.Rendering;
 using Brimlode.Game.Data.Chapters;
 using Brimlode.Game.Shell.Chapters;
@@ -69,11 +67,7 @@ public sealed class ChapterSelectionTests : ShellTestBase
         Assert.Contains(list.Commands.ToArray(), c => c.kind == DrawKind.Text && c.text == "Chapter 3"
             && c.fontSize >= 72f && c.position.X >= view.x && c.position.X <= view.x + view.width);
 
-        var centre = new Vector2(view.x + view.width / 2, view.y + view.height / 2);
-        Pointer.Feed(centre, true);
-        EngineLoop.Step(1f / 60f);
-        Pointer.Feed(centre, false);
-        EngineLoop.Step(1f / 60f);
+        Tap(pager.dragArea);
         Assert.Equal(3, Profile.currentChapterSelected);
     }
 
@@ -124,12 +118,7 @@ public sealed class ChapterSelectionTests : ShellTestBase
         {
             Confirm.OpenPopup(2);
             EngineLoop.Advance(0.3f);
-            var play = Confirm.btnPlay.uiRect.rect;
-            var centre = new Vector2(play.x + play.width / 2, play.y + play.height / 2);
-            Pointer.Feed(centre, true);
-            EngineLoop.Step(1f / 60f);
-            Pointer.Feed(centre, false);
-            EngineLoop.Step(1f / 60f);
+            Tap(Confirm.btnPlay.uiRect);
             // The overlay is up and the buttons locked; presses that still arrive before the battle opens do nothing.
             Assert.Equal("Home", ActiveScene);
             Assert.True(LoadingController.Instance.popupLoading.ActiveSelf);

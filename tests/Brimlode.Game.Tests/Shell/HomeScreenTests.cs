@@ -110,12 +110,7 @@ public sealed class HomeScreenTests : ShellTestBase
         SceneManager.sceneLoaded += Count;
         try
         {
-            var start = HomeUIController.Instance.startButton.uiRect.rect;
-            var centre = new Vector2(start.x + start.width / 2, start.y + start.height / 2);
-            Pointer.Feed(centre, true);
-            EngineLoop.Step(1f / 60f);
-            Pointer.Feed(centre, false);
-            EngineLoop.Step(1f / 60f);
+            Tap(HomeUIController.Instance.startButton.uiRect);
             // The second press lands before the battle has opened.
             Assert.False(HomeUIController.Instance.startButton.interactable);
             HomeUIController.Instance.ClickBtnStart();

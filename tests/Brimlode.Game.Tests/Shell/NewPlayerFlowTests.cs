@@ -24,12 +24,7 @@ public sealed class NewPlayerFlowTests : ShellTestBase
     {
         Assert.True(button != null, buttonName + " is not on screen");
         Assert.True(button.IsInteractableInHierarchy, buttonName + " cannot be pressed");
-        var r = button.uiRect.rect;
-        var centre = new Vector2(r.x + r.width / 2, r.y + r.height / 2);
-        Pointer.Feed(centre, true);
-        EngineLoop.Step(1f / 60f);
-        Pointer.Feed(centre, false);
-        EngineLoop.Step(1f / 60f);
+        Tap(button.uiRect);
         EngineLoop.Advance(settle);
     }
 

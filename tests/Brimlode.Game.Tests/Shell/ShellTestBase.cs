@@ -2,6 +2,7 @@ using System.Numerics;
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Input;
 using Brimlode.Engine.Storage;
+using Brimlode.Engine.UI;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Profile;
 using Brimlode.Game.Shell;
@@ -27,6 +28,8 @@ public abstract class ShellTestBase : IDisposable
         GameApp.RegisterScenes();
         // Battle tests register a bare battle under the same name; the shell tests play the game's own.
         SceneManager.RegisterScene("Game", BattleEscHandler.BuildBattle);
+        // Battle tests skip the skill picks; the game as a player has it offers them.
+        Brimlode.Game.Battle.Skills.SelectSkillController.skipPicks = false;
     }
 
     public virtual void Dispose()
@@ -59,6 +62,17 @@ public abstract class ShellTestBase : IDisposable
         EngineLoop.Step(1f / 60f);
         Keyboard.BeginFrame();
         Keyboard.Feed(key, false);
+        EngineLoop.Step(1f / 60f);
+    }
+
+    /// <summary>A press and release in the middle of <paramref name="target"/>, a frame each, as a click arrives.</summary>
+    protected static void Tap(UIRect target)
+    {
+        var r = target.rect;
+        var centre = new Vector2(r.x + r.width / 2, r.y + r.height / 2);
+        Pointer.Feed(centre, true);
+        EngineLoop.Step(1f / 60f);
+        Pointer.Feed(centre, false);
         EngineLoop.Step(1f / 60f);
     }
 

@@ -2,7 +2,6 @@ using Brimlode.Engine.Core;
 using Brimlode.Engine.Input;
 using Brimlode.Game.Battle.Aim;
 using Brimlode.Game.Battle.Hud;
-using Brimlode.Game.Battle.Skills;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Shell.Startup;
 
@@ -11,8 +10,8 @@ namespace Brimlode.Game.Shell.BattleEscape;
 /// <summary>
 /// Esc in a battle closes the battle's top popup where closing is an answer (the leave question stays, the pause
 /// resumes, the booster offer is declined); with none open it asks the battle's own "Leave battle?" with the battle
-/// paused. Screens that need a real choice (revive, skill pick, result) keep it, and Esc with an aim in hand only
-/// drops the aim.
+/// paused, over the skill pick too. The revive offer and the result screen keep their own answers, and Esc with an
+/// aim in hand only drops the aim.
 /// </summary>
 public sealed class BattleEscHandler : Component
 {
@@ -37,22 +36,24 @@ public sealed class BattleEscHandler : Component
 
     public override void Update()
     {
-        // "Stay" or "Leave" answered the question: let go of the time it held.
+        if (Keyboard.WasPressed(Key.Escape) && !LoadingController.Instance.IsLoading) Escape();
+        // Stay, Leave or Esc answered the question: let go of the time it held.
         if (asking && !PopupConfirmGoHome.Instance.IsShown) Resume();
-        if (!Keyboard.WasPressed(Key.Escape) || LoadingController.Instance.IsLoading) return;
+    }
+
+    void Escape()
+    {
         if (PopupConfirmGoHome.Instance.IsShown) PopupConfirmGoHome.Instance.Hidden();
         else if (PauseController.Instance.IsShown) PauseController.Instance.HiddenPause();
         else if (NeedsAnAnswer()) return;
         else if (BoosterController.Instance.popupBooster.gameObject.ActiveSelf) BoosterController.Instance.HideBooster();
         // The aim as it stood before this frame: the aim's own Esc may already have dropped it.
         else if (!aimHeld && !Pointer.isDown) Ask();
-        if (asking && !PopupConfirmGoHome.Instance.IsShown) Resume();
     }
 
     public override void LateUpdate() => aimHeld = TouchController.HasInstance && TouchController.Instance.isTouch;
 
-    static bool NeedsAnAnswer()
-        => ReviveController.Instance.IsShown || SelectSkillController.Instance.IsOpen || GameOverController.Instance.isShow;
+    static bool NeedsAnAnswer() => ReviveController.Instance.IsShown || GameOverController.Instance.isShow;
 
     public void Ask()
     {
