@@ -177,6 +177,34 @@ public sealed class BattleOutcomeTests : IDisposable
     }
 
     [Fact]
+    public void A_defeat_keeps_the_rounds_closed_before_it_and_opens_no_chapter()
+    {
+        var game = Start(1, 1, 1, 1);
+        for (int round = 1; round <= 2; round++)
+        {
+            FireStraightUp();
+            Assert.True(RunUntil(() => game.gameState == GameState.WaitingPlayerAttack && game.currentRound == round, 15f), "round " + round + " never closed");
+        }
+        game.GameOver();
+        var saved = SavedProfile();
+        Assert.Equal((1, 1, false), (saved.Chapters[1].currentRound, saved.Chapters[1].maxRound, saved.Chapters[1].isSuccess));
+        Assert.False(saved.Chapters.ContainsKey(2));
+        Assert.Equal(game.totalEnemyKilled, saved.dailyQuest.dailyQuestTarget.GetQuestTarget(MissionType.KillEnemy));
+        Assert.Equal(0, saved.dailyQuest.dailyQuestTarget.GetQuestTarget(MissionType.ClearChapter));
+    }
+
+    [Fact]
+    public void A_win_opens_the_next_chapter_and_counts_a_clear()
+    {
+        var game = Start(1);
+        KillAll();
+        var saved = SavedProfile();
+        Assert.True(saved.Chapters[1].isSuccess);
+        Assert.True(saved.Chapters.ContainsKey(2));
+        Assert.Equal(1, saved.dailyQuest.dailyQuestTarget.GetQuestTarget(MissionType.ClearChapter));
+    }
+
+    [Fact]
     public void A_second_show_neither_rebuilds_the_screen_nor_pays_again()
     {
         var game = Start(1);
