@@ -205,6 +205,19 @@ public sealed class BattleOutcomeTests : IDisposable
     }
 
     [Fact]
+    public void The_outcome_clears_the_introduction_the_hint_and_the_boss_warning_from_over_the_field()
+    {
+        var game = Start(1, 1);
+        GameUIController.Instance.ShowBossWarning();
+        Assert.True(EnemyInforPanel.Instance.inforPanel.gameObject.ActiveSelf);
+        Assert.True(GameTutorialController.Instance.Tutorial1Visible);
+        game.GameOver();
+        Assert.False(EnemyInforPanel.Instance.inforPanel.gameObject.ActiveSelf);
+        Assert.False(GameTutorialController.Instance.Tutorial1Visible);
+        Assert.False(GameUIController.Instance.bossWarningUI.ActiveSelf);
+    }
+
+    [Fact]
     public void A_second_show_neither_rebuilds_the_screen_nor_pays_again()
     {
         var game = Start(1);

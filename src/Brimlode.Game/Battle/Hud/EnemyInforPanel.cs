@@ -30,11 +30,11 @@ public sealed class EnemyInforPanel : NSingleton<EnemyInforPanel>
         enemyDesTxt = UIBuilder.Label(panel, "", 32, "Description").Stretch(220, 90, 30, 20);
         enemyDesTxt.alignment = TextAlign.Left;
         enemyDesTxt.color = UIStyle.TextSecondary;
-        UIBuilder.Button(panel, "X", Hide, ButtonStyle.Secondary).Anchor(Anchors.TopRight).Size(96, 96).Pos(-10, 10);
+        UIBuilder.Button(panel, "X", HideInfor, ButtonStyle.Secondary).Anchor(Anchors.TopRight).Size(96, 96).Pos(-10, 10);
         inforPanel.gameObject.SetActive(false);
     }
 
-    void Hide() => inforPanel.gameObject.SetActive(false);
+    public void HideInfor() => inforPanel.gameObject.SetActive(false);
 
     public void SpawnEnemy(EnemyData data)
     {
@@ -50,6 +50,6 @@ public sealed class EnemyInforPanel : NSingleton<EnemyInforPanel>
         enemyIcon.sprite = data.enemyIcon;
         inforPanel.gameObject.SetActive(true);
         StopAllCoroutines();
-        this.StartDelayAction(Hide, ShowFor);
+        this.StartDelayAction(HideInfor, ShowFor);
     }
 }

@@ -37,6 +37,7 @@ public sealed class GameOverController : NSingleton<GameOverController>
     {
         gameFxRoot = UIBuilder.Root("GameOverFx", HudParts.ResultLayer);
         gameFxRoot.transform.SetParent(transform, false);
+        UIBuilder.Dim(gameFxRoot, 0.45f);
         gameWinFx = HudParts.Text(gameFxRoot, "VICTORY!", 120, "WinFx").Size(1000, 200);
         gameWinFx.color = UIStyle.TextGood;
         gameLoseFx = HudParts.Text(gameFxRoot, "DEFEAT", 120, "LoseFx").Size(1000, 200);
@@ -69,6 +70,10 @@ public sealed class GameOverController : NSingleton<GameOverController>
         isShow = true;
         shownWin = isWin;
         homeBtn.gameObject.SetActive(false);
+        // The battle's passing notes have nothing more to say over its outcome.
+        EnemyInforPanel.Instance.HideInfor();
+        GameTutorialController.Instance.HideTutorial1();
+        GameUIController.Instance.HiddenBossWarning();
         gameFxRoot.gameObject.SetActive(true);
         gameWinFx.gameObject.SetActive(isWin);
         gameLoseFx.gameObject.SetActive(!isWin);
