@@ -39,6 +39,7 @@ public static class Program
         }
         if (Prefs.Current.LoadNotice != null) Console.WriteLine(Prefs.Current.LoadNotice);
 
+        FaultReport.Install();
         GameApp.Boot(options);
         return options.headless ? HeadlessRunner.Run(options) : WindowHost.Run(options);
     }

@@ -77,7 +77,8 @@ public static class World
         if (!c.destroyed && !c.awoken && go.activeInHierarchy)
         {
             c.awoken = true;
-            c.Awake();
+            try { c.Awake(); }
+            catch (Exception e) when (Faults.Contain(e)) { }
             if (c.destroyed || go.destroyed) return;
         }
         bool shouldRun = c.awoken && c.isActiveAndEnabled;
@@ -104,7 +105,8 @@ public static class World
             var c = pendingStart[i];
             if (c.started || !c.enabledCalled || c.destroyed) continue;
             c.started = true;
-            c.Start();
+            try { c.Start(); }
+            catch (Exception e) when (Faults.Contain(e)) { }
         }
         pendingStart.Clear();
     }
@@ -126,12 +128,16 @@ public static class World
             var c = snapshot[i];
             snapshot[i] = null;
             if (!c.enabledCalled || !c.started || c.destroyed) continue;
-            switch (stage)
+            try
             {
-                case 0: c.FixedUpdate(); break;
-                case 1: c.Update(); break;
-                default: c.LateUpdate(); break;
+                switch (stage)
+                {
+                    case 0: c.FixedUpdate(); break;
+                    case 1: c.Update(); break;
+                    default: c.LateUpdate(); break;
+                }
             }
+            catch (Exception e) when (Faults.Contain(e)) { }
         }
     }
 

@@ -79,7 +79,8 @@ public static class CoroutineScheduler
         {
             var top = co.stack.Peek();
             bool moved;
-            moved = top.MoveNext();
+            try { moved = top.MoveNext(); }
+            catch (Exception e) when (Core.Faults.Contain(e)) { Finish(co); return; }
             if (co.IsDone) return;
             if (!moved)
             {

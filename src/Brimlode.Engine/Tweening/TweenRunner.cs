@@ -43,7 +43,8 @@ public static class TweenRunner
             if (!c.live) continue;
             if (!c.TargetAlive) { c.Die(); continue; }
             float dt = c.createdFrame == Time.frameCount ? 0f : c.unscaled ? Time.unscaledDeltaTime : Time.deltaTime;
-            c.Advance(dt);
+            try { c.Advance(dt); }
+            catch (Exception e) when (Faults.Contain(e)) { c.Die(); }
         }
         Compact();
     }
