@@ -1,5 +1,6 @@
 using Brimlode.Desktop.Audio;
 using Brimlode.Desktop.Sprites;
+using Brimlode.Desktop.Walkthrough;
 using Brimlode.Engine.Audio;
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Rendering;
@@ -72,18 +73,30 @@ public static class WindowHost
         // machine's pace, and "--shot-every N" (with --screenshot) also saves every Nth frame, numbered.
         bool steady = options.extra.ContainsKey("steady");
         int shotEvery = int.TryParse(options.extra.GetValueOrDefault("shot-every"), out int every) && every > 0 ? every : 0;
+        // "--walkthrough DIR" hands the input to a scripted new player; "--frame-times" measures the frames.
+        // Both run uncapped: the walk on fixed steps, the timing to see what a frame really costs.
+        var hands = NewPlayerWalk.FromOptions(options);
+        var times = FrameTimes.FromOptions(options);
+        if (hands != null || times != null) SetTargetFPS(0);
         while (!WindowShouldClose() && !GameApp.QuitRequested)
         {
             frame++;
             bool last = options.frames is int limit && frame >= limit;
             var box = new Letterbox(GetScreenWidth(), GetScreenHeight());
 
+            times?.Begin();
             memory?.Keep();
-            input.Feed(box);
-            // The first frame's time would include opening the window and baking; the game should not see it.
-            EngineLoop.Step(frame == 1 || steady ? EngineLoop.DefaultFrameSeconds : GetFrameTime());
+            if (hands != null) StepByHand(hands);
+            else
+            {
+                input.Feed(box);
+                // The first frame's time would include opening the window and baking; the game should not see it.
+                EngineLoop.Step(frame == 1 || steady ? EngineLoop.DefaultFrameSeconds : GetFrameTime());
+            }
             audio?.Update();
+            times?.Updated();
             Renderer.CollectAll(drawList);
+            times?.Collected();
 
             BeginDrawing();
             ClearBackground(Bars);
@@ -96,9 +109,29 @@ public static class WindowHost
                 Console.Error.WriteLine($"Could not save the screenshot to {options.screenshotPath}.");
                 return 1;
             }
+            if (hands?.ShotThisFrame is string shot && !Screenshot.Save(Path.Combine(options.Get(NewPlayerWalk.Option), shot + ".png")))
+                hands.Fail($"could not save the screenshot {shot}");
             EndDrawing();
-            if (last) break;
+            times?.Painted();
+            if (last || hands is { Finished: true }) break;
+        }
+        if (times != null) Console.WriteLine(times.Report(GetScreenWidth(), GetScreenHeight()));
+        if (hands?.Failure is string failure)
+        {
+            Console.Error.WriteLine($"Walk-through stopped at frame {frame}: {failure}.");
+            return 1;
         }
         return 0;
+    }
+
+    /// <summary>One frame of the scripted player: its hands feed the first step, and hold still for any further ones.</summary>
+    static void StepByHand(PlayerHands hands)
+    {
+        hands.Feed();
+        for (int i = 0; i < hands.StepsThisFrame; i++)
+        {
+            if (i > 0) hands.HoldStill();
+            EngineLoop.Step(PlayerHands.StepSeconds);
+        }
     }
 }

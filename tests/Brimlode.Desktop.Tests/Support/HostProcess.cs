@@ -10,23 +10,29 @@ public static class HostProcess
         public string All => Stdout + Stderr;
     }
 
+    /// <summary>The folder holding Brimlode.sln, above this test assembly.</summary>
+    public static string RepoRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Brimlode.sln"))) return dir.FullName;
+        throw new DirectoryNotFoundException("Brimlode.sln not found above " + AppContext.BaseDirectory);
+    }
+
     /// <summary>The Brimlode.Desktop.dll built beside this test assembly's configuration (Debug or Release).</summary>
     public static string DesktopDll()
     {
         var baseDir = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         string tfm = baseDir.Name, configuration = baseDir.Parent!.Name;
-        for (var dir = baseDir; dir != null; dir = dir.Parent)
-        {
-            if (!File.Exists(Path.Combine(dir.FullName, "Brimlode.sln"))) continue;
-            string dll = Path.Combine(dir.FullName, "src", "Brimlode.Desktop", "bin", configuration, tfm, "Brimlode.Desktop.dll");
-            if (File.Exists(dll)) return dll;
-            throw new FileNotFoundException($"The desktop program is not built: {dll}");
-        }
-        throw new DirectoryNotFoundException("Brimlode.sln not found above " + AppContext.BaseDirectory);
+        string dll = Path.Combine(RepoRoot(), "src", "Brimlode.Desktop", "bin", configuration, tfm, "Brimlode.Desktop.dll");
+        if (File.Exists(dll)) return dll;
+        throw new FileNotFoundException($"The desktop program is not built: {dll}");
     }
 
     /// <summary>Starts the program with <paramref name="display"/> as DISPLAY (null: no display at all).</summary>
-    public static Result Run(string display, params string[] args)
+    public static Result Run(string display, params string[] args) => Run(TimeSpan.FromMinutes(2), display, args);
+
+    /// <summary>As <see cref="Run(string, string[])"/>, killed after <paramref name="limit"/>.</summary>
+    public static Result Run(TimeSpan limit, string display, params string[] args)
     {
         var psi = new ProcessStartInfo("dotnet")
         {
@@ -45,7 +51,7 @@ public static class HostProcess
         process.StandardInput.Close();
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        if (!process.WaitForExit(limit))
         {
             process.Kill(entireProcessTree: true);
             throw new TimeoutException($"Brimlode did not exit: {string.Join(' ', args)}");

@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using System.Globalization;
+using Brimlode.Game.Shell;
+
+namespace Brimlode.Desktop.Window;
+
+/// <summary>
+/// "--frame-times": times every frame with no frame cap, in three parts — the update (input and engine step), the
+/// collecting of draw commands, and the painting up to the buffer swap — and prints their mean and percentiles when
+/// the window closes. The first frames (opening, baking, the scene settling) are left out.
+/// </summary>
+public sealed class FrameTimes
+{
+    public const string Option = "frame-times";
+    public const int WarmUpFrames = 120;
+
+    readonly List<double> update = new(4096), collect = new(4096), paint = new(4096), whole = new(4096);
+    long start, updated, collected;
+    int frames;
+
+    public static FrameTimes FromOptions(GameOptions options) => options.Has(Option) ? new FrameTimes() : null;
+
+    public void Begin() => start = Stopwatch.GetTimestamp();
+    public void Updated() => updated = Stopwatch.GetTimestamp();
+    public void Collected() => collected = Stopwatch.GetTimestamp();
+
+    public void Painted()
+    {
+        long end = Stopwatch.GetTimestamp();
+        if (++frames <= WarmUpFrames) return;
+        update.Add(Milliseconds(start, updated));
+        collect.Add(Milliseconds(updated, collected));
+        paint.Add(Milliseconds(collected, end));
+        whole.Add(Milliseconds(start, end));
+    }
+
+    static double Milliseconds(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
+
+    public string Report(int width, int height)
+    {
+        if (whole.Count == 0) return $"Frame times: no frames after the first {WarmUpFrames}; run more frames.";
+        return string.Create(CultureInfo.InvariantCulture,
+            $"Frame times over {whole.Count} frames at {width}x{height}: frame {Line(whole)}; update {Line(update)}; collect {Line(collect)}; paint and swap {Line(paint)}");
+    }
+
+    static string Line(List<double> ms)
+    {
+        var sorted = ms.ToArray();
+        Array.Sort(sorted);
+        double P(double q) => sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
+        return string.Create(CultureInfo.InvariantCulture,
+            $"mean {ms.Average():F2} ms, p50 {P(0.5):F2}, p95 {P(0.95):F2}, p99 {P(0.99):F2}, max {sorted[^1]:F2}");
+    }
+}

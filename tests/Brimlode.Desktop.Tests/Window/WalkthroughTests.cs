@@ -1,0 +1,73 @@
+using Brimlode.Desktop.Tests.Support;
+using Brimlode.Desktop.Walkthrough;
+using Xunit.Abstractions;
+
+namespace Brimlode.Desktop.Tests.Window;
+
+/// <summary>
+/// The real window pressed through like a new player (splash, home, chapters, a battle with volleys, its result,
+/// home), with a screenshot of each step kept under artifacts/walkthrough for looking at.
+/// </summary>
+public sealed class WalkthroughTests : IClassFixture<VirtualDisplay>, IDisposable
+{
+    readonly VirtualDisplay display;
+    readonly ITestOutputHelper output;
+    readonly TempFolder data = new();
+
+    public WalkthroughTests(VirtualDisplay display, ITestOutputHelper output)
+    {
+        this.display = display;
+        this.output = output;
+    }
+
+    public void Dispose() => data.Dispose();
+
+    [Fact]
+    public void A_new_player_walks_from_the_splash_through_a_battle_and_back_home_and_every_step_shows_something_new()
+    {
+        if (!display.Require(output.WriteLine)) return;
+        string shots = Path.Combine(HostProcess.RepoRoot(), "artifacts", "walkthrough");
+        if (Directory.Exists(shots)) Directory.Delete(shots, recursive: true);
+
+        var run = HostProcess.Run(TimeSpan.FromMinutes(5), display.Display,
+            "--walkthrough", shots, "--data-dir", data.Path, "--seed", "3");
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.All}");
+        Assert.DoesNotContain("Exception", run.All);
+        PngImage previous = null;
+        foreach (string step in NewPlayerWalk.Shots)
+        {
+            string path = Path.Combine(shots, step + ".png");
+            Assert.True(File.Exists(path), $"no screenshot of {step}");
+            var png = PngImage.Load(path);
+            Assert.Equal((540, 960), (png.Width, png.Height));
+
+            int colours = DistinctColours(png);
+            Assert.True(colours > 200, $"{step} has only {colours} distinct colours: it looks blank");
+            double changed = previous == null ? 1 : ChangedShare(previous, png);
+            Assert.True(changed > 0.05, $"{step} is {changed:P1} different from the step before: nothing moved on");
+
+            output.WriteLine($"{path}: {colours} colours, {changed:P0} changed");
+            previous = png;
+        }
+    }
+
+    static int DistinctColours(PngImage png)
+    {
+        var colours = new HashSet<int>();
+        for (int i = 0; i < png.Pixels.Length; i += 4)
+            colours.Add(png.Pixels[i] << 16 | png.Pixels[i + 1] << 8 | png.Pixels[i + 2]);
+        return colours.Count;
+    }
+
+    /// <summary>The share of pixels whose colour moved by more than a little in any channel.</summary>
+    static double ChangedShare(PngImage a, PngImage b)
+    {
+        int changed = 0, count = a.Width * a.Height;
+        for (int i = 0; i < count * 4; i += 4)
+            if (Math.Abs(a.Pixels[i] - b.Pixels[i]) > 24 || Math.Abs(a.Pixels[i + 1] - b.Pixels[i + 1]) > 24
+                || Math.Abs(a.Pixels[i + 2] - b.Pixels[i + 2]) > 24)
+                changed++;
+        return changed / (double)count;
+    }
+}
