@@ -31,10 +31,26 @@ public sealed class VirtualDisplay : IDisposable
         }
         for (int number = 90; number < 160 && Display == null; number++)
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}")) continue;
+            if (InUse(number)) continue;
             if (TryStart(binary, number)) Display = ":" + number;
         }
         Problem ??= Display == null ? "Xvfb did not start on any free display number." : null;
+    }
+
+    /// <summary>
+    /// A display is taken while its lock names a running server. A lock left by a server that was killed outright
+    /// is stale: Xvfb clears it itself when it starts on that number.
+    /// </summary>
+    static bool InUse(int number)
+    {
+        string lockFile = $"/tmp/.X{number}-lock";
+        if (!File.Exists(lockFile)) return File.Exists($"/tmp/.X11-unix/X{number}");
+        try
+        {
+            return !int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid) || Directory.Exists($"/proc/{pid}");
+        }
+        catch (IOException) { return true; }
+        catch (UnauthorizedAccessException) { return true; }
     }
 
     bool TryStart(string binary, int number)
@@ -109,9 +125,22 @@ public sealed class VirtualDisplay : IDisposable
     public void Dispose()
     {
         if (xvfb == null) return;
-        try { if (!xvfb.HasExited) { xvfb.Kill(); xvfb.WaitForExit(5000); } }
+        // Asked to stop, Xvfb removes its lock and socket; killed outright it leaves them behind.
+        try
+        {
+            if (!xvfb.HasExited && (Terminate(xvfb.Id, SigTerm) != 0 || !xvfb.WaitForExit(5000)))
+            {
+                xvfb.Kill();
+                xvfb.WaitForExit(5000);
+            }
+        }
         catch (InvalidOperationException) { }
         xvfb.Dispose();
         xvfb = null;
     }
+
+    const int SigTerm = 15;
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    static extern int Terminate(int pid, int signal);
 }
