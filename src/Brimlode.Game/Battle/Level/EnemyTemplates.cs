@@ -153,10 +153,11 @@ public static class EnemyTemplates
         go.transform.localPosition = data.hpOffset.ToVector2();
         var label = go.AddComponent<TextRenderer>();
         label.fontSize = HpFontSize;
-        label.sortingLayer = 20;
+        // Over the coins and hearts a kill leaves around it, under the effects and the floating numbers.
+        label.sortingLayer = 23;
         var bar = go.AddComponent<HPUI>();
         bar.hpTxt = label;
-        bar.sortingLayer = 19;
+        bar.sortingLayer = 22;
         enemy.hpChanged += e => bar.SetHP(e.currentHP, e.HpFraction);
     }
 

@@ -17,6 +17,7 @@ public sealed class HeroView : Renderer
     float triggerAge = 10f, glowAge = 10f;
     Glow glow;
 
+    static readonly Vector2[] OutlineOffsets = { new(-1, -1), new(1, -1), new(-1, 1), new(1, 1) };
     static readonly Color BarBack = Color.FromHex("#0D111A"), BarFill = Color.FromHex("#00FF77"), BarLow = Color.FromHex("#FF4D4D");
 
     public void SetHp(int current, int max)
@@ -62,12 +63,21 @@ public sealed class HeroView : Renderer
         list.Add(new DrawCommand { kind = DrawKind.Sprite, space = DrawSpace.World, layer = sortingLayer, order = 1, position = pos, size = s, rotation = t.rotation, color = tint, sprite = BattleLooks.Hero });
         if (maxHp <= 0) return;
         float frac = Math.Clamp(hp / (float)maxHp, 0f, 1f);
-        const float w = 1.1f, h = 0.12f;
-        // Under the hero, but never past the screen's edge when the hero stands in a corner column.
+        const float w = 1.1f, h = 0.2f, textSize = 0.17f, outline = 0.018f;
+        // Right under the hero's feet with the number on the bar, so the picked-skill strip along the bottom edge
+        // never hides it; and never past the screen's edge when the hero stands in a corner column.
         float halfScreen = Camera2D.worldWidth / 2f, margin = w / 2f + 0.06f;
-        var barCenter = new Vector2(Math.Clamp(pos.X, Camera2D.center.X - halfScreen + margin, Camera2D.center.X + halfScreen - margin), pos.Y - 0.62f);
+        var barCenter = new Vector2(Math.Clamp(pos.X, Camera2D.center.X - halfScreen + margin, Camera2D.center.X + halfScreen - margin), pos.Y - 0.5f);
         list.Add(new DrawCommand { kind = DrawKind.Rect, space = DrawSpace.World, layer = sortingLayer, order = 2, position = barCenter, size = new Vector2(w + 0.04f, h + 0.04f), color = BarBack });
         list.Add(new DrawCommand { kind = DrawKind.Rect, space = DrawSpace.World, layer = sortingLayer, order = 3, position = barCenter + new Vector2(-w * (1 - frac) / 2, 0), size = new Vector2(w * frac, h), color = frac < 0.3f ? BarLow : BarFill });
-        list.Add(new DrawCommand { kind = DrawKind.Text, space = DrawSpace.World, layer = sortingLayer, order = 4, position = barCenter + new Vector2(0, -0.13f), text = hpText, fontSize = 0.22f, color = Color.White, bold = true, align = TextAlign.Center });
+        var text = new DrawCommand { kind = DrawKind.Text, space = DrawSpace.World, layer = sortingLayer, order = 4, position = barCenter, text = hpText, fontSize = textSize, color = BarBack, bold = true, align = TextAlign.Center };
+        foreach (var offset in OutlineOffsets)
+        {
+            text.position = barCenter + offset * outline;
+            list.Add(text);
+        }
+        text.position = barCenter;
+        text.color = Color.White;
+        list.Add(text);
     }
 }

@@ -11,7 +11,7 @@ namespace Brimlode.Game.Battle.Skills;
 public sealed class PickedSkillStrip : Component
 {
     public const int PerRow = 5;
-    public const float IconSize = 84, Spacing = 96;
+    public const float IconSize = 72, Spacing = 84;
     public UIRect entries, popup, arrow;
     public Label popupName, popupDescription;
 
@@ -19,7 +19,7 @@ public sealed class PickedSkillStrip : Component
     {
         var root = UIBuilder.Root("SkillStrip", sortOrder);
         var strip = root.AddComponent<PickedSkillStrip>();
-        strip.entries = UIBuilder.Empty(root, "Picked").Anchor(Anchors.BottomLeft).Size(PerRow * Spacing, IconSize).Pos(20, -20);
+        strip.entries = UIBuilder.Empty(root, "Picked").Anchor(Anchors.BottomLeft).Size(PerRow * Spacing, IconSize).Pos(16, -8);
 
         // Over the strip, so that a lower row's popup covers the icons of the rows above it.
         var popupRoot = UIBuilder.Root("SkillStripInfo", sortOrder + 1);
