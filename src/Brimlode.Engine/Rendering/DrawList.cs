@@ -3,8 +3,8 @@ namespace Brimlode.Engine.Rendering;
 /// <summary>The frame's paint commands, reused frame after frame so a steady frame allocates nothing.</summary>
 public sealed class DrawList
 {
-    DrawCommand[] items = new DrawCommand[512];
-    int[] orderKeys = new int[512];
+    DrawCommand[] items = new DrawCommand[512], spare = new DrawCommand[512];
+    int[] indices = new int[512];
     int count;
 
     public int Count => count;
@@ -15,29 +15,34 @@ public sealed class DrawList
 
     public void Add(in DrawCommand cmd)
     {
-        if (count == items.Length)
-        {
-            Array.Resize(ref items, count * 2);
-            Array.Resize(ref orderKeys, count * 2);
-        }
+        if (count == items.Length) Array.Resize(ref items, count * 2);
         items[count++] = cmd;
     }
 
-    /// <summary>Stable sort by layer then order, keeping submission order within ties.</summary>
+    /// <summary>
+    /// Stable sort by layer then order, keeping submission order within ties. A busy battle has a few thousand
+    /// commands in no particular order, so the indices are sorted (n log n, the submission index breaking ties) and
+    /// the commands moved once.
+    /// </summary>
     public void Sort()
     {
-        for (int i = 1; i < count; i++)
-        {
-            var cur = items[i];
-            int j = i - 1;
-            while (j >= 0 && Compare(items[j], cur) > 0) { items[j + 1] = items[j]; j--; }
-            items[j + 1] = cur;
-        }
+        if (indices.Length < count) indices = new int[items.Length];
+        if (spare.Length < count) spare = new DrawCommand[items.Length];
+        for (int i = 0; i < count; i++) indices[i] = i;
+        indices.AsSpan(0, count).Sort(new ByLayerThenOrder(items));
+        for (int i = 0; i < count; i++) spare[i] = items[indices[i]];
+        (items, spare) = (spare, items);
     }
 
-    static int Compare(in DrawCommand a, in DrawCommand b)
+    readonly struct ByLayerThenOrder(DrawCommand[] items) : IComparer<int>
     {
-        int c = a.layer.CompareTo(b.layer);
-        return c != 0 ? c : a.order.CompareTo(b.order);
+        public int Compare(int a, int b)
+        {
+            ref readonly var x = ref items[a];
+            ref readonly var y = ref items[b];
+            int c = x.layer.CompareTo(y.layer);
+            if (c == 0) c = x.order.CompareTo(y.order);
+            return c != 0 ? c : a.CompareTo(b);
+        }
     }
 }
