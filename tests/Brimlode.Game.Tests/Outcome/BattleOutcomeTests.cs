@@ -80,6 +80,25 @@ public sealed class BattleOutcomeTests : IDisposable
     }
 
     [Fact]
+    public void Scrolls_of_two_kinds_and_two_items_make_seven_tiles_in_order_and_the_items_join_the_inventory()
+    {
+        var game = Start(1, 1);
+        var drops = DropController.Instance;
+        drops.dicScrollDrop[ItemType.Wing] = 2;
+        drops.dicScrollDrop[ItemType.Cloth] = 1;
+        drops.listItemDrop.Add(new MItem { itemName = ItemName.Ring1, itemType = ItemType.Ring, itemRarity = Rarity.Good, itemLevel = 1 });
+        drops.listItemDrop.Add(new MItem { itemName = ItemName.Mask1, itemType = ItemType.Mask, itemLevel = 1 });
+        int items = SavedProfile().inventoryData.listItem.Count;
+        game.GameOver();
+        Assert.Equal(new[] { typeof(RewardGold), typeof(RewardExp), typeof(RewardScroll), typeof(RewardScroll), typeof(RewardBattlePass), typeof(RewardItem), typeof(RewardItem) },
+            Result.listRewardView.Select(t => t.GetType()));
+        Assert.Equal(new[] { "x2", "x1" }, Result.listRewardView.OfType<RewardScroll>().Select(v => v.qtyTxt.text));
+        var saved = SavedProfile();
+        Assert.Equal(items + 2, saved.inventoryData.listItem.Count);
+        Assert.Equal(new[] { ItemName.Ring1, ItemName.Mask1 }, saved.inventoryData.listItem.TakeLast(2).Select(i => i.itemName));
+    }
+
+    [Fact]
     public void A_defeat_pays_the_gold_as_gold_and_experience_and_five_points_a_kill_without_a_clear()
     {
         var game = Start(1, 1, 1);
