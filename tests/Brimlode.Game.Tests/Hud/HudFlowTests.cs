@@ -1,11 +1,13 @@
 using System.Numerics;
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Rendering;
+using Brimlode.Engine.UI;
 using Brimlode.Game.Battle;
 using Brimlode.Game.Battle.Balls;
 using Brimlode.Game.Battle.Enemies;
 using Brimlode.Game.Battle.Hud;
 using Brimlode.Game.Battle.Player;
+using Brimlode.Game.Battle.Skills;
 using Brimlode.Game.Data.Chapters;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Tests.Battle;
@@ -250,6 +252,22 @@ public sealed class HudFlowTests : IDisposable
         var bar = list.Commands.ToArray().Where(c => c.kind == DrawKind.Rect).ToList();
         Assert.NotEmpty(bar);
         Assert.All(bar, c => Assert.InRange(MathF.Abs(c.position.X - Camera2D.center.X) + c.size.X / 2, 0, half));
+    }
+
+    [Fact]
+    public void The_offers_the_revive_and_the_result_stand_over_the_skill_pick_and_its_banner()
+    {
+        Start();
+        static int Order(GameObject go)
+        {
+            for (var t = go.transform; t != null; t = t.Parent)
+                if (t.gameObject.GetComponent<UIRoot>() is { } root) return root.sortOrder;
+            throw new InvalidOperationException(go.name + " is not under a UI root");
+        }
+        int skillLayers = Math.Max(Order(SelectSkillController.Instance.popupSelectSkill), Order(SelectSkillController.Instance.skillInforPanel.popupInfor));
+        Assert.All(new[] { BoosterController.Instance.popupBooster.gameObject, Revive.popupRevive.gameObject,
+                GameOverController.Instance.gameOverPanel.gameObject, GameOverController.Instance.gameFxRoot.gameObject },
+            popup => Assert.True(Order(popup) > skillLayers, popup.name + " is under the skill pick"));
     }
 
     [Fact]

@@ -6,8 +6,12 @@ namespace Brimlode.Game.Battle.Hud;
 /// <summary>The battle screens' recurring parts: a popup layer with its dimmed backdrop and titled panel, and bold text.</summary>
 public static class HudParts
 {
-    /// <summary>Sort orders of the battle's layers, bottom to top.</summary>
-    public const int HudLayer = 10, InforLayer = 20, BoosterLayer = 30, ReviveLayer = 40, ResultLayer = 50, PauseLayer = 60, ConfirmLayer = 70;
+    /// <summary>
+    /// Sort orders of the battle's layers, bottom to top. The offers, the revive and the result stand over the skill
+    /// pick and its banner of the skill just taken, which may still be showing when one of them opens.
+    /// </summary>
+    public const int HudLayer = 10, InforLayer = 20, BoosterLayer = Skills.SelectSkillPopup.SortOrder + 2,
+        ReviveLayer = BoosterLayer + 1, ResultLayer = ReviveLayer + 1, PauseLayer = 60, ConfirmLayer = 70;
 
     /// <summary>A hidden popup under <paramref name="owner"/>: returns its root, its panel and its title.</summary>
     public static (UIRoot root, Panel panel, Label title) Popup(Component owner, string name, int layer, string title, float width, float height)

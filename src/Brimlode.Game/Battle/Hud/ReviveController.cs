@@ -26,10 +26,10 @@ public sealed class ReviveController : NSingleton<ReviveController>
         if (!IsAlive) return;
         var (root, panel, _) = HudParts.Popup(this, "PopupRevive", HudParts.ReviveLayer, "REVIVE?", 860, 900);
         popupRevive = root;
-        timeCountDownTxt = HudParts.Text(panel, "", 160, "CountDown").Anchor(Anchors.Top).Size(400, 200).Pos(0, 280);
+        timeCountDownTxt = HudParts.Text(panel, "", 160, "CountDown").Anchor(Anchors.Top).Size(400, 200).Pos(0, 215);
         timeCountDownTxt.color = UIStyle.TextWarning;
         // What the player holds, so a grey gem button explains itself.
-        gemsTxt = UIBuilder.Label(panel, "", 34, "Gems").Pos(0, -30).Size(560, 50);
+        gemsTxt = UIBuilder.Label(panel, "", 34, "Gems").Pos(0, -25).Size(560, 50);
         gemsTxt.color = UIStyle.TextSecondary;
         reviceWithGemBTN = UIBuilder.Button(panel, "Revive  " + GemCost + " gems", ReviveWithGem).Pos(0, 60).Size(560, 120);
         reviveWithAdsBTN = HudParts.Unavailable(panel, "Video unavailable").Pos(0, 210).Size(560, 120);
