@@ -28,7 +28,6 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     readonly Dictionary<string, Clip> clips = new(StringComparer.Ordinal);
     readonly Dictionary<int, Loop> loops = new();
-    readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     int nextHandle, bookVersion = -1;
 
     public bool IsReady => true;
@@ -81,7 +80,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         if (clip != null && clips.TryGetValue(clip, out var c)) return c;
         SynthesizeNew();
         if (clip != null && clips.TryGetValue(clip, out c)) return c;
-        if (reportedMissing.Add(clip ?? "(null)")) Log.Warning($"No sound named '{clip}'.");
+        SoundBook.Playable(clip);
         return null;
     }
 

@@ -25,7 +25,8 @@ public static class SoundSynth
                 float t = i / (float)sampleRate;
                 float progress = n > 1 ? i / (float)(n - 1) : 0f;
                 float freq = tone.frequency + (endFreq - tone.frequency) * progress;
-                float wave = tone.frequency <= 0 ? 0f : Wave(tone.waveform, phase, ref noise);
+                // Noise has no pitch, so its frequency is free; any other note at zero frequency is a rest.
+                float wave = tone.frequency <= 0 && tone.waveform != Waveform.Noise ? 0f : Wave(tone.waveform, phase, ref noise);
                 phase += freq / sampleRate;
                 phase -= Math.Floor(phase);
                 float level = Envelope(tone, t) * tone.volume * recipe.volume;

@@ -25,4 +25,7 @@ public sealed class SilentAudioDevice : IAudioDevice
 public static class AudioOutput
 {
     public static IAudioDevice Device { get; set; } = SilentAudioDevice.Instance;
+
+    /// <summary>The player's sound-effects switch: while off, one-shots play nothing. Music has its own sources.</summary>
+    public static bool EffectsOn { get; set; } = true;
 }

@@ -23,6 +23,7 @@ public sealed class AudioSource : Component
     {
         if (clip == null) return;
         if (!loop) { PlayOneShot(clip); return; }
+        if (!SoundBook.Playable(clip)) return;
         Stop();
         loopHandle = AudioOutput.Device.PlayLoop(clip, muted ? 0f : volume);
         if (loopHandle == 0) loopHandle = -1; // silent device: still "playing" so state reads true
@@ -36,7 +37,7 @@ public sealed class AudioSource : Component
 
     public void PlayOneShot(string oneShotClip, float volumeScale = 1f)
     {
-        if (muted || oneShotClip == null) return;
+        if (muted || !AudioOutput.EffectsOn || oneShotClip == null || !SoundBook.Playable(oneShotClip)) return;
         AudioOutput.Device.PlayOneShot(oneShotClip, volume * volumeScale);
     }
 

@@ -1,3 +1,5 @@
+using Brimlode.Engine.Core;
+
 namespace Brimlode.Engine.Audio;
 
 public enum Waveform : byte { Sine, Square, Triangle, Noise }
@@ -67,6 +69,7 @@ public sealed class SoundRecipe
 public static class SoundBook
 {
     static readonly Dictionary<string, SoundRecipe> recipes = new(StringComparer.Ordinal);
+    static readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
 
     /// <summary>Rises on every registration, so a host can tell cheaply that it has new recipes to synthesize.</summary>
     public static int Version { get; private set; }
@@ -78,6 +81,18 @@ public static class SoundBook
     }
 
     public static bool TryGet(string name, out SoundRecipe recipe) => recipes.TryGetValue(name, out recipe);
+
+    /// <summary>
+    /// Whether a sound of this name can play; a missing one is logged the first time it is asked for, so a
+    /// misnamed clip stays silent with one line rather than a line every frame.
+    /// </summary>
+    public static bool Playable(string name)
+    {
+        if (Contains(name)) return true;
+        if (reportedMissing.Add(name ?? "(null)")) Log.Warning($"No sound named '{name}'.");
+        return false;
+    }
+
     public static bool Contains(string name) => name != null && recipes.ContainsKey(name);
     public static IEnumerable<SoundRecipe> All => recipes.Values;
     public static int Count => recipes.Count;
@@ -85,6 +100,7 @@ public static class SoundBook
     public static void Clear()
     {
         recipes.Clear();
+        reportedMissing.Clear();
         Version++;
     }
 }

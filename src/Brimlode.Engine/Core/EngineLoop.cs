@@ -77,6 +77,7 @@ public static class EngineLoop
         PhysicsWorld.Clear();
         SceneManager.ResetForTests();
         Time.Reset();
+        Audio.AudioOutput.EffectsOn = true;
         fixedAccumulator = 0;
     }
 }

@@ -33,6 +33,22 @@ public static partial class GameSounds
             .Note(98f, 0.45f, Waveform.Square, volume: 0.6f, attack: 0.05f, release: 0.15f).Rest(0.1f)
             .Note(92.5f, 0.6f, Waveform.Square, volume: 0.6f, attack: 0.05f, release: 0.25f);
         yield return Effect(ButtonClick).Note(1200f, 0.025f, Waveform.Square, volume: 0.5f, attack: 0.001f, release: 0.015f);
+        yield return Effect(AimTap).Note(900f, 0.03f, volume: 0.4f, attack: 0.002f, release: 0.02f);
+        yield return Effect(BallShot).Note(880f, 0.06f, Waveform.Square, volume: 0.35f, endFrequency: 520f, attack: 0.002f, release: 0.03f);
+        yield return Effect(MonsterSpawn)
+            .Note(0f, 0.12f, Waveform.Noise, volume: 0.25f, attack: 0.06f, release: 0.05f)
+            .Note(220f, 0.16f, Waveform.Triangle, volume: 0.6f, endFrequency: 440f, release: 0.08f);
+        yield return Effect(MonsterShot).Note(620f, 0.08f, Waveform.Triangle, volume: 0.6f, endFrequency: 300f, attack: 0.002f, release: 0.04f);
+        yield return Effect(HeroHit)
+            .Note(0f, 0.06f, Waveform.Noise, volume: 0.7f, release: 0.03f)
+            .Note(180f, 0.14f, Waveform.Square, volume: 0.5f, endFrequency: 90f, release: 0.08f);
+        yield return Effect(HeroDie)
+            .Note(G4, 0.16f, Waveform.Triangle).Note(E4, 0.16f, Waveform.Triangle)
+            .Note(C4, 0.4f, Waveform.Triangle, endFrequency: 196f, release: 0.3f);
+        yield return Effect(LaserBeam).Note(1800f, 0.28f, Waveform.Square, volume: 0.3f, endFrequency: 600f, attack: 0.004f, release: 0.18f);
+        yield return Effect(MeteorImpact)
+            .Note(0f, 0.12f, Waveform.Noise, volume: 0.9f, attack: 0.002f, release: 0.08f)
+            .Note(90f, 0.35f, endFrequency: 40f, release: 0.25f);
         yield return Tune(HomeMusic, 0.32f, Waveform.Triangle, C4, E4, G4, E4, A4, G4, E4, D4, C4, D4, E4, G4, E4, D4, C4, 0f);
         yield return Tune(BattleMusic, 0.14f, Waveform.Square, A4, 0f, A4, C5, E5, C5, A4, G4, A4, 0f, A4, C5, G4, E4, G4, 0f);
     }

@@ -1,3 +1,4 @@
+using Brimlode.Engine.Audio;
 using Brimlode.Engine.Core;
 using Brimlode.Game.Battle;
 using Brimlode.Game.Profile;
@@ -41,6 +42,7 @@ public static class GameApp
         Add(BattleScene.Name, BattleEscHandler.BuildBattle);
         BattleScene.RegisterLooks();
         Battle.Autoplay.AutoplaySwitch.Install();
+        Framework.GameSounds.Register();
     }
 
     static void Add(string name, Action build)
@@ -57,6 +59,7 @@ public static class GameApp
         Options = options ?? new GameOptions();
         QuitRequested = false;
         RegisterScenes();
+        AudioOutput.EffectsOn = PlayerDataManager.Instance.playerData.soundOn;
         ApplyChapterSwitch();
         SceneManager.LoadScene(Options.sceneName ?? FirstScene);
     }

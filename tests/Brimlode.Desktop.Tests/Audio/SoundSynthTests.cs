@@ -38,4 +38,12 @@ public sealed class SoundSynthTests
         Assert.True(a.Distinct().Count() > 500, "noise should not repeat a few values");
         Assert.True(a.Max() <= 0.7 * 0.8 * short.MaxValue + 1, "the recipe's volume scales every tone");
     }
+
+    [Fact]
+    public void Noise_sounds_without_a_pitch()
+    {
+        short[] s = SoundSynth.Render(new SoundRecipe("t.burst").Note(0f, 0.05f, Waveform.Noise), 10000);
+
+        Assert.True(s.Max() > 10000, "a noise burst at zero frequency should still be heard");
+    }
 }

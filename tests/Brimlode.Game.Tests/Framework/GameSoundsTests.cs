@@ -1,4 +1,7 @@
+using System.Reflection;
+using System.Text.RegularExpressions;
 using Brimlode.Engine.Audio;
+using Brimlode.Engine.Core;
 using Brimlode.Game.Framework;
 
 namespace Brimlode.Game.Tests.Framework;
@@ -37,6 +40,39 @@ public sealed class GameSoundsTests : IDisposable
         SoundBook.TryGet(GameSounds.HomeMusic, out var home);
         SoundBook.TryGet(GameSounds.BattleMusic, out var battle);
         Assert.True(battle.tones[0].duration < home.tones[0].duration);
-        Assert.Equal(9, SoundBook.Count);
+        Assert.Equal(GameSounds.Names.Count, SoundBook.Count);
     }
+
+    public static TheoryData<string> PlayedNames => new(GameSounds.Names);
+
+    [Theory]
+    [MemberData(nameof(PlayedNames))]
+    public void Every_sound_the_game_plays_has_a_recipe(string name)
+    {
+        Assert.True(SoundBook.TryGet(name, out var recipe), $"'{name}' has no recipe");
+        Assert.Contains(recipe.tones, t => t.volume > 0f && t.duration > 0f);
+    }
+
+    /// <summary>
+    /// Every sound field a game component starts with names a registered sound, so a clip typed as a loose string
+    /// ("lazer", "meteor") is caught here rather than by a silent battle.
+    /// </summary>
+    [Fact]
+    public void Every_component_sound_field_names_a_registered_sound()
+    {
+        var unknown = new List<string>();
+        foreach (var type in typeof(GameSounds).Assembly.GetTypes())
+        {
+            if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract || type.GetConstructor(Type.EmptyTypes) == null) continue;
+            var fields = type.GetFields(BindingFlags.Public | BindingFlags.Instance)
+                .Where(f => f.FieldType == typeof(string) && SoundField.IsMatch(f.Name)).ToList();
+            if (fields.Count == 0) continue;
+            object component = Activator.CreateInstance(type);
+            foreach (var f in fields)
+                if (f.GetValue(component) is string name && !SoundBook.Contains(name)) unknown.Add($"{type.Name}.{f.Name} = '{name}'");
+        }
+        Assert.Empty(unknown);
+    }
+
+    static readonly Regex SoundField = new("^clip|Clip$|Sound$|^wallHit$|^buttonClick$");
 }

@@ -17,9 +17,15 @@ public sealed class NSoundManagerTests : IDisposable
         NDecodeData.ResetKey();
         GameRandom.Seed(1);
         AudioOutput.Device = device;
+        SoundBook.Clear();
+        GameSounds.Register();
     }
 
-    public void Dispose() => AudioOutput.Device = SilentAudioDevice.Instance;
+    public void Dispose()
+    {
+        AudioOutput.Device = SilentAudioDevice.Instance;
+        SoundBook.Clear();
+    }
 
     static NSoundManager Start() => NSoundManager.Instance;
 

@@ -17,9 +17,15 @@ public sealed class SoundManagerTests : IDisposable
         Prefs.Current = new PreferenceStore();
         ProfileLinks.Reset();
         AudioOutput.Device = device;
+        SoundBook.Clear();
+        GameSounds.Register();
     }
 
-    public void Dispose() => AudioOutput.Device = SilentAudioDevice.Instance;
+    public void Dispose()
+    {
+        AudioOutput.Device = SilentAudioDevice.Instance;
+        SoundBook.Clear();
+    }
 
     static PlayerData Profile => PlayerDataManager.Instance.playerData;
 

@@ -27,7 +27,7 @@ public sealed class TouchController : NSingleton<TouchController>
     public readonly List<Transform> listDot = new();
     public Transform startPointShot;
     public int maskObstacle = BattleLayers.ObstacleMask;
-    public string clipTapShot = "tap";
+    public string clipTapShot = GameSounds.AimTap;
     public float edgeFire = 5f;
     public AudioSource audioSource;
 

@@ -5,6 +5,7 @@ using Brimlode.Engine.Physics;
 using Brimlode.Engine.Tweening;
 using Brimlode.Game.Battle.Enemies;
 using Brimlode.Game.Battle.Level;
+using Brimlode.Game.Framework;
 
 namespace Brimlode.Game.Battle.Balls;
 
@@ -26,7 +27,7 @@ public sealed partial class Ball : Component
     public int baseDamage;
     public int maskObstacle = BattleLayers.ObstacleMask;
     public int maskWallObstacle = LayerMask.GetMask(BattleLayers.Wall);
-    public string wallHit = "wall_tick", clipNormalBallTriggerEnemy = "enemy_hit";
+    public string wallHit = GameSounds.BallWallTick, clipNormalBallTriggerEnemy = GameSounds.MonsterHit;
     public AudioSource audioSource;
     /// <summary>The part turned to face the flight; the skins hang under it.</summary>
     public Transform visual;

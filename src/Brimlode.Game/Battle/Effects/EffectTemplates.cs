@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brimlode.Engine.Audio;
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Rendering;
 using Brimlode.Game.Battle.Art;
@@ -57,6 +58,7 @@ public static class EffectTemplates
         var lazer = go.AddComponent<Lazer>();
         lazer.horizontal = horizontal;
         lazer.beamLook = Look(go, EffectLooks.Beam, 1f, BeamLayer);
+        lazer.audioSource = go.AddComponent<AudioSource>();
         return go;
     });
 
@@ -92,6 +94,7 @@ public static class EffectTemplates
         var meteor = go.AddComponent<Meteor>();
         meteor.areaLook = Look(go, EffectLooks.Area, 1.5f, AreaLayer);
         meteor.rockLook = Look(Child(go, "Rock"), EffectLooks.Meteor, 0.9f, AreaLayer + 1);
+        meteor.audioSource = go.AddComponent<AudioSource>();
         return go;
     });
 

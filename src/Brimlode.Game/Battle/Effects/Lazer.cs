@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brimlode.Engine.Audio;
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Physics;
 using Brimlode.Engine.Rendering;
@@ -20,9 +21,12 @@ public sealed class Lazer : Component
     public const float HalfWidth = 0.28f;
     public bool horizontal = true;
     public SpriteRenderer beamLook;
-    public string clipLazer = "lazer";
+    public string clipLazer = GameSounds.LaserBeam;
+    public AudioSource audioSource;
     readonly List<Enemy> struck = new();
     float age;
+
+    public override void OnEnable() => audioSource?.PlayOneShot(clipLazer);
 
     public int GetDamage() => (int)(SkillController.Instance.skillConfig.LazerAtk * PlayerController.Instance.GetATK());
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brimlode.Engine.Audio;
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Rendering;
 using Brimlode.Game.Battle.Enemies;
@@ -15,8 +16,9 @@ public sealed class Meteor : Component
     public const float FallSeconds = 0.3f, Life = 0.8f;
     public float size = 1.5f;
     public int mask = EffectTargets.EnemyMask;
-    public string impactSound = "meteor";
+    public string impactSound = GameSounds.MeteorImpact;
     public SpriteRenderer rockLook, areaLook;
+    public AudioSource audioSource;
     readonly EffectTargets targets = new();
     float age;
 
@@ -39,7 +41,9 @@ public sealed class Meteor : Component
 
     public override void Update()
     {
+        bool falling = age < FallSeconds;
         age += Time.deltaTime;
+        if (falling && age >= FallSeconds) audioSource?.PlayOneShot(impactSound);
         // The rock drops from above onto the ring, which marks the true reach from the start.
         float fall = Math.Clamp(age / FallSeconds, 0f, 1f);
         rockLook.transform.localPosition = new Vector2(0.9f, 2.4f) * (1f - fall);

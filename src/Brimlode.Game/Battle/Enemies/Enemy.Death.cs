@@ -61,6 +61,7 @@ public partial class Enemy
     {
         NEventManager.CallEvent(NGameEvent.EnemyDie);
         EffectController.Instance.CreateEnemyDieFx(position);
+        audioSource?.PlayOneShot(clipDie);
         NPoolController.Instance.ReleasePooledObject(gameObject);
     }
 

@@ -46,6 +46,8 @@ public partial class Enemy : Component, IDamageable, IMoveable
     public Template projectileTemplate = EnemyBullet.Template;
     public AudioSource audioSource;
     public string shotProjectileClip;
+    /// <summary>The pop as a killed monster bursts.</summary>
+    public string clipDie = GameSounds.KillPop;
 
     /// <summary>This monster's hit points changed: its number under it follows.</summary>
     public event Action<Enemy> hpChanged;

@@ -20,7 +20,7 @@ public sealed class GameUIController : NSingleton<GameUIController>
     public Label goldInGameTxt, roundTxt;
     public Button pauseBtn;
     public GameObject bossWarningUI;
-    public string bossWarnigClip = "boss_warning";
+    public string bossWarnigClip = GameSounds.BossWarning;
     public AudioSource audioSource;
     public GameObject banner;
     public Label bannerTitle, bannerBody;

@@ -138,7 +138,11 @@ public static class EnemyTemplates
         enemy.box = box;
         enemy.fxBeforeDie = Visual(go, "BeforeDie", EnemyFxLook.DeathGlow, width, 0f);
         enemy.audioSource = go.AddComponent<AudioSource>();
-        if (shotColors.TryGetValue(enemyBase.enemyName, out var shot)) enemy.projectileTemplate = EnemyBullet.Tinted(shot);
+        if (shotColors.TryGetValue(enemyBase.enemyName, out var shot))
+        {
+            enemy.projectileTemplate = EnemyBullet.Tinted(shot);
+            enemy.shotProjectileClip = GameSounds.MonsterShot;
+        }
         if (enemy is EnemyBoss boss) boss.bossAppearClip = GameSounds.BossWarning;
         if (!enemyBase.isBoss) AddHpBar(enemy, data);
         return go;

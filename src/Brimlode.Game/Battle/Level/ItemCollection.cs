@@ -16,7 +16,7 @@ public sealed class ItemCollection : Component, IMoveable
 {
     public CollectionType collectionType;
     public int maskRaycast = BattleLayers.GridMask;
-    public string clipCollect = "coin";
+    public string clipCollect = GameSounds.CoinPickUp;
     public AudioSource audioSource;
     int moveCount;
     bool isTrigger;

@@ -27,7 +27,7 @@ public sealed class LevelController : NSingleton<LevelController>
     public MapData mapData;
     public readonly List<Template> listEnemyMainTemplate = new();
     public readonly Dictionary<EnemyName, Template> dicEnemySpawned = new();
-    public string clipSpawnEnemy = "spawn";
+    public string clipSpawnEnemy = GameSounds.MonsterSpawn;
     public AudioSource audioSource;
 
     // Arena bounds the balls and the hero use, from the map.

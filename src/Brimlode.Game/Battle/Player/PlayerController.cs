@@ -43,7 +43,7 @@ public sealed class PlayerController : NSingleton<PlayerController>
     public List<CollectionType> listCurrentCollection;
     public bool isDie;
     public bool canRevive = true;
-    public string clipShot = "shot", clipTakeDamage = "hero_hit", clipDie = "hero_die";
+    public string clipShot = GameSounds.BallShot, clipTakeDamage = GameSounds.HeroHit, clipDie = GameSounds.HeroDie;
 
     public bool IsDie => isDie;
     /// <summary>The balls-left counter over the hero while a volley leaves.</summary>

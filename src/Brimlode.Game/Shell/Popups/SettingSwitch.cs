@@ -1,3 +1,4 @@
+using Brimlode.Engine.Audio;
 using Brimlode.Engine.Core;
 using Brimlode.Engine.UI;
 using Brimlode.Game.Framework;
@@ -55,6 +56,10 @@ public sealed class SettingMusicUI : SettingSwitch
 
 public sealed class SettingSoundUI : SettingSwitch
 {
-    protected override bool Flag { get => Profile.soundOn; set => Profile.soundOn = value; }
+    protected override bool Flag
+    {
+        get => Profile.soundOn;
+        set => Profile.soundOn = AudioOutput.EffectsOn = value;
+    }
     protected override NGameEvent ChangedEvent => NGameEvent.ChangeSoundStatus;
 }
