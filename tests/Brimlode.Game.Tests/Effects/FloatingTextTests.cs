@@ -50,4 +50,19 @@ public sealed class FloatingTextTests : IDisposable
         Assert.All(heights, y => Assert.True(y <= top + 0.3f + 0.001f, $"a text starts at {y}, in the counter's band"));
         Assert.True(heights[1] - heights[0] >= 0.3f && heights[2] - heights[1] >= 0.3f);
     }
+
+    [Theory]
+    [InlineData(TextType.NormalBall)]
+    [InlineData(TextType.CritDamage)]
+    public void A_text_over_a_top_row_monster_rises_and_stays_inside_the_arena(TextType style)
+    {
+        float top = Brimlode.Game.Battle.Level.LevelController.Instance.arenaTop;
+        var cell = EffectField.Cell(2, 0);
+        Fx.ShowTextDamage("300", cell, style);
+        var text = PooledEffects.Active<FloatingText>().Single();
+        Assert.True(text.transform.position.Y <= cell.Y);
+        Run(FloatingText.Lifetime * 0.95f);
+        float textTop = text.transform.position.Y + text.label.fontSize * text.transform.localScale.Y / 2f;
+        Assert.True(textTop <= top + 0.001f, $"the text's top reaches {textTop}, past the wall at {top}");
+    }
 }

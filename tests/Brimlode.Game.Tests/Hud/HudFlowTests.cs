@@ -6,6 +6,7 @@ using Brimlode.Game.Battle;
 using Brimlode.Game.Battle.Balls;
 using Brimlode.Game.Battle.Enemies;
 using Brimlode.Game.Battle.Hud;
+using Brimlode.Game.Battle.Level;
 using Brimlode.Game.Battle.Player;
 using Brimlode.Game.Battle.Skills;
 using Brimlode.Game.Data.Chapters;
@@ -236,6 +237,42 @@ public sealed class HudFlowTests : IDisposable
         var bar = monster.GetComponentInChildren<HPUI>();
         Assert.Equal(text, bar.hpTxt.text);
         Assert.Equal(fill, bar.hpSlider, 4);
+    }
+
+    [Theory]
+    [InlineData(400)]
+    [InlineData(9999)]
+    [InlineData(123456)]
+    [InlineData(98765432)]
+    public void A_monsters_number_fits_its_cell_and_short_ones_keep_their_full_size(int hp)
+    {
+        Start();
+        var monster = EnemyController.Instance.listEnemyActive[0];
+        monster.maxHP = hp;
+        monster.currentHP = hp - 1;
+        monster.RegenHP(1);
+        var label = monster.GetComponentInChildren<HPUI>().hpTxt;
+        float full = TextMetrics.MeasureWidth(label.text, HPUI.FontSize, label.bold);
+        Assert.True(TextMetrics.MeasureWidth(label.text, label.fontSize, label.bold) <= HPUI.MaxWidth + 0.001f);
+        Assert.Equal(full <= HPUI.MaxWidth ? HPUI.FontSize : HPUI.FontSize * HPUI.MaxWidth / full, label.fontSize, 4);
+    }
+
+    [Theory]
+    [InlineData(-1f, 0f)]
+    [InlineData(1f, 0f)]
+    [InlineData(0f, 1f)]
+    public void A_monsters_number_stays_inside_the_walls_when_it_stands_against_one(float dx, float dy)
+    {
+        Start();
+        var level = LevelController.Instance;
+        var monster = EnemyController.Instance.listEnemyActive[0];
+        monster.transform.position = new Vector2(dx < 0 ? level.arenaMinX : dx > 0 ? level.arenaMaxX : 0f, dy > 0 ? level.arenaTop + 0.3f : 0f);
+        Run(0.05f);
+        var bar = monster.GetComponentInChildren<HPUI>();
+        var at = (Vector2)bar.transform.position;
+        float half = Math.Max(HPUI.BarWidth, TextMetrics.MeasureWidth(bar.hpTxt.text, bar.hpTxt.fontSize, bar.hpTxt.bold)) / 2f;
+        Assert.InRange(at.X, level.arenaMinX + half - 0.001f, level.arenaMaxX - half + 0.001f);
+        Assert.True(at.Y + bar.hpTxt.fontSize * 0.58f + HPUI.BarHeight <= level.arenaTop + 0.001f);
     }
 
     [Theory]

@@ -33,7 +33,7 @@ public static class MonsterLooks
         [EnemyName.BossHeal] = BossHeal,
         [EnemyName.BossDefender] = r => Horns(Defender(r, Color.FromHex("#2F5FC4"), 0.5f, 0.46f), "#C9D1DE"),
         [EnemyName.BossSpawn] = r => Horns(EggSacs(SpawnBlob(EggSacsBehind(r), Color.FromHex("#E0609F"), 0.04f)), "#FFE9F4"),
-        [EnemyName.BossArcher] = r => Crown(Archer(r, Color.FromHex("#6E4420"), 0.08f), new(0.5f, 0.13f), "#FFD23F"),
+        [EnemyName.BossArcher] = r => Crown(Archer(r, Color.FromHex("#6E4420"), 0.08f), new(0.5f, 0.19f), "#FFD23F"),
         [EnemyName.BossFlame] = BossFlame,
         [EnemyName.BossPhantom] = BossPhantom,
     };
@@ -220,7 +220,7 @@ public static class MonsterLooks
         for (int i = 0; i < 7; i++)
         {
             float a = (-160f + i * 23f) * MathF.PI / 180f;
-            Fire(r, new Vector2(0.5f + 0.36f * MathF.Cos(a), 0.6f + 0.36f * MathF.Sin(a)), 0.3f, 0.4f);
+            Fire(r, new Vector2(0.5f + 0.36f * MathF.Cos(a), 0.6f + 0.36f * MathF.Sin(a)), 0.3f, 0.32f);
         }
         Rim(r, new(0.5f, 0.62f), 0.3f, "#E2583E");
         r.Circle(new(0.5f, 0.62f), 0.28f, body, Ink, Line);
@@ -239,7 +239,7 @@ public static class MonsterLooks
         r.Polygon(veil.Shade(-0.3f), Ink, Line, new(0.3f, 0.4f), new(0.7f, 0.4f), new(0.94f, 0.7f), new(0.88f, 0.9f), new(0.8f, 0.8f),
             new(0.72f, 0.94f), new(0.6f, 0.84f), new(0.4f, 0.84f), new(0.28f, 0.94f), new(0.2f, 0.8f), new(0.12f, 0.9f), new(0.06f, 0.7f));
         Ghost(r, Color.FromHex("#B45CF2").WithAlpha(0.9f), Color.FromHex("#FFF3A8"));
-        return Crown(r, new(0.5f, 0.12f), "#E8E0FF");
+        return Crown(r, new(0.5f, 0.19f), "#E8E0FF");
     }
 
     static SpriteRecipe EggSacsBehind(SpriteRecipe r)

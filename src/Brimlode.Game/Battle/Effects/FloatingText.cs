@@ -16,8 +16,6 @@ public sealed class FloatingText : Component
     /// <summary>How much of a glyph's height one character is wide, for telling whether two texts overlap.</summary>
     const float GlyphWidth = 0.62f;
     const int MaxLift = 3;
-    /// <summary>How far above the arena's top wall a lifted text may start, so that it rises below the round counter.</summary>
-    const float CeilingAboveArena = 0.3f;
     static readonly List<FloatingText> shown = new();
 
     public TextRenderer label;
@@ -43,10 +41,14 @@ public sealed class FloatingText : Component
 
     public override void OnDisable() => shown.Remove(this);
 
-    /// <summary>The spot itself, else a line above or below it, alternately, keeping out of the round counter above the arena.</summary>
+    /// <summary>
+    /// The spot itself, else a line above or below it, alternately. A text starts low enough that its whole rise
+    /// stays inside the arena: over a top-row monster it would otherwise end on the wall's edge.
+    /// </summary>
     Vector2 Unstacked(Vector2 p)
     {
-        float ceiling = LevelController.HasInstance ? LevelController.Instance.arenaTop + CeilingAboveArena : float.MaxValue;
+        float ceiling = LevelController.HasInstance ? LevelController.Instance.arenaTop - Rise - height * 0.5f : float.MaxValue;
+        p.Y = Math.Min(p.Y, ceiling);
         for (int step = 0; step <= 2 * MaxLift; step++)
         {
             int line = (step + 1) / 2 * (step % 2 == 1 ? 1 : -1);

@@ -28,8 +28,6 @@ public static class EnemyTemplates
         public GameObject Burst(string name, EnemyFxLook look, float seconds) => Visual(root, name, look, data.colliderWidth, seconds);
     }
 
-    public const float HpFontSize = 0.22f;
-
     static readonly Color HealSpell = Color.FromHex("#00FF77"), SummonSpell = Color.FromHex("#F27BB8"), BossSpell = Color.FromHex("#FFD23F");
 
     static readonly Dictionary<EnemyName, Func<Parts, Enemy>> kinds = new()
@@ -111,6 +109,7 @@ public static class EnemyTemplates
 
         var body = new GameObject("Body");
         body.transform.SetParent(go.transform, false);
+        body.transform.localPosition = data.spriteOffset.ToVector2();
         var view = body.AddComponent<EnemyView>();
         view.sprite = data.sprite;
         view.size = new Vector2(data.spriteSize);
@@ -156,11 +155,12 @@ public static class EnemyTemplates
         go.transform.SetParent(enemy.transform, false);
         go.transform.localPosition = data.hpOffset.ToVector2();
         var label = go.AddComponent<TextRenderer>();
-        label.fontSize = HpFontSize;
+        label.fontSize = HPUI.FontSize;
         // Over the coins and hearts a kill leaves around it, under the effects and the floating numbers.
         label.sortingLayer = 23;
         var bar = go.AddComponent<HPUI>();
         bar.hpTxt = label;
+        bar.offset = data.hpOffset.ToVector2();
         bar.sortingLayer = 22;
         enemy.hpChanged += e => bar.SetHP(e.currentHP, e.HpFraction);
     }

@@ -11,6 +11,8 @@ public sealed class EnemyTemplateData
     public string sprite;
     /// <summary>Side of the square the sprite is drawn in; bosses reach into the row above with horns or crown.</summary>
     public float spriteSize;
+    /// <summary>Where the sprite's centre sits from the monster's; a boss's is lowered so its horns stay inside the top wall.</summary>
+    public MapPoint spriteOffset;
     /// <summary>The box balls strike and cells test against.</summary>
     public float colliderWidth;
     public float colliderHeight;
