@@ -1,7 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Brimlode.Engine.Core;
-using Brimlode.Engine.Storage;
 using Brimlode.Game.Battle;
 using Brimlode.Game.Battle.Balls;
 using Brimlode.Game.Battle.Enemies;
@@ -9,7 +8,6 @@ using Brimlode.Game.Battle.Level;
 using Brimlode.Game.Battle.Stress;
 using Brimlode.Game.Data.Chapters;
 using Brimlode.Game.Framework;
-using Brimlode.Game.Profile;
 
 namespace Brimlode.Bench;
 
@@ -30,14 +28,7 @@ public class BallFlightBench
     [GlobalSetup]
     public void Setup()
     {
-        EngineLoop.Reset();
-        NEventManager.Clear();
-        Prefs.Current = new PreferenceStore();
-        GameRandom.Seed(7);
-        PlayerDataManager.Instance.playerData.currentChapterSelected = 1;
-        SceneManager.RegisterScene(BattleScene.Name, BattleScene.Build);
-        SceneManager.LoadScene(BattleScene.Name);
-        EngineLoop.Advance(0.1f);
+        BenchBattle.Open(seed: 7);
         // No skill pick, no turns: only the flight and its hits.
         GameController.Instance.gameObject.SetActive(false);
 

@@ -1,10 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Brimlode.Engine.Core;
-using Brimlode.Engine.Storage;
-using Brimlode.Game.Battle;
 using Brimlode.Game.Battle.Stress;
-using Brimlode.Game.Framework;
-using Brimlode.Game.Profile;
 
 namespace Brimlode.Bench;
 
@@ -22,14 +18,7 @@ public class BattleStepBench
     [GlobalSetup]
     public void Setup()
     {
-        EngineLoop.Reset();
-        NEventManager.Clear();
-        Prefs.Current = new PreferenceStore();
-        GameRandom.Seed(7);
-        PlayerDataManager.Instance.playerData.currentChapterSelected = 1;
-        SceneManager.RegisterScene(BattleScene.Name, BattleScene.Build);
-        SceneManager.LoadScene(BattleScene.Name);
-        EngineLoop.Advance(FullBattle.SettleSeconds);
+        BenchBattle.Open(seed: 7);
         stage = new GameObject("FullBattle").AddComponent<FullBattle>();
         stage.Build();
         // Warm every pool the hits draw on: damage texts, flashes, bolts and lasers.

@@ -1,0 +1,23 @@
+using Brimlode.Engine.Core;
+using Brimlode.Engine.Storage;
+using Brimlode.Game.Battle;
+using Brimlode.Game.Framework;
+using Brimlode.Game.Profile;
+
+namespace Brimlode.Bench;
+
+/// <summary>A fresh engine with chapter 1's battle scene open and its arena laid out, for the battle benchmarks.</summary>
+public static class BenchBattle
+{
+    public static void Open(int seed)
+    {
+        EngineLoop.Reset();
+        NEventManager.Clear();
+        Prefs.Current = new PreferenceStore();
+        GameRandom.Seed(seed);
+        PlayerDataManager.Instance.playerData.currentChapterSelected = 1;
+        SceneManager.RegisterScene(BattleScene.Name, BattleScene.Build);
+        SceneManager.LoadScene(BattleScene.Name);
+        EngineLoop.Advance(Game.Battle.Stress.FullBattle.SettleSeconds);
+    }
+}
