@@ -95,11 +95,27 @@ public sealed unsafe class FontSet : IDisposable
         fixed (byte* p = Encode(text)) return MeasureTextEx(font, (sbyte*)p, pixelSize, 0f);
     }
 
-    public void Draw(string text, Vector2 topLeft, float pixelSize, bool isBold, Raylib_cs.Color color)
+    /// <param name="spacing">Pixels added after every glyph; see <see cref="FitSpacing"/>.</param>
+    public void Draw(string text, Vector2 topLeft, float pixelSize, bool isBold, Raylib_cs.Color color, float spacing = 0f)
     {
         if (string.IsNullOrEmpty(text)) return;
         var font = Pick(pixelSize, isBold);
-        fixed (byte* p = Encode(text)) DrawTextEx(font, (sbyte*)p, topLeft, pixelSize, 0f, color);
+        fixed (byte* p = Encode(text)) DrawTextEx(font, (sbyte*)p, topLeft, pixelSize, spacing, color);
+    }
+
+    /// <summary>
+    /// The spacing that makes a run drawn <paramref name="drawnWidth"/> wide fill the <paramref name="laidWidth"/> the
+    /// layout measured for it. Small atlases round each glyph's advance down, so a run drawn from one comes out a
+    /// little narrower than measured and a gap opens before the next run of a rich-text line. Kept to a tenth of the
+    /// text's size, so a stale width never smears the glyphs apart.
+    /// </summary>
+    public static float FitSpacing(string text, float drawnWidth, float laidWidth, float pixelSize)
+    {
+        int glyphs = 0;
+        foreach (var _ in text.EnumerateRunes()) glyphs++;
+        if (glyphs == 0) return 0f;
+        float limit = pixelSize * 0.1f;
+        return Math.Clamp((laidWidth - drawnWidth) / glyphs, -limit, limit);
     }
 
     byte[] Encode(string text)

@@ -121,6 +121,12 @@ public sealed class Painter
         if (string.IsNullOrEmpty(cmd.text) || cmd.fontSize <= 0) return;
         float px = cmd.fontSize * unit;
         Vector2 measured = fonts.MeasurePixels(cmd.text, px, cmd.bold);
+        float spacing = 0f;
+        if (cmd.textWidth > 0)
+        {
+            spacing = FontSet.FitSpacing(cmd.text, measured.X, cmd.textWidth * unit, px);
+            measured.X = cmd.textWidth * unit;
+        }
         Vector2 boxSize = world ? Vector2.Zero : cmd.size * unit;
         float x = cmd.align switch
         {
@@ -130,7 +136,7 @@ public sealed class Painter
         };
         float y = world || boxSize.Y > 0 ? at.Y + (boxSize.Y - measured.Y) / 2f : at.Y;
         // Whole pixels keep small glyphs crisp.
-        fonts.Draw(cmd.text, new Vector2(MathF.Round(x), MathF.Round(y)), px, cmd.bold, color);
+        fonts.Draw(cmd.text, new Vector2(MathF.Round(x), MathF.Round(y)), px, cmd.bold, color, spacing);
     }
 
     public static RayColor ToRay(EngineColor c) => new(c.r, c.g, c.b, c.a);

@@ -27,6 +27,11 @@ public struct DrawCommand
     public string sprite;
     public string text;
     public float fontSize;
+    /// <summary>
+    /// The width a text run was laid out at, in the command's units; the host spreads or tightens its glyphs to it, so
+    /// runs of a rich-text line meet where the layout put them. Zero: the font's own width.
+    /// </summary>
+    public float textWidth;
     public bool bold;
     public TextAlign align;
     public bool flipX;

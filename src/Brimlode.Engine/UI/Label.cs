@@ -28,7 +28,7 @@ public class Label : UIWidget
 
     public Label() => raycastTarget = false;
 
-    struct Piece { public string text; public float x, y, size; public int line; public bool bold, hasColor; public Color color; }
+    struct Piece { public string text; public float x, y, width, size; public int line; public bool bold, hasColor; public Color color; }
     struct Line { public float width, height; }
 
     readonly List<RichSpan> spans = new();
@@ -95,6 +95,7 @@ public class Label : UIWidget
             var p = style;
             p.text = pending.ToString();
             p.x = pieceX;
+            p.width = x - pieceX;
             p.line = lines.Count;
             pieces.Add(p);
             pending.Clear();
@@ -189,7 +190,7 @@ public class Label : UIWidget
                 _ => (w - lineWidth) * 0.5f,
             };
             var pos = new Vector2(rect.x + (left + p.x) * sx, rect.y + (top + p.y) * sy);
-            painter.Text(pos, p.text, p.size * sy, p.hasColor ? p.color.MultiplyAlpha(color.Alpha) : color, p.bold, ow, outlineColor);
+            painter.Text(pos, p.text, p.size * sy, p.hasColor ? p.color.MultiplyAlpha(color.Alpha) : color, p.bold, ow, outlineColor, p.width * sx);
         }
     }
 }

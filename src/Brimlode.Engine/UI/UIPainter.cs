@@ -70,10 +70,14 @@ public sealed class UIPainter
         Add(new DrawCommand { kind = DrawKind.Circle, position = center, radius = radius, size = new Vector2(radius * 2), color = c });
 
     /// <summary>A run of text whose top-left is <paramref name="topLeft"/>; an outline draws offset dark copies first.</summary>
-    public void Text(Vector2 topLeft, string text, float fontSize, Color c, bool bold = false, float outlineWidth = 0, Color outline = default)
+    public void Text(Vector2 topLeft, string text, float fontSize, Color c, bool bold = false, float outlineWidth = 0, Color outline = default,
+        float width = 0)
     {
         if (string.IsNullOrEmpty(text)) return;
-        var cmd = new DrawCommand { kind = DrawKind.Text, position = topLeft, text = text, fontSize = fontSize, bold = bold, align = TextAlign.Left, color = c };
+        var cmd = new DrawCommand
+        {
+            kind = DrawKind.Text, position = topLeft, text = text, fontSize = fontSize, textWidth = width, bold = bold, align = TextAlign.Left, color = c,
+        };
         if (outlineWidth > 0 && outline.a > 0)
         {
             for (int i = 0; i < TextRenderer.OutlineOffsets.Length; i++)

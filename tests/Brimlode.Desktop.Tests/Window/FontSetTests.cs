@@ -22,4 +22,12 @@ public sealed class FontSetTests
         Assert.Contains("Bitstream", licence);
         Assert.Contains("Permission is hereby granted", licence);
     }
+
+    [Theory]
+    [InlineData("stage 1", 70f, 77f, 28f, 1f)]      // a run drawn narrow is spread to its laid width
+    [InlineData("stage 1", 80f, 77f, 28f, -3f / 7)] // and a wide one tightened
+    [InlineData("ab", 20f, 60f, 20f, 2f)]          // never by more than a tenth of its size
+    [InlineData("", 0f, 10f, 20f, 0f)]
+    public void A_run_is_fitted_to_the_width_it_was_laid_out_at(string text, float drawn, float laid, float size, float spacing)
+        => Assert.Equal(spacing, FontSet.FitSpacing(text, drawn, laid, size), 4);
 }

@@ -52,6 +52,26 @@ public class LabelTests : UITestBase
         Assert.Equal(30f, texts[9].position.X, 3);
     }
 
+    [Theory]
+    [InlineData("Complete <color=#ffff00>stage 1</color> to unlock", new[] { "Complete ", "stage 1", " to unlock" })]
+    [InlineData("<b>Boss</b> <size=40>HP</size>!", new[] { "Boss", " ", "HP", "!" })]
+    public void Runs_of_a_line_carry_their_measured_widths_and_meet_end_to_end(string text, string[] runs)
+    {
+        // Bold glyphs measure wider, so a run's width is its own measure, not a share of the line.
+        TextMetrics.MeasureWidth = (t, size, bold) => t.Length * size * (bold ? 0.6f : 0.5f);
+        LabelOf(text, 1000f, TextAlign.Center);
+        Collect();
+        var texts = draw.Commands.ToArray().Where(c => c.kind == DrawKind.Text).ToArray();
+        Assert.Equal(runs, texts.Select(c => c.text));
+        for (int i = 0; i < texts.Length; i++)
+        {
+            Assert.Equal(TextMetrics.MeasureWidth(texts[i].text, texts[i].fontSize, texts[i].bold), texts[i].textWidth, 3);
+            if (i > 0) Assert.Equal(texts[i - 1].position.X + texts[i - 1].textWidth, texts[i].position.X, 3);
+        }
+        float lineWidth = texts[^1].position.X + texts[^1].textWidth - texts[0].position.X;
+        Assert.Equal((1000f - lineWidth) / 2f, texts[0].position.X, 3);
+    }
+
     [Fact]
     public void Text_is_parsed_again_only_when_it_changes()
     {
