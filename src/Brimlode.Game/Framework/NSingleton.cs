@@ -4,12 +4,17 @@ namespace Brimlode.Game.Framework;
 
 /// <summary>
 /// One registered component per class, reached from anywhere through <see cref="Instance"/>.
-/// A second one waking up while the first lives removes its own object.
+/// A second one waking up while the first lives removes its own object, unless the first is a scene-scoped
+/// stand-in that <see cref="Instance"/> made because it was asked for too early: then the stand-in goes.
 /// Subclasses that extend <see cref="Awake"/> call the base first and return when it removed them (<c>!IsAlive</c>).
 /// </summary>
 public abstract class NSingleton<T> : Component where T : NSingleton<T>, new()
 {
     static T instance;
+
+    // Made by Instance with none of a scene's references; a scene-built one waking later must not lose to it.
+    bool madeOnDemand;
+    bool survivesSceneChanges;
 
     static bool Live(T c) => c != null && c.IsAlive && c.gameObject.IsAlive;
 
@@ -24,6 +29,7 @@ public abstract class NSingleton<T> : Component where T : NSingleton<T>, new()
                 // Created on demand: it has none of the references a scene would have given it.
                 var go = new GameObject(typeof(T).Name);
                 instance = go.AddComponent<T>();
+                instance.madeOnDemand = true;
             }
             return instance;
         }
@@ -35,8 +41,14 @@ public abstract class NSingleton<T> : Component where T : NSingleton<T>, new()
     {
         if (Live(instance) && instance != this)
         {
-            World.Destroy(gameObject);
-            return;
+            if (!instance.madeOnDemand || instance.survivesSceneChanges)
+            {
+                World.Destroy(gameObject);
+                return;
+            }
+            // Something asked for this manager before its scene built it: the bare stand-in gives way.
+            Log.Warning(typeof(T).Name + " was asked for before its scene built it; the scene's own replaces the stand-in.");
+            World.Destroy(instance.gameObject);
         }
         instance = (T)this;
     }
@@ -52,6 +64,8 @@ public abstract class NSingleton<T> : Component where T : NSingleton<T>, new()
     /// <summary>For the managers that live for the whole run: keeps their object across scene loads.</summary>
     protected void SurviveSceneChanges()
     {
-        if (IsAlive) World.DontDestroyOnLoad(gameObject);
+        if (!IsAlive) return;
+        survivesSceneChanges = true;
+        World.DontDestroyOnLoad(gameObject);
     }
 }

@@ -1,3 +1,4 @@
+using Brimlode.Engine.Core;
 using System.Numerics;
 using Brimlode.Game.Battle;
 using Brimlode.Game.Battle.Balls;
@@ -27,6 +28,26 @@ public sealed class BattleLoopTests : IDisposable
         Assert.Equal("1/3", GameUIController.Instance.roundTxt.text);
         Assert.Equal(new[] { BallType.Normal }, PlayerController.Instance.listPlayerBall);
         Assert.Equal(1, PlayerDataManager.Instance.playerData.totalPlayStage);
+    }
+
+    [Fact]
+    public void A_hero_asked_for_before_the_battle_builds_it_is_still_the_built_hero_with_its_balls()
+    {
+        fixture.WriteChapter(1, 2, 2, 2);
+        PlayerDataManager.Instance.playerData.currentChapterSelected = 1;
+        SceneManager.RegisterScene(BattleScene.Name, () =>
+        {
+            _ = PlayerController.Instance;
+            BattleScene.Build();
+        });
+        SceneManager.LoadScene(BattleScene.Name);
+        var game = GameController.Instance;
+
+        Assert.True(RunUntil(() => game.gameState == GameState.WaitingPlayerAttack, 5f));
+        Assert.NotNull(PlayerController.Instance.ballTemplate);
+        Assert.Equal("Player", PlayerController.Instance.gameObject.name);
+        FireStraightUp();
+        Assert.True(RunUntil(() => GameController.Instance.listBallActive.Count > 0, 2f));
     }
 
     [Fact]

@@ -91,6 +91,19 @@ public class SingletonTests
     }
 
     [Fact]
+    public void A_stand_in_made_by_asking_too_early_gives_way_to_the_one_its_scene_builds()
+    {
+        var standIn = SampleManager.Instance;
+
+        var authored = new GameObject("authored").AddComponent<SampleManager>();
+
+        Assert.True(authored.IsAlive);
+        Assert.False(standIn.gameObject.IsAlive);
+        Assert.Same(authored, SampleManager.Instance);
+        Assert.Equal(1, CountOf<SampleManager>());
+    }
+
+    [Fact]
     public void Instance_read_while_a_scene_is_built_finds_the_scenes_component()
     {
         SampleManager seen = null;
