@@ -24,7 +24,7 @@ public static class RewardChip
         chip.color = UIStyle.FieldFill;
         bool item = reward.rewardType == RewardType.Item;
         if (item) chip.rimColor = Color.FromHex(rarityColours.GetValueOrDefault(reward.rewardRarity, "#B0B0B0"));
-        string icon = Icon(reward.rewardType);
+        string icon = Icon(reward);
         if (icon != null) UIBuilder.Image(chip, "Icon", icon).Anchor(Anchors.Top).Pos(0, 20).Size(100, 100).raycastTarget = false;
         else UIBuilder.Label(chip, ShortName(reward), 30f, "Name").Anchor(Anchors.Top).Pos(0, 20).Size(Width - 16, 110);
         var amount = UIBuilder.Label(chip, Amount(reward), 36f, "Amount").Anchor(Anchors.Bottom).Pos(0, -12).Size(Width, 60);
@@ -32,22 +32,29 @@ public static class RewardChip
         return chip;
     }
 
-    static string Icon(RewardType type) => type switch
+    /// <summary>The currencies as in the top bar; keys, scrolls, experience and a random item as the reward popup draws them.</summary>
+    static string Icon(Reward reward)
     {
-        RewardType.Gold => ShellLooks.Gold,
-        RewardType.Gem => ShellLooks.Gem,
-        RewardType.MysticGem => ShellLooks.MysticStone,
-        RewardType.Energy => ShellLooks.Energy,
-        _ => null,
-    };
+        var items = ItemDataManager.Instance;
+        return reward.rewardType switch
+        {
+            RewardType.Gold => ShellLooks.Gold,
+            RewardType.Gem => ShellLooks.Gem,
+            RewardType.MysticGem => ShellLooks.MysticStone,
+            RewardType.Energy => ShellLooks.Energy,
+            RewardType.Scroll => items.GetScollSprite(reward.itemType),
+            RewardType.RandomScroll => items.randomScrollSprite,
+            RewardType.RewardKeyChestOne => items.chestOneKeySprite,
+            RewardType.RewardKeyChestTwo => items.chestTwoKeySprite,
+            RewardType.RewardExp => items.expSprite,
+            RewardType.RandomItem when reward.rewardName == ItemName.RandomItem => items.randomItemSprite,
+            _ => null,
+        };
+    }
 
     static string ShortName(Reward reward) => reward.rewardType switch
     {
         RewardType.Item => reward.rewardName.ToString(),
-        RewardType.Scroll => reward.itemType + " Scroll",
-        RewardType.RewardKeyChestOne => "Key",
-        RewardType.RewardKeyChestTwo => "Epic Key",
-        RewardType.RewardExp => "EXP",
         _ => reward.rewardType.ToString(),
     };
 

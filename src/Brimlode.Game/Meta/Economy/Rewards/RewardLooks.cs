@@ -47,9 +47,18 @@ public static class RewardLooks
         => SpriteBook.Register(new SpriteRecipe(name).Polygon(Color.FromHex(colour), Outline, 0.04f,
             new Vector2(0.5f, 0.1f), new Vector2(0.86f, 0.4f), new Vector2(0.5f, 0.9f), new Vector2(0.14f, 0.4f)));
 
+    /// <summary>A chunky outlined key: two teeth under the shaft, a round bow with a hole and a glint.</summary>
     static void Key(string name, string colour)
-        => SpriteBook.Register(new SpriteRecipe(name).Ring(new Vector2(0.32f, 0.5f), 0.16f, 0.07f, Color.FromHex(colour))
-            .Rect(new Vector2(0.62f, 0.5f), new Vector2(0.44f, 0.08f), Color.FromHex(colour)).Rect(new Vector2(0.78f, 0.58f), new Vector2(0.06f, 0.14f), Color.FromHex(colour)));
+    {
+        var metal = Color.FromHex(colour);
+        SpriteBook.Register(new SpriteRecipe(name)
+            .Rect(new Vector2(0.8f, 0.62f), new Vector2(0.09f, 0.18f), metal.Shade(-0.2f), Outline, 0.035f)
+            .Rect(new Vector2(0.66f, 0.6f), new Vector2(0.08f, 0.14f), metal.Shade(-0.2f), Outline, 0.035f)
+            .Rect(new Vector2(0.62f, 0.5f), new Vector2(0.5f, 0.13f), metal, Outline, 0.04f)
+            .Circle(new Vector2(0.3f, 0.5f), 0.21f, metal, Outline, 0.045f)
+            .Circle(new Vector2(0.3f, 0.5f), 0.08f, Outline)
+            .Circle(new Vector2(0.23f, 0.41f), 0.04f, Color.White.WithAlpha(0.75f)));
+    }
 
     static void Scroll(string name, string colour)
         => SpriteBook.Register(new SpriteRecipe(name).Rect(C, new Vector2(0.5f, 0.64f), Color.FromHex("#F2E6C9"), Outline, 0.04f)
