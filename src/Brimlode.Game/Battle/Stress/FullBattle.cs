@@ -52,18 +52,19 @@ public sealed class FullBattle : Component
     }
 
     /// <summary>
-    /// Keeps the volley young: a ball that flew on would speed up and then be called home. No volley outlasts the
-    /// balls' time-up, so that often the strike count starts over and the monsters are back to full strength, as a
-    /// new volley would find a fresh round.
+    /// Keeps the volley young: a ball that flew on would speed up and then be called home. Keeps the crowd whole: a
+    /// monster below half its strength is back to full, so none ever falls. No volley outlasts the balls' time-up,
+    /// so that often the strike count starts over, as with each new volley.
     /// </summary>
     public void Hold()
     {
         for (int i = 0; i < balls.Count; i++) balls[i].countTimeShot = 0;
+        foreach (var enemy in EnemyController.Instance.listEnemyActive)
+            if (enemy.currentHP < enemy.maxHP / 2) enemy.currentHP = enemy.maxHP;
         heldFor += Time.deltaTime;
         if (heldFor < Ball.TimeUpAfter) return;
         heldFor = 0;
         ComboController.Instance.currentCombo = 0;
-        foreach (var enemy in EnemyController.Instance.listEnemyActive) enemy.currentHP = enemy.maxHP;
     }
 
     public void Build()
