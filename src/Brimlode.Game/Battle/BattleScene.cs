@@ -37,6 +37,7 @@ public static class BattleScene
         TimeStop.ReleaseAll();
         RewardLooks.RegisterAll();
         Controller<NPoolController>("Pool");
+        SoundManager.BuildForScene(GameSounds.BattleMusic);
         var level = Controller<LevelController>("LevelController");
         level.audioSource = level.AddComponent<AudioSource>();
         var map = new GameObject("Map");

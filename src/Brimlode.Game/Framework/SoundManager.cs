@@ -1,11 +1,14 @@
 using Brimlode.Engine.Audio;
+using Brimlode.Engine.Core;
+using Brimlode.Engine.UI;
 using Brimlode.Game.Profile;
 
 namespace Brimlode.Game.Framework;
 
 /// <summary>
 /// The scene's sound player. Every effect goes through <see cref="PlaySound"/>, which follows the profile's sound
-/// switch; the two sources follow the sound and music switches through the settings events.
+/// switch; the two sources follow the sound and music switches through the settings events. While it is live,
+/// every button click plays through it.
 /// </summary>
 public sealed class SoundManager : NSingleton<SoundManager>
 {
@@ -16,6 +19,18 @@ public sealed class SoundManager : NSingleton<SoundManager>
     public string clipReceivedReward = GameSounds.CoinPickUp;
     public string clipChestOpen = GameSounds.LevelUp;
     public string buttonClick = GameSounds.ButtonClick;
+    /// <summary>The scene's own tune, looped from the start; null for a scene without music.</summary>
+    public string sceneMusic;
+
+    Action clickHook;
+
+    /// <summary>The manager a scene builds, playing <paramref name="music"/> for as long as the scene lasts.</summary>
+    public static SoundManager BuildForScene(string music)
+    {
+        var manager = new GameObject("SoundManager").AddComponent<SoundManager>();
+        manager.sceneMusic = music;
+        return manager;
+    }
 
     public override void Awake()
     {
@@ -33,18 +48,26 @@ public sealed class SoundManager : NSingleton<SoundManager>
     {
         NEventManager.AddListener(NGameEvent.ChangeSoundStatus, ChangeSound);
         NEventManager.AddListener(NGameEvent.ChangeMusicStatus, ChangeMusic);
+        UISound.Click = clickHook ??= PlayClipButton;
     }
 
     public override void OnDisable()
     {
         NEventManager.RemoveListener(NGameEvent.ChangeSoundStatus, ChangeSound);
         NEventManager.RemoveListener(NGameEvent.ChangeMusicStatus, ChangeMusic);
+        // Only its own hook: the next scene's manager may already have taken the clicks over.
+        if (UISound.Click == clickHook) UISound.Click = null;
     }
 
     public override void Start()
     {
         ChangeSound();
         ChangeMusic();
+        // Started after the switch is applied, so a tune the player turned off never sounds for a moment.
+        if (sceneMusic == null) return;
+        musicSource.clip = sceneMusic;
+        musicSource.loop = true;
+        musicSource.Play();
     }
 
     static PlayerData Profile => PlayerDataManager.Instance.playerData;

@@ -60,6 +60,7 @@ public static class GameApp
         QuitRequested = false;
         RegisterScenes();
         AudioOutput.EffectsOn = PlayerDataManager.Instance.playerData.soundOn;
+        _ = Framework.NSoundManager.Instance;
         ApplyChapterSwitch();
         SceneManager.LoadScene(Options.sceneName ?? FirstScene);
     }

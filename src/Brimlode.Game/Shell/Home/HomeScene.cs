@@ -1,6 +1,7 @@
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Rendering;
 using Brimlode.Engine.UI;
+using Brimlode.Game.Framework;
 using Brimlode.Game.Meta.Economy;
 using Brimlode.Game.Meta.Economy.Rewards;
 using Brimlode.Game.Shell.Chapters;
@@ -21,6 +22,7 @@ public static class HomeScene
     {
         Camera2D.Reset();
         new GameObject("Background").AddComponent<SplashBackground>();
+        SoundManager.BuildForScene(GameSounds.HomeMusic);
         var ui = UIBuilder.Root("HomeUI");
 
         var area = UIBuilder.Empty(ui, "Pages").Stretch(0, TopBarHeight, 0, TabRowHeight);
