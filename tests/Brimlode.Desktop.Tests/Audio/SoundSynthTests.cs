@@ -1,5 +1,6 @@
 using Brimlode.Desktop.Audio;
 using Brimlode.Engine.Audio;
+using Brimlode.Game.Framework;
 
 namespace Brimlode.Desktop.Tests.Audio;
 
@@ -46,4 +47,19 @@ public sealed class SoundSynthTests
 
         Assert.True(s.Max() > 10000, "a noise burst at zero frequency should still be heard");
     }
+
+    [Theory]
+    [InlineData(GameSounds.HomeMusic)]
+    [InlineData(GameSounds.BattleMusic)]
+    public void The_tunes_loop_without_a_click_at_the_seam_and_stay_well_under_the_effects(string tune)
+    {
+        var recipes = GameSounds.All().ToDictionary(r => r.name);
+        short[] music = SoundSynth.Render(recipes[tune], 10000);
+
+        Assert.True(Math.Abs((int)music[0]) < 100 && Math.Abs((int)music[^1]) < 100, "the loop clicks where it starts over");
+        int loudestEffect = recipes.Values.Where(r => !r.loop).Max(r => Peak(SoundSynth.Render(r, 10000)));
+        Assert.True(Peak(music) * 2 < loudestEffect, $"{tune} peaks at {Peak(music)}, against {loudestEffect} for the effects");
+    }
+
+    static int Peak(short[] samples) => samples.Max(v => Math.Abs((int)v));
 }
