@@ -58,6 +58,8 @@ public static class GameApp
     {
         Options = options ?? new GameOptions();
         QuitRequested = false;
+        // With a seed the whole run replays: the battle then depends only on the seed and the player's input.
+        if (Options.seed is int seed) Framework.GameRandom.Seed(seed);
         RegisterScenes();
         AudioOutput.EffectsOn = PlayerDataManager.Instance.playerData.soundOn;
         _ = Framework.NSoundManager.Instance;
