@@ -1,7 +1,7 @@
 namespace Brimlode.Game.Battle.Enemies.Kinds;
 
 /// <summary>A sheet that fades out after every other advance and lets the next volley pass through it.</summary>
-public sealed class ToonGhost : Enemy
+public class ToonGhost : Enemy
 {
     int turn;
     GhostVeil veil;
@@ -32,8 +32,11 @@ public sealed class ToonGhost : Enemy
         base.StartTurn();
         if (!CheckCanStartTurn()) return;
         if (CheckAtLastTile()) Run(IEAttackMelee());
-        else TurnSuccess();
+        else ActFromAfar();
     }
+
+    /// <summary>What the ghost does while it is not yet at the hero's row: it only drifts.</summary>
+    protected virtual void ActFromAfar() => TurnSuccess();
 
     public override void Move()
     {
