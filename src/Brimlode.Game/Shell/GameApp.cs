@@ -41,6 +41,7 @@ public static class GameApp
         ShellLooks.Register();
         Add(BattleScene.Name, BattleEscHandler.BuildBattle);
         BattleScene.RegisterLooks();
+        Meta.Equipment.ItemLooks.RegisterAll();
         Battle.Autoplay.AutoplaySwitch.Install();
         Framework.GameSounds.Register();
     }

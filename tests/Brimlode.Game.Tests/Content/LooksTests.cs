@@ -1,7 +1,9 @@
+using System.Text.Json.Nodes;
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Rendering;
 using Brimlode.Game.Battle.Art;
 using Brimlode.Game.Data.Chapters;
+using Brimlode.Game.Shell;
 
 namespace Brimlode.Game.Tests.Content;
 
@@ -40,4 +42,26 @@ public sealed class LooksTests : IDisposable
         }
         Assert.Equal(ChapterContent.MapCount, floors.Count);
     }
+
+    /// <summary>The content's members that name a sprite.</summary>
+    static readonly string[] spriteKeys = { "icon", "enemyIcon", "sprite" };
+
+    [Fact]
+    public void EverySpriteTheContentNamesHasARecipe()
+    {
+        GameApp.RegisterScenes();
+        var named = Directory.EnumerateFiles(ContentRoot.Repo, "*.json", SearchOption.AllDirectories)
+            .SelectMany(file => SpriteNames(JsonNode.Parse(File.ReadAllText(file)))).Distinct().ToList();
+
+        Assert.Contains("Item_Ring1", named);
+        Assert.Empty(named.Where(name => !SpriteBook.Contains(name)));
+    }
+
+    static IEnumerable<string> SpriteNames(JsonNode node) => node switch
+    {
+        JsonObject o => o.SelectMany(m => spriteKeys.Contains(m.Key) && m.Value is JsonValue v && v.TryGetValue(out string name)
+            ? new[] { name } : SpriteNames(m.Value)),
+        JsonArray a => a.SelectMany(SpriteNames),
+        _ => Enumerable.Empty<string>(),
+    };
 }
