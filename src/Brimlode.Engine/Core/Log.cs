@@ -1,3 +1,5 @@
+using Brimlode.Engine.UI;
+
 namespace Brimlode.Engine.Core;
 
 public enum LogLevel { Info, Warning, Error }
@@ -5,8 +7,14 @@ public enum LogLevel { Info, Warning, Error }
 /// <summary>The developer log. Hosts may redirect it; nothing a player sees depends on it.</summary>
 public static class Log
 {
-    public static Action<LogLevel, string> Sink { get; set; } = (level, message) =>
-        (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(message);
+    /// <summary>
+    /// Writes to the console as plain text: lines styled for a rich-text log viewer would show their tags in a
+    /// terminal, so the tags are dropped here and the line keeps only what it says.
+    /// </summary>
+    public static readonly Action<LogLevel, string> ConsoleSink = (level, message) =>
+        (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(RichText.Plain(message));
+
+    public static Action<LogLevel, string> Sink { get; set; } = ConsoleSink;
 
     public static void Info(string message) => Sink(LogLevel.Info, message);
     public static void Warning(string message) => Sink(LogLevel.Warning, message);

@@ -34,6 +34,14 @@ public static class RichText
 
     public static bool TryNamedColor(string name, out Color c) => named.TryGetValue(name, out c);
 
+    /// <summary>The text as a label would show it, without the styling: the tags it understands are dropped.</summary>
+    public static string Plain(string text)
+    {
+        var spans = new List<RichSpan>();
+        Parse(text, spans);
+        return string.Concat(spans.Select(s => s.text));
+    }
+
     public static void Parse(string text, List<RichSpan> spans)
     {
         spans.Clear();

@@ -28,6 +28,14 @@ public class RichTextTests
     [InlineData("<COLOR=#ff0000>up</COLOR>", "up|0|-|#FF0000")]
     public void Tags_become_styled_spans(string input, string expected) => Assert.Equal(expected, Describe(input));
 
+    [Theory]
+    [InlineData("<size=13><color=blue><b>Message: saved </b></color></size>", "Message: saved ")]
+    [InlineData("Deal <color=#FF0000>50</color> damage", "Deal 50 damage")]
+    [InlineData("1 < 2 <i>x</i> stray</b>", "1 < 2 <i>x</i> stray</b>")]
+    [InlineData("", "")]
+    public void Plain_text_drops_the_tags_a_label_would_style_with(string input, string expected)
+        => Assert.Equal(expected, RichText.Plain(input));
+
     [Fact]
     public void Empty_text_has_no_spans() => Assert.Equal("", Describe(""));
 }
