@@ -34,6 +34,7 @@ public sealed unsafe class FontSet : IDisposable
 
     readonly Font[] regular = new Font[AtlasSizes.Length];
     readonly Font[] bold = new Font[AtlasSizes.Length];
+    readonly GlyphCoverage[] regularCoverage = new GlyphCoverage[AtlasSizes.Length], boldCoverage = new GlyphCoverage[AtlasSizes.Length];
     byte[] utf8 = new byte[256];
 
     FontSet() { }
@@ -69,12 +70,21 @@ public sealed unsafe class FontSet : IDisposable
         return font;
     }
 
-    Font Pick(float pixelSize, bool isBold)
+    Font Pick(float pixelSize, bool isBold) => (isBold ? bold : regular)[PickIndex(pixelSize)];
+
+    static int PickIndex(float pixelSize)
     {
-        var faces = isBold ? bold : regular;
         for (int i = 0; i < AtlasSizes.Length; i++)
-            if (AtlasSizes[i] >= pixelSize) return faces[i];
-        return faces[^1];
+            if (AtlasSizes[i] >= pixelSize) return i;
+        return AtlasSizes.Length - 1;
+    }
+
+    /// <summary>The CPU copy of the atlas text of this size is drawn from, made the first time it is asked for.</summary>
+    public GlyphCoverage Coverage(float pixelSize, bool isBold)
+    {
+        int i = PickIndex(pixelSize);
+        var copies = isBold ? boldCoverage : regularCoverage;
+        return copies[i] ??= new GlyphCoverage((isBold ? bold : regular)[i]);
     }
 
     /// <summary>Width of <paramref name="text"/> at <paramref name="fontSize"/> in the same units; the layout hook.</summary>

@@ -21,13 +21,15 @@ public sealed class Painter
 {
     readonly SpriteTextures sprites;
     readonly FontSet fonts;
+    readonly OutlinedLabels outlined;
     (int x, int y, int w, int h) scissor;
     Letterbox box;
 
-    public Painter(SpriteTextures sprites, FontSet fonts)
+    public Painter(SpriteTextures sprites, FontSet fonts, OutlinedLabels outlined)
     {
         this.sprites = sprites;
         this.fonts = fonts;
+        this.outlined = outlined;
     }
 
     public void Paint(DrawList list, in Letterbox letterbox)
@@ -136,7 +138,10 @@ public sealed class Painter
         };
         float y = world || boxSize.Y > 0 ? at.Y + (boxSize.Y - measured.Y) / 2f : at.Y;
         // Whole pixels keep small glyphs crisp.
-        fonts.Draw(cmd.text, new Vector2(MathF.Round(x), MathF.Round(y)), px, cmd.bold, color, spacing);
+        var topLeft = new Vector2(MathF.Round(x), MathF.Round(y));
+        if (cmd.outlineWidth > 0 && cmd.outlineColor.a > 0)
+            outlined.Draw(OutlinedLabels.KeyOf(cmd.text, px, cmd.bold, spacing, cmd.color, cmd.outlineColor, cmd.outlineWidth * unit), topLeft, color.A);
+        else fonts.Draw(cmd.text, topLeft, px, cmd.bold, color, spacing);
     }
 
     public static RayColor ToRay(EngineColor c) => new(c.r, c.g, c.b, c.a);

@@ -36,13 +36,14 @@ public static class WindowHost
 
         var fonts = FontSet.Load();
         var sprites = new SpriteTextures();
+        var outlined = new OutlinedLabels(fonts);
         var audio = RaylibAudioDevice.TryOpen();
         TextMetrics.MeasureWidth = fonts.MeasureWidth;
         if (audio != null) AudioOutput.Device = audio;
         try
         {
             sprites.BakeAll();
-            return Loop(options, new Painter(sprites, fonts));
+            return Loop(options, new Painter(sprites, fonts, outlined));
         }
         finally
         {
@@ -50,6 +51,7 @@ public static class WindowHost
             TextMetrics.UseEstimate();
             audio?.Dispose();
             sprites.Dispose();
+            outlined.Dispose();
             fonts.Dispose();
             CloseWindow();
         }

@@ -33,6 +33,10 @@ public struct DrawCommand
     /// </summary>
     public float textWidth;
     public bool bold;
+    /// <summary>A band of this colour around the text's glyphs, so it reads over anything; none when transparent.</summary>
+    public Color outlineColor;
+    /// <summary>How far the band reaches past the glyphs, in the command's units; zero means no outline.</summary>
+    public float outlineWidth;
     public TextAlign align;
     public bool flipX;
     /// <summary>Clip rectangle in canvas units (x, y, w, h); zero width means none.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Brimlode.Engine.Rendering;
 
 /// <summary>
@@ -9,9 +7,6 @@ namespace Brimlode.Engine.Rendering;
 public class TextRenderer : Renderer
 {
     public static readonly Color DefaultOutline = Color.FromHex("#0D111A");
-
-    /// <summary>Diagonal offsets of the outline copies; four copies read as an outline at number sizes.</summary>
-    internal static readonly Vector2[] OutlineOffsets = { new(-1, -1), new(1, -1), new(-1, 1), new(1, 1) };
 
     public string text;
     /// <summary>Height of the text in world units, before the transform's scale.</summary>
@@ -42,13 +37,8 @@ public class TextRenderer : Renderer
         };
         if (outline && outlineWidth > 0 && outlineColor.a > 0)
         {
-            var shadow = cmd;
-            shadow.color = outlineColor with { a = (byte)(outlineColor.a * color.a / 255) };
-            for (int i = 0; i < OutlineOffsets.Length; i++)
-            {
-                shadow.position = cmd.position + OutlineOffsets[i] * outlineWidth;
-                list.Add(shadow);
-            }
+            cmd.outlineColor = outlineColor;
+            cmd.outlineWidth = outlineWidth;
         }
         list.Add(cmd);
     }

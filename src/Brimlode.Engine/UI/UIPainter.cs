@@ -69,7 +69,7 @@ public sealed class UIPainter
     public void Circle(Vector2 center, float radius, Color c) =>
         Add(new DrawCommand { kind = DrawKind.Circle, position = center, radius = radius, size = new Vector2(radius * 2), color = c });
 
-    /// <summary>A run of text whose top-left is <paramref name="topLeft"/>; an outline draws offset dark copies first.</summary>
+    /// <summary>A run of text whose top-left is <paramref name="topLeft"/>, with an outline band when it has a width and colour.</summary>
     public void Text(Vector2 topLeft, string text, float fontSize, Color c, bool bold = false, float outlineWidth = 0, Color outline = default,
         float width = 0)
     {
@@ -80,13 +80,8 @@ public sealed class UIPainter
         };
         if (outlineWidth > 0 && outline.a > 0)
         {
-            for (int i = 0; i < TextRenderer.OutlineOffsets.Length; i++)
-            {
-                var o = cmd;
-                o.position += TextRenderer.OutlineOffsets[i] * outlineWidth;
-                o.color = outline with { a = (byte)(outline.a * c.a / 255) };
-                Add(o);
-            }
+            cmd.outlineColor = outline;
+            cmd.outlineWidth = outlineWidth;
         }
         Add(cmd);
     }

@@ -71,17 +71,25 @@ public class DrawingTests : UITestBase
     }
 
     [Fact]
-    public void World_text_outlines_under_its_colour_at_the_objects_place()
+    public void World_text_is_one_command_at_the_objects_place_carrying_its_outline()
     {
         var go = new Brimlode.Engine.Core.GameObject("Damage");
         go.transform.position = new System.Numerics.Vector2(2, 3);
         var t = go.AddComponent<TextRenderer>();
         t.text = "125";
         t.color = UIStyle.TextWarning;
-        var cmds = Commands();
-        Assert.Equal(5, cmds.Length);
-        Assert.All(cmds, c => Assert.Equal((DrawKind.Text, DrawSpace.World, TextAlign.Center), (c.kind, c.space, c.align)));
-        Assert.Equal((UIStyle.TextWarning, new System.Numerics.Vector2(2, 3)), (cmds[4].color, cmds[4].position));
-        Assert.Equal(TextRenderer.DefaultOutline, cmds[0].color);
+        var cmd = Assert.Single(Commands());
+        Assert.Equal((DrawKind.Text, DrawSpace.World, TextAlign.Center), (cmd.kind, cmd.space, cmd.align));
+        Assert.Equal((UIStyle.TextWarning, new System.Numerics.Vector2(2, 3)), (cmd.color, cmd.position));
+        Assert.Equal((TextRenderer.DefaultOutline, t.outlineWidth), (cmd.outlineColor, cmd.outlineWidth));
+    }
+
+    [Fact]
+    public void World_text_without_an_outline_carries_none()
+    {
+        var t = new Brimlode.Engine.Core.GameObject("Plain").AddComponent<TextRenderer>();
+        t.text = "7";
+        t.outline = false;
+        Assert.Equal(0f, Assert.Single(Commands()).outlineWidth);
     }
 }

@@ -39,17 +39,17 @@ public class LabelTests : UITestBase
     }
 
     [Fact]
-    public void Runs_are_painted_with_their_colours_and_the_outline_underneath()
+    public void Runs_are_painted_with_their_colours_each_carrying_the_outline()
     {
         var l = LabelOf("HP <color=#FF0000>9</color>", 500f);
         l.outline = true;
         Collect();
         var texts = draw.Commands.ToArray().Where(c => c.kind == DrawKind.Text).ToArray();
-        Assert.Equal(10, texts.Length);   // two runs, each four outline copies and the run
-        Assert.Equal(UIStyle.Outline, texts[0].color);
-        Assert.Equal(("HP ", Color.White), (texts[4].text, texts[4].color));
-        Assert.Equal(("9", new Color(255, 0, 0)), (texts[9].text, texts[9].color));
-        Assert.Equal(30f, texts[9].position.X, 3);
+        Assert.Equal(2, texts.Length);
+        Assert.Equal(("HP ", Color.White), (texts[0].text, texts[0].color));
+        Assert.Equal(("9", new Color(255, 0, 0)), (texts[1].text, texts[1].color));
+        Assert.All(texts, t => Assert.Equal((UIStyle.Outline, l.outlineWidth), (t.outlineColor, t.outlineWidth)));
+        Assert.Equal(30f, texts[1].position.X, 3);
     }
 
     [Theory]

@@ -74,8 +74,8 @@ public sealed class FloatingText : Component
         age += Time.deltaTime;
         float t = Math.Clamp(age / Lifetime, 0f, 1f);
         transform.position = start + new Vector2(0f, Rise * t);
+        // The outline fades with the colour it is drawn under; fading it too would thin it out first.
         label.color = baseColor.WithAlpha(1f - t * t);
-        label.outlineColor = baseOutline.WithAlpha(1f - t * t);
         if (age >= Lifetime) NPoolController.Instance.ReleasePooledObject(gameObject);
     }
 }

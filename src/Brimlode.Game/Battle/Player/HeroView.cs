@@ -17,7 +17,6 @@ public sealed class HeroView : Renderer
     float triggerAge = 10f, glowAge = 10f;
     Glow glow;
 
-    static readonly Vector2[] OutlineOffsets = { new(-1, -1), new(1, -1), new(-1, 1), new(1, 1) };
     static readonly Color BarBack = Color.FromHex("#0D111A"), BarFill = Color.FromHex("#00FF77"), BarLow = Color.FromHex("#FF4D4D");
 
     public void SetHp(int current, int max)
@@ -70,14 +69,10 @@ public sealed class HeroView : Renderer
         var barCenter = new Vector2(Math.Clamp(pos.X, Camera2D.center.X - halfScreen + margin, Camera2D.center.X + halfScreen - margin), pos.Y - 0.5f);
         list.Add(new DrawCommand { kind = DrawKind.Rect, space = DrawSpace.World, layer = sortingLayer, order = 2, position = barCenter, size = new Vector2(w + 0.04f, h + 0.04f), color = BarBack });
         list.Add(new DrawCommand { kind = DrawKind.Rect, space = DrawSpace.World, layer = sortingLayer, order = 3, position = barCenter + new Vector2(-w * (1 - frac) / 2, 0), size = new Vector2(w * frac, h), color = frac < 0.3f ? BarLow : BarFill });
-        var text = new DrawCommand { kind = DrawKind.Text, space = DrawSpace.World, layer = sortingLayer, order = 4, position = barCenter, text = hpText, fontSize = textSize, color = BarBack, bold = true, align = TextAlign.Center };
-        foreach (var offset in OutlineOffsets)
+        list.Add(new DrawCommand
         {
-            text.position = barCenter + offset * outline;
-            list.Add(text);
-        }
-        text.position = barCenter;
-        text.color = Color.White;
-        list.Add(text);
+            kind = DrawKind.Text, space = DrawSpace.World, layer = sortingLayer, order = 4, position = barCenter, text = hpText, fontSize = textSize,
+            color = Color.White, outlineColor = BarBack, outlineWidth = outline, bold = true, align = TextAlign.Center,
+        });
     }
 }

@@ -1,0 +1,61 @@
+using Brimlode.Engine.Rendering;
+
+namespace Brimlode.Desktop.Window;
+
+/// <summary>
+/// Turns a glyph coverage mask into an outlined label's straight-alpha RGBA pixels: the band is the mask grown by
+/// the outline's reach in x and y (the square the old four diagonal copies spanned), the glyphs go over it in the
+/// fill colour. The fill is opaque here; a fading label is tinted by its alpha when drawn.
+/// </summary>
+public static class OutlineBand
+{
+    public static byte[] Compose(float[] coverage, int width, int height, float reach, Color fill, Color outline)
+    {
+        var band = Grow(Grow(coverage, width, height, reach, width, 1), height, width, reach, 1, width);
+        var rgba = new byte[width * height * 4];
+        float oa = outline.a / 255f;
+        for (int i = 0; i < coverage.Length; i++)
+        {
+            float f = coverage[i], o = band[i] * oa * (1f - f);
+            float a = f + o;
+            if (a <= 0f) continue;
+            int p = i * 4;
+            rgba[p] = Channel((fill.r * f + outline.r * o) / a);
+            rgba[p + 1] = Channel((fill.g * f + outline.g * o) / a);
+            rgba[p + 2] = Channel((fill.b * f + outline.b * o) / a);
+            rgba[p + 3] = Channel(a * 255f);
+        }
+        return rgba;
+    }
+
+    static byte Channel(float v) => (byte)Math.Clamp(MathF.Round(v), 0f, 255f);
+
+    /// <summary>
+    /// Each value becomes the largest within <paramref name="reach"/> along one axis; the fractional last step
+    /// counts in part, so a reach of 1.5 pixels grows by one and a half. <paramref name="lines"/> of
+    /// <paramref name="length"/> values, <paramref name="step"/> apart, each line starting <paramref name="lineStep"/> on.
+    /// </summary>
+    static float[] Grow(float[] source, int length, int lines, float reach, int lineStep, int step)
+    {
+        int whole = (int)reach;
+        float part = reach - whole;
+        var result = new float[source.Length];
+        for (int line = 0; line < lines; line++)
+        {
+            int start = line * lineStep;
+            for (int i = 0; i < length; i++)
+            {
+                float best = 0f;
+                for (int d = Math.Max(0, i - whole); d <= Math.Min(length - 1, i + whole); d++)
+                    best = MathF.Max(best, source[start + d * step]);
+                if (part > 0f)
+                {
+                    if (i - whole - 1 >= 0) best = MathF.Max(best, part * source[start + (i - whole - 1) * step]);
+                    if (i + whole + 1 < length) best = MathF.Max(best, part * source[start + (i + whole + 1) * step]);
+                }
+                result[start + i * step] = best;
+            }
+        }
+        return result;
+    }
+}
