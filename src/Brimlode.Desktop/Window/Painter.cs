@@ -17,11 +17,12 @@ namespace Brimlode.Desktop.Window;
 /// on the canvas; text by its box (top-left, width for alignment, height to centre in) on the canvas and centred
 /// on its point in the world. Rotations are degrees, anticlockwise in the world (y up), clockwise on the canvas.
 /// </summary>
-public sealed class Painter
+public sealed class Painter : IDisposable
 {
     readonly SpriteTextures sprites;
     readonly FontSet fonts;
     readonly OutlinedLabels outlined;
+    readonly DiscTexture disc = new();
     (int x, int y, int w, int h) scissor;
     Letterbox box;
 
@@ -71,35 +72,33 @@ public sealed class Painter
             {
                 Vector2 size = Vector2.Abs(cmd.size * unit);
                 Vector2 center = world ? at : at + size / 2f;
-                DrawRectanglePro(new Rectangle(center.X, center.Y, size.X, size.Y), size / 2f, rotation, color);
+                SmoothShapes.Rect(center, size, rotation, color);
                 break;
             }
             case DrawKind.RoundedRect:
             {
                 Vector2 size = Vector2.Abs(cmd.size * unit);
                 Vector2 topLeft = world ? at - size / 2f : at;
-                float shorter = MathF.Min(size.X, size.Y);
-                float roundness = shorter > 0 ? Math.Clamp(2f * cmd.radius * unit / shorter, 0f, 1f) : 0f;
-                DrawRectangleRounded(new Rectangle(topLeft.X, topLeft.Y, size.X, size.Y), roundness, 0, color);
+                SmoothShapes.RoundedRect(topLeft, size, cmd.radius * unit, color);
                 break;
             }
             case DrawKind.Circle:
             {
                 float r = (cmd.radius > 0 ? cmd.radius : cmd.size.X / 2f) * unit;
-                DrawCircleSector(at, r, 0f, 360f, Segments(r), color);
+                disc.Draw(at, r, color);
                 break;
             }
             case DrawKind.Ring:
             {
                 float r = (cmd.radius > 0 ? cmd.radius : cmd.size.X / 2f) * unit;
                 float half = MathF.Max(0.5f, cmd.thickness * unit / 2f);
-                DrawRing(at, MathF.Max(0f, r - half), r + half, 0f, 360f, Segments(r + half), color);
+                SmoothShapes.Ring(at, MathF.Max(0f, r - half), r + half, Segments(r + half), color);
                 break;
             }
             case DrawKind.Line:
             {
                 Vector2 end = world ? box.CanvasToWindow(Camera2D.WorldToCanvas(cmd.end)) : box.CanvasToWindow(cmd.end);
-                DrawLineEx(at, end, MathF.Max(1f, cmd.thickness * unit), color);
+                SmoothShapes.Line(at, end, MathF.Max(1f, cmd.thickness * unit), color);
                 break;
             }
             case DrawKind.Text: Text(in cmd, at, unit, world, color); break;
@@ -143,6 +142,8 @@ public sealed class Painter
             outlined.Draw(OutlinedLabels.KeyOf(cmd.text, px, cmd.bold, spacing, cmd.color, cmd.outlineColor, cmd.outlineWidth * unit), topLeft, color.A);
         else fonts.Draw(cmd.text, topLeft, px, cmd.bold, color, spacing);
     }
+
+    public void Dispose() => disc.Dispose();
 
     public static RayColor ToRay(EngineColor c) => new(c.r, c.g, c.b, c.a);
 }

@@ -21,7 +21,8 @@ public static class WindowHost
     public static int Run(GameOptions options)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No multisampling: shapes smooth their own edges (SmoothShapes, DiscTexture) and sprites come baked smooth.
+        SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = options.windowSize ?? (StartWidth, StartHeight);
         InitWindow(width, height, Title);
         if (!IsWindowReady())
@@ -43,7 +44,8 @@ public static class WindowHost
         try
         {
             sprites.BakeAll();
-            return Loop(options, new Painter(sprites, fonts, outlined));
+            using var painter = new Painter(sprites, fonts, outlined);
+            return Loop(options, painter);
         }
         finally
         {

@@ -1,0 +1,197 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using RayColor = Raylib_cs.Color;
+
+namespace Brimlode.Desktop.Window;
+
+/// <summary>
+/// Shapes drawn at run time with their own antialiasing, so the window needs no multisampling (which cost a
+/// software rasterizer a third of a full battle's frame): an edge gets a one-pixel fringe whose alpha falls
+/// from full at half a pixel inside to nothing at half a pixel outside, which is the pixel's coverage for a
+/// straight edge. Edges on whole pixels stay sharp. Points are window pixels.
+/// </summary>
+public static class SmoothShapes
+{
+    const int MaxPoints = 512;
+
+    /// <summary>A convex outline, in either turning order.</summary>
+    public static void ConvexPolygon(ReadOnlySpan<Vector2> points, RayColor color)
+    {
+        int n = points.Length;
+        if (n < 3 || n > MaxPoints) return;
+        Span<Vector2> inner = stackalloc Vector2[n], outer = stackalloc Vector2[n];
+        if (!Fringe(points, inner, outer)) return;
+        var clear = color with { A = 0 };
+        Begin(n * 2);
+        for (int i = 1; i + 1 < n; i++) Quad(inner[0], color, inner[i], color, inner[i + 1], color, inner[i + 1], color);
+        for (int i = 0; i < n; i++)
+        {
+            int j = (i + 1) % n;
+            Quad(inner[i], color, outer[i], clear, outer[j], clear, inner[j], color);
+        }
+        End();
+    }
+
+    /// <summary>
+    /// The outline moved half a pixel in and half a pixel out: each corner along its bisector, far enough that both
+    /// its edges move by the half pixel. False for an outline with no area.
+    /// </summary>
+    public static bool Fringe(ReadOnlySpan<Vector2> points, Span<Vector2> inner, Span<Vector2> outer)
+    {
+        int n = points.Length;
+        float area = 0f;
+        for (int i = 0; i < n; i++) area += Cross(points[i], points[(i + 1) % n]);
+        if (MathF.Abs(area) < 1e-4f) return false;
+        float turn = MathF.Sign(area);
+        for (int i = 0; i < n; i++)
+        {
+            Vector2 before = Outward(points[(i + n - 1) % n], points[i], turn), after = Outward(points[i], points[(i + 1) % n], turn);
+            Vector2 sum = before + after;
+            Vector2 normal = sum.LengthSquared() > 1e-8f ? Vector2.Normalize(sum) : after;
+            float reach = 0.5f / MathF.Max(0.25f, Vector2.Dot(normal, after.LengthSquared() > 0 ? after : before));
+            inner[i] = points[i] - normal * reach;
+            outer[i] = points[i] + normal * reach;
+        }
+        return true;
+    }
+
+    /// <summary>A band between two radii; one thinner than a pixel is drawn a pixel wide at its share of the alpha.</summary>
+    public static void Ring(Vector2 center, float innerRadius, float outerRadius, int segments, RayColor color)
+    {
+        segments = Math.Clamp(segments, 3, MaxPoints);
+        float from = innerRadius + 0.5f, to = outerRadius - 0.5f;
+        if (from > to)
+        {
+            from = to = (innerRadius + outerRadius) / 2f;
+            color.A = (byte)(color.A * Math.Clamp(outerRadius - innerRadius, 0f, 1f));
+        }
+        var clear = color with { A = 0 };
+        float inside = MathF.Max(0f, from - 1f), outside = to + 1f;
+        Begin(segments * 3);
+        for (int i = 0; i < segments; i++)
+        {
+            Vector2 a = Around(i, segments), b = Around(i + 1, segments);
+            if (to > from) Quad(center + a * from, color, center + a * to, color, center + b * to, color, center + b * from, color);
+            Quad(center + a * to, color, center + a * outside, clear, center + b * outside, clear, center + b * to, color);
+            Quad(center + a * inside, clear, center + a * from, color, center + b * from, color, center + b * inside, clear);
+        }
+        End();
+    }
+
+    /// <summary>
+    /// A straight stroke with square ends at its two points, <paramref name="width"/> pixels across. Only its long
+    /// sides are softened: strokes mostly join end to end (trails), and two fringes fewer matter with hundreds of them.
+    /// </summary>
+    public static void Line(Vector2 start, Vector2 end, float width, RayColor color)
+    {
+        Vector2 along = end - start;
+        if (along.LengthSquared() < 1e-8f) return;
+        Vector2 unit = Vector2.Normalize(new Vector2(-along.Y, along.X));
+        Vector2 core = unit * MathF.Max(0f, width / 2f - 0.5f), fringe = unit * (width / 2f + 0.5f);
+        var clear = color with { A = 0 };
+        Begin(3);
+        Quad(start - core, color, end - core, color, end + core, color, start + core, color);
+        Quad(start + core, color, end + core, color, end + fringe, clear, start + fringe, clear);
+        Quad(start - fringe, clear, end - fringe, clear, end - core, color, start - core, color);
+        End();
+    }
+
+    /// <summary>
+    /// A rectangle <paramref name="size"/> big turned <paramref name="degrees"/> clockwise about its centre. An
+    /// upright one is snapped to whole pixels instead, which keeps bars and tiles crisp and meeting without seams.
+    /// </summary>
+    public static void Rect(Vector2 center, Vector2 size, float degrees, RayColor color)
+    {
+        if (degrees % 360f == 0f)
+        {
+            Vector2 from = Vector2.Round(center - size / 2f), to = Vector2.Round(center + size / 2f);
+            if (to.X > from.X && to.Y > from.Y) DrawRectangleRec(new Rectangle(from.X, from.Y, to.X - from.X, to.Y - from.Y), color);
+            return;
+        }
+        float radians = degrees * MathF.PI / 180f;
+        Vector2 x = new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * (size.X / 2f);
+        Vector2 y = new Vector2(-MathF.Sin(radians), MathF.Cos(radians)) * (size.Y / 2f);
+        ReadOnlySpan<Vector2> corners = stackalloc Vector2[] { center - x - y, center + x - y, center + x + y, center - x + y };
+        ConvexPolygon(corners, color);
+    }
+
+    /// <summary>An upright rectangle from <paramref name="topLeft"/> with corners rounded to <paramref name="radius"/> pixels.</summary>
+    public static void RoundedRect(Vector2 topLeft, Vector2 size, float radius, RayColor color)
+    {
+        radius = Math.Clamp(radius, 0f, MathF.Min(size.X, size.Y) / 2f);
+        if (radius < 0.5f) { Rect(topLeft + size / 2f, size, 0f, color); return; }
+        int arc = Math.Clamp((int)(radius * 0.5f), 2, 24);
+        Span<Vector2> points = stackalloc Vector2[4 * (arc + 1)];
+        Vector2 near = topLeft + new Vector2(radius), far = topLeft + size - new Vector2(radius);
+        ReadOnlySpan<Vector2> centres = stackalloc Vector2[] { new(far.X, near.Y), far, new(near.X, far.Y), near };
+        int k = 0;
+        for (int corner = 0; corner < 4; corner++)
+            for (int i = 0; i <= arc; i++)
+            {
+                float angle = (corner - 1 + i / (float)arc) * MathF.PI / 2f;
+                points[k++] = centres[corner] + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
+            }
+        ConvexPolygon(points, color);
+    }
+
+    static Vector2 Around(int i, int segments)
+    {
+        float angle = i * MathF.Tau / segments;
+        return new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+    }
+
+    static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    static Vector2 Outward(Vector2 from, Vector2 to, float turn)
+    {
+        Vector2 edge = to - from;
+        if (edge.LengthSquared() < 1e-12f) return Vector2.Zero;
+        edge = Vector2.Normalize(edge);
+        return new Vector2(edge.Y, -edge.X) * turn;
+    }
+
+    static Vector2 white;
+
+    /// <summary>Shapes are drawn from the same white texel as Raylib's own (it lives in the default font's atlas), so they batch with them.</summary>
+    static void Begin(int quads)
+    {
+        Rlgl.CheckRenderBatchLimit(quads * 4);
+        var texture = GetShapesTexture();
+        var texel = GetShapesTextureRectangle();
+        white = new Vector2((texel.X + texel.Width / 2f) / texture.Width, (texel.Y + texel.Height / 2f) / texture.Height);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin((int)DrawMode.Quads);
+    }
+
+    static void End()
+    {
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>Sent turning anticlockwise on screen whichever way it was given, as the batch culls the other side.</summary>
+    static void Quad(Vector2 a, RayColor ca, Vector2 b, RayColor cb, Vector2 c, RayColor cc, Vector2 d, RayColor cd)
+    {
+        Corner(a, ca);
+        if (Cross(b - a, c - a) + Cross(c - a, d - a) > 0f)
+        {
+            Corner(d, cd);
+            Corner(c, cc);
+            Corner(b, cb);
+        }
+        else
+        {
+            Corner(b, cb);
+            Corner(c, cc);
+            Corner(d, cd);
+        }
+    }
+
+    static void Corner(Vector2 p, RayColor c)
+    {
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(white.X, white.Y);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+}
