@@ -9,7 +9,7 @@ namespace Brimlode.Desktop.Sprites;
 /// One texture per sprite recipe, baked at start-up and again whenever a new or replaced recipe is first drawn,
 /// so nothing scans the book per frame. An unknown name draws a magenta square and is logged once.
 /// </summary>
-public sealed unsafe class SpriteTextures : IDisposable
+public sealed class SpriteTextures : IDisposable
 {
     sealed class Baked
     {
@@ -45,25 +45,10 @@ public sealed unsafe class SpriteTextures : IDisposable
     Baked Bake(SpriteRecipe recipe)
     {
         if (baked.TryGetValue(recipe.name, out var old)) UnloadTexture(old.texture);
-        var texture = Upload(SpriteRasterizer.Rasterize(recipe), Math.Max(1, recipe.pixelWidth), Math.Max(1, recipe.pixelHeight));
+        var texture = RgbaUpload.Mipmapped(SpriteRasterizer.Rasterize(recipe), Math.Max(1, recipe.pixelWidth), Math.Max(1, recipe.pixelHeight));
         var entry = new Baked { recipe = recipe, texture = texture };
         baked[recipe.name] = entry;
         return entry;
-    }
-
-    static Texture2D Upload(byte[] rgba, int width, int height)
-    {
-        Texture2D texture;
-        fixed (byte* data = rgba)
-        {
-            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = LoadTextureFromImage(image);
-        }
-        // Sprites are drawn well below their baked size on a small window; mipmaps keep them smooth there.
-        GenTextureMipmaps(ref texture);
-        SetTextureFilter(texture, TextureFilter.Trilinear);
-        SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
     }
 
     Texture2D Placeholder()
@@ -71,11 +56,7 @@ public sealed unsafe class SpriteTextures : IDisposable
         if (placeholder.Id != 0) return placeholder;
         var pixels = new byte[4 * 4 * 4];
         for (int i = 0; i < 16; i++) { pixels[i * 4] = 255; pixels[i * 4 + 1] = 0; pixels[i * 4 + 2] = 255; pixels[i * 4 + 3] = 255; }
-        fixed (byte* data = pixels)
-        {
-            var image = new Image { Data = data, Width = 4, Height = 4, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            placeholder = LoadTextureFromImage(image);
-        }
+        placeholder = RgbaUpload.Texture(pixels, 4, 4);
         return placeholder;
     }
 

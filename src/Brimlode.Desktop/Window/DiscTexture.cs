@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brimlode.Desktop.Sprites;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using RayColor = Raylib_cs.Color;
@@ -9,7 +10,7 @@ namespace Brimlode.Desktop.Window;
 /// A filled circle as one textured quad: a white disc baked once with an antialiased rim and mipmapped, so any size
 /// keeps a soft edge about a pixel wide. Cheaper for a software rasterizer than a fan of thin triangles.
 /// </summary>
-public sealed unsafe class DiscTexture : IDisposable
+public sealed class DiscTexture : IDisposable
 {
     public const int Size = 256;
     Texture2D texture;
@@ -32,24 +33,10 @@ public sealed unsafe class DiscTexture : IDisposable
 
     public void Draw(Vector2 center, float radius, RayColor color)
     {
-        if (texture.Id == 0) texture = Bake();
+        if (texture.Id == 0) texture = RgbaUpload.Mipmapped(Pixels(Size), Size, Size);
         // The baked disc stops a pixel short of its square's edge, so the quad is that much bigger.
         float half = radius * Size / (Size - 2f);
         DrawTexturePro(texture, new Rectangle(0, 0, Size, Size), new Rectangle(center.X - half, center.Y - half, 2 * half, 2 * half), Vector2.Zero, 0f, color);
-    }
-
-    static Texture2D Bake()
-    {
-        Texture2D baked;
-        fixed (byte* data = Pixels(Size))
-        {
-            var image = new Image { Data = data, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            baked = LoadTextureFromImage(image);
-        }
-        GenTextureMipmaps(ref baked);
-        SetTextureFilter(baked, TextureFilter.Trilinear);
-        SetTextureWrap(baked, TextureWrap.Clamp);
-        return baked;
     }
 
     public void Dispose()

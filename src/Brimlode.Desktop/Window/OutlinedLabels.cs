@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brimlode.Desktop.Sprites;
 using Brimlode.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -11,7 +12,7 @@ namespace Brimlode.Desktop.Window;
 /// the CPU into its own texture and kept in a bounded cache. Drawing the outline as offset copies of the text cost
 /// five glyph passes per label, which a software rasterizer feels with hundreds of numbers on the field.
 /// </summary>
-public sealed unsafe class OutlinedLabels : IDisposable
+public sealed class OutlinedLabels : IDisposable
 {
     public const int Capacity = 1024;
 
@@ -47,12 +48,7 @@ public sealed unsafe class OutlinedLabels : IDisposable
     {
         var mask = fonts.Coverage(key.pixelSize, key.bold).Lay(key.text, key.pixelSize, key.spacing, (int)MathF.Ceiling(key.reach) + 1);
         var rgba = OutlineBand.Compose(mask.coverage, mask.width, mask.height, key.reach, Unpack(key.fill), Unpack(key.outline));
-        Texture2D texture;
-        fixed (byte* data = rgba)
-        {
-            var image = new Image { Data = data, Width = mask.width, Height = mask.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = LoadTextureFromImage(image);
-        }
+        var texture = RgbaUpload.Texture(rgba, mask.width, mask.height);
         SetTextureFilter(texture, TextureFilter.Point);
         return new Baked(texture, mask.left, mask.top);
     }

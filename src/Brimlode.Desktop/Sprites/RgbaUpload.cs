@@ -1,0 +1,27 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Brimlode.Desktop.Sprites;
+
+/// <summary>Pixels baked on the CPU (straight-alpha RGBA, rows from the top) into a GPU texture.</summary>
+public static unsafe class RgbaUpload
+{
+    public static Texture2D Texture(byte[] rgba, int width, int height)
+    {
+        fixed (byte* data = rgba)
+        {
+            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            return LoadTextureFromImage(image);
+        }
+    }
+
+    /// <summary>Mipmapped and filtered between levels, for pictures drawn well below their baked size on a small window.</summary>
+    public static Texture2D Mipmapped(byte[] rgba, int width, int height)
+    {
+        var texture = Texture(rgba, width, height);
+        GenTextureMipmaps(ref texture);
+        SetTextureFilter(texture, TextureFilter.Trilinear);
+        SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+}
