@@ -61,17 +61,17 @@ public class TweenTimeTests
         Assert.Equal(0f, t.position.X);
         EngineLoop.Step(0.1f);
         Assert.Equal(1f, t.position.X, Eps);
-        Assert.True(starter.started);
+        Assert.True(starter.tweenStarted);
     }
 
     sealed class StartsTweenOnFirstUpdate : Component
     {
-        public bool started;
+        public bool tweenStarted;
 
         public override void Update()
         {
-            if (started) return;
-            started = true;
+            if (tweenStarted) return;
+            tweenStarted = true;
             transform.TweenMoveX(10f, 1f, Ease.Linear);
         }
     }

@@ -54,7 +54,8 @@ public sealed class LooksTests : IDisposable
             .SelectMany(file => SpriteNames(JsonNode.Parse(File.ReadAllText(file)))).Distinct().ToList();
 
         Assert.Contains("Item_Ring1", named);
-        Assert.Empty(named.Where(name => !SpriteBook.Contains(name)));
+        // Equal to nothing rather than DoesNotContain: a failure lists every missing name at once.
+        Assert.Equal(Array.Empty<string>(), named.Where(name => !SpriteBook.Contains(name)).ToArray());
     }
 
     static IEnumerable<string> SpriteNames(JsonNode node) => node switch
