@@ -200,6 +200,9 @@ public static class World
         if (c.awoken) c.OnDestroy();
     }
 
+    /// <summary>True for an object kept across scene loads, by itself or through a kept parent.</summary>
+    public static bool SurvivesSceneChanges(GameObject go) => go.scene == persistentScene;
+
     public static void DontDestroyOnLoad(GameObject go)
     {
         if (go == null || go.destroyed) return;

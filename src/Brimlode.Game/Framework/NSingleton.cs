@@ -14,7 +14,6 @@ public abstract class NSingleton<T> : Component where T : NSingleton<T>, new()
 
     // Made by Instance with none of a scene's references; a scene-built one waking later must not lose to it.
     bool madeOnDemand;
-    bool survivesSceneChanges;
 
     static bool Live(T c) => c != null && c.IsAlive && c.gameObject.IsAlive;
 
@@ -41,7 +40,7 @@ public abstract class NSingleton<T> : Component where T : NSingleton<T>, new()
     {
         if (Live(instance) && instance != this)
         {
-            if (!instance.madeOnDemand || instance.survivesSceneChanges)
+            if (!instance.madeOnDemand || World.SurvivesSceneChanges(instance.gameObject))
             {
                 World.Destroy(gameObject);
                 return;
@@ -64,8 +63,6 @@ public abstract class NSingleton<T> : Component where T : NSingleton<T>, new()
     /// <summary>For the managers that live for the whole run: keeps their object across scene loads.</summary>
     protected void SurviveSceneChanges()
     {
-        if (!IsAlive) return;
-        survivesSceneChanges = true;
-        World.DontDestroyOnLoad(gameObject);
+        if (IsAlive) World.DontDestroyOnLoad(gameObject);
     }
 }
