@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimlode.Engine.Rendering;
+using static Brimlode.Engine.Rendering.PolygonShapes;
 
 namespace Brimlode.Game.Shell;
 
@@ -37,17 +38,5 @@ public static class ShellLooks
         SpriteBook.Register(new SpriteRecipe(TabQuest).RoundedRect(C, new(0.6f, 0.76f), 0.06f, Color.FromHex("#F2E6C8"), Outline, 0.05f)
             .Line(new(0.32f, 0.36f), new(0.68f, 0.36f), 0.05f, Outline).Line(new(0.32f, 0.52f), new(0.68f, 0.52f), 0.05f, Outline)
             .Line(new(0.32f, 0.68f), new(0.56f, 0.68f), 0.05f, Outline));
-    }
-
-    static Vector2[] Star(Vector2 c, float outer, float inner)
-    {
-        var points = new Vector2[10];
-        for (int i = 0; i < 10; i++)
-        {
-            float a = -MathF.PI / 2 + i * MathF.PI / 5;
-            float r = i % 2 == 0 ? outer : inner;
-            points[i] = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
-        }
-        return points;
     }
 }

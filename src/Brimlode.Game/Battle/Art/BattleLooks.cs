@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimlode.Engine.Rendering;
 using Brimlode.Game.Battle.Balls;
+using static Brimlode.Engine.Rendering.PolygonShapes;
 
 namespace Brimlode.Game.Battle.Art;
 
@@ -80,17 +81,5 @@ public static class BattleLooks
             case BallType.Frozen: r.Polygon(Color.White, Outline, 0f, new(0.5f, 0.28f), new(0.66f, 0.5f), new(0.5f, 0.72f), new(0.34f, 0.5f)); break;
         }
         SpriteBook.Register(r);
-    }
-
-    static Vector2[] Star(Vector2 c, float outer, float inner, int points = 5)
-    {
-        var pts = new Vector2[points * 2];
-        for (int i = 0; i < pts.Length; i++)
-        {
-            float a = -MathF.PI / 2 + i * MathF.PI / points;
-            float rr = i % 2 == 0 ? outer : inner;
-            pts[i] = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * rr;
-        }
-        return pts;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimlode.Engine.Rendering;
+using static Brimlode.Engine.Rendering.PolygonShapes;
 
 namespace Brimlode.Game.Battle.Art;
 
@@ -78,16 +79,5 @@ public static class EffectLooks
         for (int i = 0; i + 1 < pts.Count; i++) r.Line(pts[i], pts[i + 1], 0.22f, Color.FromHex("#FFE14D").WithAlpha(0.55f));
         for (int i = 0; i + 1 < pts.Count; i++) r.Line(pts[i], pts[i + 1], 0.09f, Color.White);
         return r;
-    }
-
-    static Vector2[] Star(Vector2 c, float outer, float inner, int points)
-    {
-        var pts = new Vector2[points * 2];
-        for (int i = 0; i < pts.Length; i++)
-        {
-            float a = -MathF.PI / 2 + i * MathF.PI / points;
-            pts[i] = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * (i % 2 == 0 ? outer : inner);
-        }
-        return pts;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brimlode.Engine.Rendering;
 using Brimlode.Game.Battle.Balls;
 using Brimlode.Game.Battle.Skills;
+using static Brimlode.Engine.Rendering.PolygonShapes;
 
 namespace Brimlode.Game.Battle.Art;
 
@@ -169,15 +170,4 @@ public static class SkillLooks
     static void Heart(SpriteRecipe r, Vector2 at, float grow, Color color)
         => r.Circle(at + new Vector2(-0.09f, -0.05f), 0.11f + grow, color).Circle(at + new Vector2(0.09f, -0.05f), 0.11f + grow, color)
             .Polygon(color, Outline, 0f, at + new Vector2(-0.2f - grow * 1.2f, -0.01f), at + new Vector2(0.2f + grow * 1.2f, -0.01f), at + new Vector2(0, 0.23f + grow * 1.4f));
-
-    static Vector2[] Star(Vector2 c, float outer, float inner, int points = 5)
-    {
-        var pts = new Vector2[points * 2];
-        for (int i = 0; i < pts.Length; i++)
-        {
-            float a = -MathF.PI / 2 + i * MathF.PI / points;
-            pts[i] = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * (i % 2 == 0 ? outer : inner);
-        }
-        return pts;
-    }
 }
