@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brimlode.Engine.Storage;
 using Brimlode.Game.Shell;
 using static Raylib_cs.Raylib;
 
@@ -92,10 +93,7 @@ public sealed class WindowMemory
         if (Parse(Format(width, height)) == null) return;
         try
         {
-            // A whole file or the old one: never half a size.
-            string temp = path + ".tmp";
-            File.WriteAllText(temp, Format(width, height));
-            File.Move(temp, path, overwrite: true);
+            WholeFile.WriteText(path, Format(width, height));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using Brimlode.Engine.Resources;
+using Brimlode.Engine.Storage;
 
 namespace Brimlode.Game.Framework;
 
@@ -11,11 +12,9 @@ public static class NSaveLoad
     /// leaves the old file whole. False, with a logged error, when it could not be written.</summary>
     public static bool SaveData<T>(T data, string filePath, JsonTypeInfo<T> typeInfo)
     {
-        string temp = filePath + ".tmp";
         try
         {
-            File.WriteAllText(temp, JsonSerializer.Serialize(data, typeInfo));
-            File.Move(temp, filePath, overwrite: true);
+            WholeFile.WriteText(filePath, JsonSerializer.Serialize(data, typeInfo));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
