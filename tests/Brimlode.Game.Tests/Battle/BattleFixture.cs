@@ -150,6 +150,7 @@ public sealed class BattleFixture : IDisposable
     public void Dispose()
     {
         EngineLoop.Reset();
+        Brimlode.Game.Battle.Skills.SelectSkillController.skipPicks = false;
         ContentLibrary.Root = previousRoot;
         try { Directory.Delete(root, true); } catch (IOException) { }
     }

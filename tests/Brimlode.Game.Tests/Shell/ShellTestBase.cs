@@ -28,8 +28,6 @@ public abstract class ShellTestBase : IDisposable
         GameApp.RegisterScenes();
         // Battle tests register a bare battle under the same name; the shell tests play the game's own.
         SceneManager.RegisterScene("Game", BattleEscHandler.BuildBattle);
-        // Battle tests skip the skill picks; the game as a player has it offers them.
-        Brimlode.Game.Battle.Skills.SelectSkillController.skipPicks = false;
     }
 
     public virtual void Dispose()

@@ -39,8 +39,6 @@ public static class AutoplayRunner
         Prefs.Current = profile ?? new PreferenceStore();
         GameRandom.Seed(seed);
         BattleStats.Reset();
-        // The bot plays the game as a player has it, skill picks and all, whatever a test set before.
-        Skills.SelectSkillController.skipPicks = false;
         GameApp.RegisterScenes();
         PlayerDataManager.Instance.playerData.currentChapterSelected = chapter;
         var clock = Stopwatch.StartNew();
