@@ -12,11 +12,15 @@ public class NTime
     /// <summary>Stands for a time that never happened.</summary>
     public static readonly DateTime LongAgo = new(1997, 5, 15, 0, 0, 0, DateTimeKind.Unspecified);
 
-    /// <summary>The device clock; tests and the soak runs move it.</summary>
+    /// <summary>The device's wall clock (local time); tests and the soak runs move it.</summary>
     public static Func<DateTime> Clock { get; set; } = () => DateTime.Now;
+    /// <summary>The zone the wall clock runs in: real durations and midnights come from its calendar. Tests fix it.</summary>
+    public static TimeZoneInfo Zone { get; set; } = TimeZoneInfo.Local;
     public static DateTime Now => Clock();
     /// <summary>Midnight of the device's today, with no kind.</summary>
     public static DateTime Today => DateTime.SpecifyKind(Now.Date, DateTimeKind.Unspecified);
+    /// <summary>The coming local midnight as a wall-clock time; on a daylight-saving day it is 23 or 25 hours after the last.</summary>
+    public static DateTime NextMidnight => Today.AddDays(1);
 
     public static string ToStamp(DateTime time) => time.ToBinary().ToString(CultureInfo.InvariantCulture);
 
@@ -45,6 +49,31 @@ public class NTime
 
     public void SetTimeToToday(string key) => Prefs.SetString(key, ToStamp(Today));
 
-    /// <summary>Seconds from <paramref name="from"/> to <paramref name="to"/>, on ticks whatever their kinds.</summary>
-    public static double SecondsBetween(DateTime from, DateTime to) => (to.Ticks - from.Ticks) / (double)TimeSpan.TicksPerSecond;
+    /// <summary>
+    /// Real seconds from <paramref name="from"/> to <paramref name="to"/>, both read as wall-clock times of <see cref="Zone"/>
+    /// whatever their kinds, so a span across a daylight-saving change counts the hour that was skipped or repeated.
+    /// </summary>
+    public static double SecondsBetween(DateTime from, DateTime to) => (ToUtc(to) - ToUtc(from)).TotalSeconds;
+
+    /// <summary>A wall-clock time of <see cref="Zone"/> as UTC; a time in the spring-forward gap or the repeated hour takes the standard offset.</summary>
+    public static DateTime ToUtc(DateTime wall)
+    {
+        var unspecified = DateTime.SpecifyKind(wall, DateTimeKind.Unspecified);
+        return DateTime.SpecifyKind(unspecified - Zone.GetUtcOffset(unspecified), DateTimeKind.Utc);
+    }
+
+    /// <summary>A stamp from a clock that was ahead (or a hand-edited save) counts as now.</summary>
+    public static DateTime NotAfterNow(DateTime stamp) => SecondsBetween(stamp, Now) < 0 ? Now : stamp;
+
+    /// <summary>Seconds elapsed since a stamp; never below zero, so a clock set back gives nothing extra and takes nothing.</summary>
+    public static double SecondsSince(DateTime stamp) => Math.Max(0, SecondsBetween(stamp, Now));
+
+    /// <inheritdoc cref="SecondsSince(DateTime)"/>
+    public static double SecondsSince(string stamp) => SecondsSince(GetTimeFromString(stamp));
+
+    /// <summary>Real seconds until the coming local midnight.</summary>
+    public static double SecondsUntilNextMidnight() => Math.Max(0, SecondsBetween(Now, NextMidnight));
+
+    /// <summary>True when today is a later calendar day than the day of <paramref name="dayStamp"/>; a day in the future is not a new day.</summary>
+    public static bool IsNewDaySince(DateTime dayStamp) => Today > dayStamp.Date;
 }

@@ -49,7 +49,7 @@ public partial class PlayerData
     {
         DateTime today = NTime.Today;
         // A clock set back before the last counted day counts nothing and moves nothing.
-        if (NTime.SecondsBetween(PlayerDataRepair.ReadStamp(lastDayLogin), today) >= TimeSpan.FromDays(1).TotalSeconds)
+        if (NTime.IsNewDaySince(PlayerDataRepair.ReadStamp(lastDayLogin)))
         {
             loginDay = SaturatingMath.Add(loginDay, 1);
             lastDayLogin = NTime.ToStamp(today);

@@ -95,3 +95,51 @@ public sealed class NTimeTests : IDisposable
         Assert.False(NTime.CheckTargetTime("daily", 86400));
     }
 }
+
+public sealed class NTimeZoneTests : IDisposable
+{
+    readonly Func<DateTime> savedClock = NTime.Clock;
+    readonly TimeZoneInfo savedZone = NTime.Zone;
+
+    public NTimeZoneTests() => NTime.Zone = Fixtures.TestZones.CentralEurope;
+
+    public void Dispose()
+    {
+        NTime.Clock = savedClock;
+        NTime.Zone = savedZone;
+    }
+
+    [Theory]
+    [InlineData("2026-03-28 22:00", 2 * 3600, "2026-03-29 00:00")]   // an ordinary evening
+    [InlineData("2026-03-29 01:00", 22 * 3600, "2026-03-30 00:00")]  // spring forward: the day has 23 hours
+    [InlineData("2026-10-25 01:00", 24 * 3600, "2026-10-26 00:00")]  // fall back: the day has 25 hours
+    [InlineData("2026-12-31 23:59:30", 30, "2027-01-01 00:00")]
+    public void The_next_midnight_comes_from_the_calendar_and_the_wait_counts_real_seconds(string now, double seconds, string midnight)
+    {
+        NTime.Clock = () => DateTime.Parse(now, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(DateTime.Parse(midnight, System.Globalization.CultureInfo.InvariantCulture), NTime.NextMidnight);
+        Assert.Equal(seconds, NTime.SecondsUntilNextMidnight());
+    }
+
+    [Theory]
+    [InlineData("2026-03-29 01:00", "2026-03-29 04:00", 2 * 3600)]   // across the skipped hour
+    [InlineData("2026-06-01 12:00", "2026-06-01 11:00", 0)]          // clock set back: nothing elapsed
+    [InlineData("9999-01-01 00:00", "2026-06-01 11:00", 0)]          // a stamp in the future counts as now
+    public void Elapsed_time_is_real_and_never_negative(string stamp, string now, double seconds)
+    {
+        NTime.Clock = () => DateTime.Parse(now, System.Globalization.CultureInfo.InvariantCulture);
+        var at = DateTime.Parse(stamp, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(seconds, NTime.SecondsSince(at));
+        Assert.True(NTime.SecondsBetween(NTime.NotAfterNow(at), NTime.Now) >= 0);
+    }
+
+    [Theory]
+    [InlineData("2026-03-28 00:00", "2026-03-29 00:30", true)]
+    [InlineData("2026-03-29 00:00", "2026-03-29 23:59", false)]
+    [InlineData("2027-01-01 00:00", "2026-03-29 12:00", false)]
+    public void A_new_day_is_a_later_calendar_date(string day, string now, bool isNew)
+    {
+        NTime.Clock = () => DateTime.Parse(now, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(isNew, NTime.IsNewDaySince(DateTime.Parse(day, System.Globalization.CultureInfo.InvariantCulture)));
+    }
+}
