@@ -4,6 +4,7 @@ using Brimlode.Game.Data.Rewards;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Meta.Economy.Rewards;
 using Brimlode.Game.Shell.Home;
+using Brimlode.Game.Shell.Home.Counters;
 
 namespace Brimlode.Game.Tests.Shell;
 
@@ -16,11 +17,11 @@ public sealed class RewardPopupTests : ShellTestBase
         return r;
     }
 
-    static CurrencyCounter Counter(NGameEvent changeEvent)
+    static ProfileCounter Counter(NGameEvent changeEvent)
     {
-        var all = new List<CurrencyCounter>();
+        var all = new List<ProfileCounter>();
         World.FindObjectsOfType(all);
-        return all.Single(c => c.changeEvent == changeEvent);
+        return all.Single(c => c.ChangeEvent == changeEvent);
     }
 
     [Fact]

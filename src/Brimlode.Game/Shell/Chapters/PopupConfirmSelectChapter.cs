@@ -2,6 +2,7 @@ using Brimlode.Engine.Core;
 using Brimlode.Engine.UI;
 using Brimlode.Game.Data.Chapters;
 using Brimlode.Game.Framework;
+using Brimlode.Game.Meta.Economy.Rewards;
 using Brimlode.Game.Profile;
 using Brimlode.Game.Shell.Home;
 using Brimlode.Game.Shell.Popups;
@@ -35,7 +36,7 @@ public sealed class PopupConfirmSelectChapter : NSingleton<PopupConfirmSelectCha
         owner.chapterTxt = popup.window.gameObject.GetComponentInChildren<Label>(includeInactive: true);
         owner.totalRoundTxt = PopupFrame.Text(popup, "", 150, 44f, 80);
         PopupFrame.Text(popup, "First clear rewards", 250, 40f, 70);
-        owner.rewardContent = UIBuilder.Empty(card, "Rewards").Anchor(Anchors.Top).Pos(0, 340).Size(820, RewardChip.Height);
+        owner.rewardContent = UIBuilder.Empty(card, "Rewards").Anchor(Anchors.Top).Pos(0, 340).Size(820, RewardTemplates.TileSize);
         var done = UIBuilder.Label(card, "Claimed", 44f, "Claimed").Anchor(Anchors.Top).Pos(0, 560).Size(400, 80);
         done.color = UIStyle.TextGood;
         done.bold = true;
@@ -58,11 +59,19 @@ public sealed class PopupConfirmSelectChapter : NSingleton<PopupConfirmSelectCha
     public void SetUp(int chapter)
     {
         currentSelectChapter = chapter;
-        for (int i = rewardContent.transform.ChildCount - 1; i >= 0; i--) World.Destroy(rewardContent.transform.GetChild(i).gameObject);
+        for (int i = rewardContent.transform.ChildCount - 1; i >= 0; i--)
+            NPoolController.Instance.ReleasePooledObject(rewardContent.transform.GetChild(i).gameObject);
         var infor = ChapterContent.LoadChapterInfor(chapter).value ?? new ChapterInfor();
         var rewards = infor.firstPassRewards;
-        float step = RewardChip.Width + 20f, left = -(rewards.Count - 1) * step / 2f;
-        for (int i = 0; i < rewards.Count; i++) RewardChip.Build(rewardContent, rewards[i]).Pos(left + i * step, 0);
+        float step = RewardTemplates.TileSize + 50f, left = -(rewards.Count - 1) * step / 2f;
+        for (int i = 0; i < rewards.Count; i++)
+        {
+            var view = NPoolController.Instance.GetPooledObject(RewardTemplates.RewardUI, default);
+            view.transform.SetParent(rewardContent.transform, false);
+            view.transform.localScale = System.Numerics.Vector2.One;
+            view.transform.localPosition = new System.Numerics.Vector2(left + i * step, 0);
+            view.GetComponent<RewardUI>().SetUpUIHidden(rewards[i]);
+        }
         var data = PlayerDataManager.Instance.playerData;
         getRewardChapterSuccessIcon.SetActive(data.Chapters.TryGetValue(chapter, out var progress) && progress.isSuccess);
         chapterTxt.text = "Stage " + chapter;

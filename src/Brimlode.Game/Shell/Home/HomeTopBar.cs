@@ -3,6 +3,7 @@ using Brimlode.Engine.UI;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Meta.Economy;
 using Brimlode.Game.Profile;
+using Brimlode.Game.Shell.Home.Counters;
 using Brimlode.Game.Shell.Popups;
 
 namespace Brimlode.Game.Shell.Home;
@@ -19,10 +20,12 @@ public static class HomeTopBar
             .Anchor(Anchors.Left).Pos(20, 0).Size(250, 110);
         nameButton.AddComponent<PlayerNameComponent>().nameTxt = nameButton.label;
 
-        Counter(bar, 290, ShellLooks.Gold, NGameEvent.ChangeGold, d => d.gold);
-        Counter(bar, 490, ShellLooks.Gem, NGameEvent.ChangeGem, d => d.gem);
+        var gold = ShopButton<PlayerGold>(bar, 290, ShellLooks.Gold, swiper);
+        gold.button.onClick.Add(gold.counter.ShowShopGold);
+        var gem = ShopButton<PlayerGem>(bar, 490, ShellLooks.Gem, swiper);
+        gem.button.onClick.Add(gem.counter.ShowShopGem);
         swiper.energyComponent = EnergyCounter(bar, 690);
-        swiper.mysticStoneComponent = Counter(bar, 690, ShellLooks.MysticStone, NGameEvent.ChangeMysticGem, d => d.mysticGem).gameObject;
+        swiper.mysticStoneComponent = Counter<PlayerMysticStone>(Pill(bar, 690, 180, ShellLooks.MysticStone)).gameObject;
 
         UIBuilder.Button(bar, "•••", setting.Show, ButtonStyle.Secondary).Anchor(Anchors.Right).Pos(-20, 0).Size(110, 110);
     }
@@ -36,15 +39,24 @@ public static class HomeTopBar
         return pill;
     }
 
-    static Panel Counter(Panel bar, float left, string icon, NGameEvent changeEvent, Func<PlayerData, long> read)
+    static T Counter<T>(Component pill) where T : ProfileCounter, new()
     {
-        var pill = Pill(bar, left, 180, icon);
-        var counter = pill.AddComponent<CurrencyCounter>();
-        counter.changeEvent = changeEvent;
-        counter.read = read;
+        var counter = pill.AddComponent<T>();
         counter.valueTxt = UIBuilder.Label(pill, "0", 40f, "Value").Stretch(86, 0, 12, 0);
         counter.valueTxt.bold = true;
-        return pill;
+        return counter;
+    }
+
+    /// <summary>A counter pill that is also a button: tapping it opens the shop page.</summary>
+    static (T counter, Button button) ShopButton<T>(Panel bar, float left, string icon, PageSwiper swiper) where T : ShopCounter, new()
+    {
+        var button = UIBuilder.Button(bar, null, null, ButtonStyle.Secondary).Anchor(Anchors.Left).Pos(left, 0).Size(180, 96);
+        button.faceColor = UIStyle.FieldFill;
+        button.baseColor = UIStyle.ButtonBase(UIStyle.FieldFill);
+        UIBuilder.Image(button, "Icon", icon).Anchor(Anchors.Left).Pos(-10, 0).Size(96, 96).raycastTarget = false;
+        var counter = Counter<T>(button);
+        counter.swiper = swiper;
+        return (counter, button);
     }
 
     /// <summary>Energy "n/30" with the refill countdown under it; pressing it opens the energy popup.</summary>

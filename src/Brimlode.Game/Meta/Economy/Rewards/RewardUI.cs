@@ -41,7 +41,27 @@ public sealed class RewardUI : RewardView
         else SetUp(reward);
     }
 
+    public void SetUpGold(int qty) => ShowCurrency(Items.goldSprite, qty);
+    public void SetUpGem(int qty) => ShowCurrency(Items.gemSprite, qty);
+    public void SetUpMysticStone(int qty) => ShowCurrency(Items.mysticStoneSprite, qty);
+    public void SetUpEnergy(int qty) => ShowCurrency(Items.energySprite, qty);
+    public void SetUpChestOne(int qty) => ShowCurrency(Items.chestOneKeySprite, qty);
+    public void SetUpChestTwo(int qty) => ShowCurrency(Items.chestTwoKeySprite, qty);
+    public void SetUpScroll(ItemType slot, int qty) => ShowCurrency(Items.GetScollSprite(slot), qty);
+    public void SetUpScrollRandom(int qty) => ShowCurrency(Items.randomScrollSprite, qty);
+    public void SetUpRewardExp(int qty) => ShowCurrency(Items.expSprite, qty);
+
     public void SetUpRewardItem(MItem item) => ShowItem(item);
+
+    /// <summary>A not-yet-drawn item of one slot: the slot's random picture on the item's rarity background.</summary>
+    public void SetUpRewardRandomWeapon(MItem item) => ShowRandomOfSlot(RewardType.RandomWeapon, item);
+    public void SetUpRewardRandomRing(MItem item) => ShowRandomOfSlot(RewardType.RandomRing, item);
+    public void SetUpRewardRandomWing(MItem item) => ShowRandomOfSlot(RewardType.RandomWing, item);
+    public void SetUpRewardRandomMask(MItem item) => ShowRandomOfSlot(RewardType.RandomMask, item);
+    public void SetUpRewardRandomCloth(MItem item) => ShowRandomOfSlot(RewardType.RandomCloth, item);
+    public void SetUpRewardRandomShield(MItem item) => ShowRandomOfSlot(RewardType.RandomShield, item);
+
+    void ShowRandomOfSlot(RewardType slotType, MItem item) => Show(Items.GetBgItem(item.itemRarity), RandomSlotSprite(slotType), "x1");
 
     string RandomSlotSprite(RewardType type) => type switch
     {
