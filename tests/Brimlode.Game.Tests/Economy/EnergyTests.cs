@@ -2,6 +2,7 @@ using Brimlode.Engine.Core;
 using Brimlode.Engine.UI;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Meta.Economy;
+using Brimlode.Game.Shell.Effects;
 using Brimlode.Game.Shell.Popups;
 using Brimlode.Game.Tests.Shell;
 
@@ -120,7 +121,7 @@ public sealed class EnergyTests : ShellTestBase
         Assert.Equal(gemsLeft, Profile.gem);
         Assert.Equal(energyAfter, Profile.energy);
         Assert.Equal(gems < 100, Popup.IsOpen);
-        if (gems < 100) Assert.Equal("Not Enough Gem", Notice.Instance.label.text);
+        if (gems < 100) Assert.Equal("Not Enough Gem", EffectUIController.Instance.currentNotice.label.text);
     }
 
     [Fact]

@@ -1,10 +1,11 @@
-using System.Numerics;
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Input;
 using Brimlode.Engine.Storage;
+using Brimlode.Game.Shell.Effects;
 using Brimlode.Game.Shell.Home;
 using Brimlode.Game.Shell.Popups;
 using Brimlode.Game.Shell.Startup;
+using System.Numerics;
 
 namespace Brimlode.Game.Tests.Shell;
 
@@ -57,7 +58,7 @@ public sealed class HomeScreenTests : ShellTestBase
         OpenHome();
         World.Find("TabRow").GetComponentInChildren<BTNCheckLock>().ShowNotice();
 
-        Assert.Equal("Complete <color=#ffff00>stage 1</color> to unlock this features", Notice.Instance.label.text);
+        Assert.Equal("Complete <color=#ffff00>stage 1</color> to unlock this features", EffectUIController.Instance.currentNotice.label.text);
         Swiper.ClickPage(3);
         Assert.Equal(PageSwiper.StartPage, Swiper.currentPage);
     }

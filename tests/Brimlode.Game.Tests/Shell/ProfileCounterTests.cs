@@ -2,6 +2,7 @@ using Brimlode.Engine.Core;
 using Brimlode.Game.Data.Items;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Profile;
+using Brimlode.Game.Shell.Effects;
 using Brimlode.Game.Shell.Home;
 using Brimlode.Game.Shell.Home.Counters;
 using Brimlode.Game.Shell.Popups;
@@ -72,8 +73,8 @@ public sealed class ProfileCounterTests : ShellTestBase
             if (counter is PlayerGold gold) gold.ShowShopGold(); else ((PlayerGem)counter).ShowShopGem();
             EngineLoop.Advance(1.2f);
             Assert.Equal(page, swiper.currentPage);
-            Assert.Equal(notice, Notice.Instance.view.ActiveSelf);
-            if (notice) Assert.Contains("stage 1</color> to unlock", Notice.Instance.label.text);
+            Assert.Equal(notice, EffectUIController.Instance.currentNotice?.gameObject.ActiveSelf == true);
+            if (notice) Assert.Contains("stage 1</color> to unlock", EffectUIController.Instance.currentNotice.label.text);
             EngineLoop.Advance(2f);
         }
     }

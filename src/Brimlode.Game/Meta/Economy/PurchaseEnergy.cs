@@ -2,6 +2,7 @@ using Brimlode.Engine.Core;
 using Brimlode.Engine.UI;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Profile;
+using Brimlode.Game.Shell.Effects;
 using Brimlode.Game.Shell.Popups;
 
 namespace Brimlode.Game.Meta.Economy;
@@ -45,7 +46,7 @@ public sealed class PurchaseEnergy : Popup
         if (purchasing) return;
         if (PlayerDataManager.Instance.playerData.gem < GemPrice)
         {
-            Notice.Instance.CreateNoticeMsg(NotEnoughGem);
+            EffectUIController.Instance.CreateNoticeMsg(NotEnoughGem);
             return;
         }
         purchasing = true;

@@ -1,6 +1,7 @@
 using Brimlode.Engine.Core;
 using Brimlode.Engine.UI;
 using Brimlode.Game.Profile;
+using Brimlode.Game.Shell.Effects;
 using Brimlode.Game.Shell.Popups;
 
 namespace Brimlode.Game.Shell.Home;
@@ -26,5 +27,5 @@ public sealed class BTNCheckLock : Component
     public static string LockText(int chapterRequire)
         => "Complete <color=#ffff00>stage " + (chapterRequire - 1) + "</color> to unlock this features";
 
-    public void ShowNotice() => Notice.Instance.CreateNoticeMsg(LockText(chapterRequire));
+    public void ShowNotice() => EffectUIController.Instance.CreateNoticeMsg(LockText(chapterRequire));
 }

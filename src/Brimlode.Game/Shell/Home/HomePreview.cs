@@ -4,6 +4,7 @@ using Brimlode.Game.Data.Rewards;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Meta.Economy.Rewards;
 using Brimlode.Game.Shell.Chapters;
+using Brimlode.Game.Shell.Effects;
 using Brimlode.Game.Shell.Popups;
 using Brimlode.Game.Shell.Startup;
 
@@ -12,7 +13,7 @@ namespace Brimlode.Game.Shell.Home;
 /// <summary>
 /// Developer switch "--home-preview WHAT": once the home screen has settled, brings up that popup or page so it can
 /// be looked at. WHAT is chapters, stage (stageN for chapter N), energy, settings, name, buy, rate, maxstage, gem,
-/// gold, lock (the locked tab's notice), language, loading, reward (the reward popup with one tile of each kind of
+/// gold, lock (the locked tab's notice), language, loading, burst (gold, gem and key icons flying to the top bar, nothing paid), reward (the reward popup with one tile of each kind of
 /// prize, shown and not paid), or page0..page4. It changes nothing that is saved and
 /// is not part of play.
 /// </summary>
@@ -50,9 +51,15 @@ public sealed class HomePreview : Component
             case "maxstage": popups.ShowPopup(PopupName.MaxStage, false); break;
             case "gem": PopupNotEnoughGem.Instance.Show(); break;
             case "gold": PopupNotEnoughGold.Instance.Show(); break;
-            case "lock": Notice.Instance.CreateNoticeMsg(BTNCheckLock.LockText(HomePages.All[3].chapterRequire)); break;
+            case "lock": EffectUIController.Instance.CreateNoticeMsg(BTNCheckLock.LockText(HomePages.All[3].chapterRequire)); break;
             case "language": PopupSetting.ClickLanguage(); break;
             case "reward": ShowSampleRewards(); break;
+            case "burst":
+                swiper.ClickPage(0);
+                EffectUIController.Instance.CreateGetGoldFx(null);
+                EffectUIController.Instance.CreateGetGemFx(null);
+                EffectUIController.Instance.CreateKeyTwoFx(3, null);
+                break;
             case "loading":
                 // The overlay alone, as a load shows it, without starting one.
                 var loading = LoadingController.Instance;

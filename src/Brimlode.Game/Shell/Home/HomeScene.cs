@@ -5,6 +5,7 @@ using Brimlode.Game.Framework;
 using Brimlode.Game.Meta.Economy;
 using Brimlode.Game.Meta.Economy.Rewards;
 using Brimlode.Game.Shell.Chapters;
+using Brimlode.Game.Shell.Effects;
 using Brimlode.Game.Shell.Popups;
 using Brimlode.Game.Shell.Splash;
 using Brimlode.Game.Shell.Startup;
@@ -45,11 +46,11 @@ public static class HomeScene
 
         new GameObject("RewardController").AddComponent<RewardController>();
         var setting = BuildPopups();
-        HomeTopBar.Build(ui, swiper, setting);
+        var effects = EffectUIController.Build();
+        HomeTopBar.Build(ui, swiper, setting, effects);
         swiper.btnController = HomeTabs.Build(ui, swiper);
         ui.AddComponent<HomeKeys>().swiper = swiper;
         HomePreview.InstallIfAsked(setting, swiper);
-        Notice.Build();
         LoadingOverlay.Build();
     }
 

@@ -1,17 +1,22 @@
 using Brimlode.Engine.Core;
 using Brimlode.Engine.UI;
+using Brimlode.Game.Data.Items;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Meta.Economy;
 using Brimlode.Game.Profile;
+using Brimlode.Game.Shell.Effects;
 using Brimlode.Game.Shell.Home.Counters;
 using Brimlode.Game.Shell.Popups;
 
 namespace Brimlode.Game.Shell.Home;
 
-/// <summary>The bar across the top: the player's name, gold, gems, energy with its countdown (or mystic stones) and settings.</summary>
+/// <summary>
+/// The bar across the top: the player's name, gold, gems, energy with its countdown (mystic stones on the talents
+/// page, chest keys on the shop page) and settings. The reward bursts fly to these counters.
+/// </summary>
 public static class HomeTopBar
 {
-    public static void Build(UIRoot ui, PageSwiper swiper, PopupSetting setting)
+    public static void Build(UIRoot ui, PageSwiper swiper, PopupSetting setting, EffectUIController effects)
     {
         var bar = UIBuilder.Panel(ui, "TopBar").Anchor(Anchors.Top).Size(1080, HomeScene.TopBarHeight);
         bar.cornerRadius = 0;
@@ -22,10 +27,20 @@ public static class HomeTopBar
 
         var gold = ShopButton<PlayerGold>(bar, 290, ShellLooks.Gold, swiper);
         gold.button.onClick.Add(gold.counter.ShowShopGold);
+        effects.goldTargetPosition = gold.button.uiRect;
         var gem = ShopButton<PlayerGem>(bar, 490, ShellLooks.Gem, swiper);
         gem.button.onClick.Add(gem.counter.ShowShopGem);
-        swiper.energyComponent = EnergyCounter(bar, 690);
-        swiper.mysticStoneComponent = Counter<PlayerMysticStone>(Pill(bar, 690, 180, ShellLooks.MysticStone)).gameObject;
+        effects.gemTargetPosition = gem.button.uiRect;
+        var energy = EnergyCounter(bar, 690);
+        swiper.energyComponent = energy.gameObject;
+        effects.energyTargetPosition = energy.uiRect;
+        var mystic = Pill(bar, 690, 180, ShellLooks.MysticStone);
+        Counter<PlayerMysticStone>(mystic);
+        swiper.mysticStoneComponent = mystic.gameObject;
+        effects.mysticStoneTargetPosition = mystic.uiRect;
+        var keys = KeyCounter(bar, 690);
+        swiper.keyComponent = keys.gameObject;
+        effects.keyTargetPosition = keys.uiRect;
 
         UIBuilder.Button(bar, "•••", setting.Show, ButtonStyle.Secondary).Anchor(Anchors.Right).Pos(-20, 0).Size(110, 110);
     }
@@ -59,8 +74,21 @@ public static class HomeTopBar
         return (counter, button);
     }
 
+    /// <summary>Both chest keys in one pill: the silver key's count, then the gold key's.</summary>
+    static Panel KeyCounter(Panel bar, float left)
+    {
+        var pill = Pill(bar, left, 250, ItemDataManager.Instance.chestOneKeySprite);
+        pill.gameObject.name = "KeyCounter";
+        Counter<PlayerChestKey>(UIBuilder.Empty(pill, "KeyOne")).valueTxt.Stretch(80, 0, 130, 0);
+        UIBuilder.Image(pill, "IconKeyTwo", ItemDataManager.Instance.chestTwoKeySprite).Anchor(Anchors.Left).Pos(118, 0).Size(80, 80).raycastTarget = false;
+        var two = Counter<PlayerChestKey>(UIBuilder.Empty(pill, "KeyTwo"));
+        two.chestTwo = true;
+        two.valueTxt.Stretch(196, 0, 10, 0);
+        return pill;
+    }
+
     /// <summary>Energy "n/30" with the refill countdown under it; pressing it opens the energy popup.</summary>
-    static GameObject EnergyCounter(Panel bar, float left)
+    static Button EnergyCounter(Panel bar, float left)
     {
         var button = UIBuilder.Button(bar, null, () => PopupController.Instance.ShowPopup(PopupName.PurchaseEnergy, false), ButtonStyle.Secondary)
             .Anchor(Anchors.Left).Pos(left, 0).Size(250, 130);
@@ -72,6 +100,6 @@ public static class HomeTopBar
         energy.energyTxt.bold = true;
         energy.timeResetEnergy = UIBuilder.Label(button, "", 24f, "Countdown").Stretch(80, 78, 10, 10);
         energy.timeResetEnergy.color = UIStyle.TextSecondary;
-        return button.gameObject;
+        return button;
     }
 }

@@ -25,6 +25,7 @@ public sealed class PageSwiper : Component
     public float width = PageWidth, height = PageHeight;
     public GameObject energyComponent;
     public GameObject mysticStoneComponent;
+    public GameObject keyComponent;
     public readonly List<GameObject> listPage = new();
     /// <summary>Runs when a page comes into view (its screen refreshes itself).</summary>
     public Action<int> pageShown;
@@ -109,12 +110,13 @@ public sealed class PageSwiper : Component
         StartCoroutine(PageGlide.Glide(content, targetX, seconds, () => strip.canDrag = true));
     }
 
-    /// <summary>The talents page shows the mystic-stone counter in place of energy.</summary>
+    /// <summary>The talents page shows the mystic-stone counter in place of energy, the shop page the chest keys.</summary>
     public void UpdatePage(int page)
     {
-        bool talents = page == 3;
-        energyComponent?.SetActive(!talents);
+        bool talents = page == 3, shop = page == 0;
+        energyComponent?.SetActive(!talents && !shop);
         mysticStoneComponent?.SetActive(talents);
+        keyComponent?.SetActive(shop);
         pageShown?.Invoke(page);
     }
 }

@@ -1,5 +1,6 @@
 using Brimlode.Engine.Core;
 using Brimlode.Engine.UI;
+using Brimlode.Game.Shell.Effects;
 using Brimlode.Game.Shell.Links;
 
 namespace Brimlode.Game.Shell.Popups;
@@ -20,6 +21,6 @@ public sealed class PopupRateStar : Popup
     {
         Close();
         if (!UrlOpener.Open(ShellSettings.StoreLink + ShellSettings.ApplicationId))
-            Notice.Instance.CreateNoticeMsg("Could not open the store page");
+            EffectUIController.Instance.CreateNoticeMsg("Could not open the store page");
     }
 }

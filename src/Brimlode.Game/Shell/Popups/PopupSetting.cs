@@ -1,6 +1,7 @@
 using Brimlode.Engine.Core;
 using Brimlode.Engine.UI;
 using Brimlode.Game.Profile;
+using Brimlode.Game.Shell.Effects;
 using Brimlode.Game.Shell.Links;
 
 namespace Brimlode.Game.Shell.Popups;
@@ -30,8 +31,8 @@ public sealed class PopupSetting : Popup
     {
         int stage = PlayerDataManager.Instance.playerData.Chapters?.Count ?? 0;
         if (!UrlOpener.Open(FeedbackMail.Link(ShellSettings.SupportAddress, stage)))
-            Notice.Instance.CreateNoticeMsg("Could not open a mail program");
+            EffectUIController.Instance.CreateNoticeMsg("Could not open a mail program");
     }
 
-    public static void ClickLanguage() => Notice.Instance.CreateNoticeMsg(LanguageNotice);
+    public static void ClickLanguage() => EffectUIController.Instance.CreateNoticeMsg(LanguageNotice);
 }

@@ -1,4 +1,4 @@
-using Brimlode.Game.Shell.Popups;
+using Brimlode.Game.Shell.Effects;
 
 namespace Brimlode.Game.Shell.Home.Counters;
 
@@ -15,6 +15,6 @@ public abstract class ShopCounter : ProfileCounter
     {
         if (swiper == null) return;
         if (Brimlode.Game.Profile.PlayerDataManager.Instance.playerData.Chapters.ContainsKey(ChapterRequire)) swiper.ClickPage(ShopPage);
-        else Notice.Instance.CreateNoticeMsg(LockedNotice);
+        else EffectUIController.Instance.CreateNoticeMsg(LockedNotice);
     }
 }
