@@ -10,7 +10,8 @@ namespace Brimlode.ContentGen;
 public static class ContentGenerator
 {
     /// <summary>The content folders this generator owns; nothing else in them is kept.</summary>
-    public static readonly string[] Folders = { "ChapterData", "ChapterInfor", "Map", "Enemies" };
+    public static readonly string[] Folders = new[] { "ChapterData", "ChapterInfor", "Map", "Enemies" }
+        .Concat(ProgressRewards.Folders).ToArray();
 
     /// <summary>Every generated file: its path under the content folder ("Map/Chapter1.json") and its text.</summary>
     public static SortedDictionary<string, string> Generate()
@@ -27,6 +28,7 @@ public static class ContentGenerator
             files[ChapterContent.ChapterDataPath(chapter) + ".json"] = Json(data, context.ChapterData);
             files[ChapterContent.ChapterInforPath(chapter) + ".json"] = Json(FirstClearRewards.Infor(chapter, data), context.ChapterInfor);
         }
+        ProgressRewards.AddTo(files);
         return files;
     }
 
@@ -50,6 +52,6 @@ public static class ContentGenerator
         return files.Count;
     }
 
-    static string Json<T>(T value, System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> info)
+    internal static string Json<T>(T value, System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> info)
         => JsonSerializer.Serialize(value, info) + "\n";
 }

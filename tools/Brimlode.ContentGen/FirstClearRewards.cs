@@ -7,7 +7,7 @@ namespace Brimlode.ContentGen;
 /// <summary>What each chapter's first clear pays, growing with the chapter: gold, gems, scrolls, a key and on every third chapter an item.</summary>
 public static class FirstClearRewards
 {
-    static readonly ItemType[] scrollSlots = { ItemType.Weapon, ItemType.Cloth, ItemType.Wing, ItemType.Mask, ItemType.Shield, ItemType.Ring };
+    internal static readonly ItemType[] Slots = { ItemType.Weapon, ItemType.Cloth, ItemType.Wing, ItemType.Mask, ItemType.Shield, ItemType.Ring };
 
     public static ChapterInfor Infor(int chapter, ChapterData data)
     {
@@ -16,12 +16,10 @@ public static class FirstClearRewards
             totalRound = data.listRound.Count,
             chapterName = "Chapter " + chapter + ": " + MonsterCatalog.Data(ChapterPlanner.BossOf(chapter)).enemyDisplayName,
         };
-        infor.firstPassRewards.Add(Amount(RewardType.Gold, 500 * chapter + 100 * chapter * chapter));
-        infor.firstPassRewards.Add(Amount(RewardType.Gem, 20 + 5 * chapter));
-        var scroll = Amount(RewardType.Scroll, 3 + chapter / 3);
-        scroll.itemType = scrollSlots[(chapter - 1) % scrollSlots.Length];
-        infor.firstPassRewards.Add(scroll);
-        infor.firstPassRewards.Add(Amount(chapter % 5 == 0 ? RewardType.RewardKeyChestTwo : RewardType.RewardKeyChestOne, 1));
+        infor.firstPassRewards.Add(Reward.Of(RewardType.Gold, 500 * chapter + 100 * chapter * chapter));
+        infor.firstPassRewards.Add(Reward.Of(RewardType.Gem, 20 + 5 * chapter));
+        infor.firstPassRewards.Add(Reward.Of(RewardType.Scroll, 3 + chapter / 3, Slots[(chapter - 1) % Slots.Length]));
+        infor.firstPassRewards.Add(Reward.Of(chapter % 5 == 0 ? RewardType.RewardKeyChestTwo : RewardType.RewardKeyChestOne, 1));
         if (chapter % 3 == 0)
         {
             var item = new Reward();
@@ -31,18 +29,11 @@ public static class FirstClearRewards
         return infor;
     }
 
-    static Rarity ItemRarity(int chapter) => chapter switch
+    internal static Rarity ItemRarity(int chapter) => chapter switch
     {
         <= 6 => Rarity.Good,
         <= 12 => Rarity.Rare,
         <= 21 => Rarity.Epic,
         _ => Rarity.Mythic,
     };
-
-    static Reward Amount(RewardType type, int quantity)
-    {
-        var reward = new Reward();
-        reward.SetUp(type, quantity, 0, 0, Rarity.Normal, 1);
-        return reward;
-    }
 }

@@ -39,7 +39,7 @@ public static class ChapterContent
     public static ContentLoadResult<ChapterInfor> LoadChapterInfor(int chapter)
         => Load(ChapterInforPath(chapter), ChapterJsonContext.Default.ChapterInfor, ContentChecks.Check);
 
-    static ContentLoadResult<T> Load<T>(string path, JsonTypeInfo<T> info, Func<T, string> check) where T : class
+    internal static ContentLoadResult<T> Load<T>(string path, JsonTypeInfo<T> info, Func<T, string> check) where T : class
     {
         string file = ContentLibrary.Resolve(path);
         if (file == null) return ContentLoadResult<T>.Fail($"Missing content file {path}.json");

@@ -35,6 +35,14 @@ public sealed class Reward
     public Rarity rewardRarity;
     public int level = 1;
 
+    /// <summary>An amount of one currency, key, scroll slot, energy or experience.</summary>
+    public static Reward Of(RewardType type, int quantity, ItemType itemType = 0)
+    {
+        var reward = new Reward();
+        reward.SetUp(type, quantity, 0, itemType, Rarity.Normal, 1);
+        return reward;
+    }
+
     public void SetUp(RewardType type, int qty, ItemName rewardName, ItemType itemType, Rarity rarity, int level)
     {
         rewardType = type;
