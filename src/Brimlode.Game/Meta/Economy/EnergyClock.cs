@@ -10,11 +10,7 @@ public static class EnergyClock
     public const string CountdownPrefix = "Free In: ";
 
     /// <summary>An unreadable stamp counts as never, so it refills at once rather than locking energy away.</summary>
-    public static DateTime ReadStamp(string stamp)
-    {
-        try { return NTime.GetTimeFromString(stamp); }
-        catch (Exception e) when (e is FormatException or OverflowException or ArgumentException) { return NTime.LongAgo; }
-    }
+    public static DateTime ReadStamp(string stamp) => TimeStamps.Read(stamp);
 
     /// <summary>Time left until the refill; zero or less means it is due.</summary>
     public static TimeSpan Remaining(DateTime lastRefill, DateTime now, int hours = RegenHours)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brimlode.Game.Data.Items;
 using Brimlode.Game.Data.Rewards;
 
@@ -32,11 +31,7 @@ public static class OfflineEarningTable
     public static bool ShowsBadge(int hours) => hours > BadgeAfterHours;
 
     /// <summary>"Offline time: " then whole hours (not wrapped at 24), minutes and seconds.</summary>
-    public static string ElapsedText(double elapsedSeconds)
-    {
-        long s = (long)Math.Max(0, elapsedSeconds);
-        return "Offline time: " + string.Format(CultureInfo.InvariantCulture, "{0:00}h:{1:00}m:{2:00}s", s / 3600, s / 60 % 60, s % 60);
-    }
+    public static string ElapsedText(double elapsedSeconds) => "Offline time: " + TimeStamps.HoursMinutesSeconds(elapsedSeconds);
 
     /// <summary>The records a collect pays, in order: gold, experience, then the scroll, gems and mystic gems that apply.</summary>
     public static List<Reward> Rewards(OfflineEarnings e, Func<ItemType> drawSlot)

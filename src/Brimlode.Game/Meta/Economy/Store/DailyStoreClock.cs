@@ -1,0 +1,38 @@
+using Brimlode.Game.Framework;
+using Brimlode.Game.Profile;
+
+namespace Brimlode.Game.Meta.Economy.Store;
+
+/// <summary>
+/// The store day runs from local midnight to local midnight by the calendar, so a daylight-saving day of 23 or
+/// 25 hours still renews at its own midnight, and the store renews once per local day whatever the clock does.
+/// </summary>
+public static class DailyStoreClock
+{
+    public const string CountdownPrefix = "Reset in: ";
+
+    /// <summary>
+    /// Renews the store when its day has turned. A store day ahead of today (the clock was ahead, or went back)
+    /// becomes today without a renewal, so the offers bought on it stay bought and the next midnight renews.
+    /// True when the store was renewed; either way the profile is saved when it changed.
+    /// </summary>
+    public static bool RenewIfDue(PlayerData data)
+    {
+        // An empty or unreadable stamp reads as long ago: a new day.
+        var day = TimeStamps.Read(data.lastTimeResetDailyStore).Date;
+        if (NTime.IsNewDaySince(day))
+        {
+            data.ResetDailyStore();
+            return true;
+        }
+        if (day > NTime.Today)
+        {
+            data.lastTimeResetDailyStore = NTime.ToStamp(NTime.Today);
+            data.Save();
+        }
+        return false;
+    }
+
+    /// <summary>"Reset in: " and the time left until the coming local midnight.</summary>
+    public static string Countdown() => CountdownPrefix + TimeStamps.HoursMinutesSeconds(NTime.SecondsUntilNextMidnight());
+}

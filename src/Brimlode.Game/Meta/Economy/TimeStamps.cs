@@ -1,0 +1,45 @@
+using System.Globalization;
+using Brimlode.Game.Framework;
+
+namespace Brimlode.Game.Meta.Economy;
+
+/// <summary>Reading the profile's time stamps as outside input, and the countdown texts of the timed offers.</summary>
+public static class TimeStamps
+{
+    /// <summary>An unreadable stamp counts as never, so what it guards is due rather than locked away.</summary>
+    public static DateTime Read(string stamp)
+    {
+        try { return NTime.GetTimeFromString(stamp); }
+        catch (Exception e) when (e is FormatException or OverflowException or ArgumentException) { return NTime.LongAgo; }
+    }
+
+    /// <summary>
+    /// Reads a stamp and, when it lies ahead of the clock (the clock was ahead, or went back), rewrites it to now:
+    /// a wait never runs from a date that may be years away. True in <paramref name="moved"/> when it was rewritten.
+    /// </summary>
+    public static DateTime ReadNotAfterNow(ref string stamp, out bool moved)
+    {
+        var time = Read(stamp);
+        var clamped = NTime.NotAfterNow(time);
+        moved = clamped != time;
+        if (moved) stamp = NTime.ToStamp(clamped);
+        return clamped;
+    }
+
+    /// <summary>Seconds left of a wait of <paramref name="period"/> seconds that began at <paramref name="since"/>; never below zero.</summary>
+    public static double Remaining(DateTime since, double period) => Math.Max(0, period - NTime.SecondsSince(since));
+
+    /// <summary>Whole hours (not wrapped at 24), the minutes part and the seconds part: "02h:05m:09s".</summary>
+    public static string HoursMinutesSeconds(double seconds)
+    {
+        long s = (long)Math.Max(0, seconds);
+        return string.Format(CultureInfo.InvariantCulture, "{0:00}h:{1:00}m:{2:00}s", s / 3600, s / 60 % 60, s % 60);
+    }
+
+    /// <summary>Whole hours and the minutes part: "02h:05m".</summary>
+    public static string HoursMinutes(double seconds)
+    {
+        long s = (long)Math.Max(0, seconds);
+        return string.Format(CultureInfo.InvariantCulture, "{0:00}h:{1:00}m", s / 3600, s / 60 % 60);
+    }
+}

@@ -1,0 +1,53 @@
+using Brimlode.Engine.Core;
+using Brimlode.Engine.Storage;
+using Brimlode.Game.Framework;
+using Brimlode.Game.Profile;
+using Brimlode.Game.Tests.Fixtures;
+
+namespace Brimlode.Game.Tests.Economy;
+
+/// <summary>A fresh engine, store and profile with the clock in the test's hand, in a zone that has daylight saving.</summary>
+public abstract class EconomyTestBase : IDisposable
+{
+    protected DateTime now = new(2024, 3, 2, 10, 0, 0, DateTimeKind.Local);
+    readonly Func<DateTime> previousClock = NTime.Clock;
+    readonly TimeZoneInfo previousZone = NTime.Zone;
+
+    protected EconomyTestBase()
+    {
+        EngineLoop.Reset();
+        NEventManager.Clear();
+        Prefs.Current = new PreferenceStore();
+        ProfileLinks.Reset();
+        NTime.Clock = () => now;
+        NTime.Zone = TestZones.CentralEurope;
+        new GameObject("PlayerDataManager").AddComponent<PlayerDataManager>();
+    }
+
+    public virtual void Dispose()
+    {
+        NTime.Clock = previousClock;
+        NTime.Zone = previousZone;
+        ProfileLinks.Reset();
+        EngineLoop.Reset();
+        if (dataDir != null) Directory.Delete(dataDir, recursive: true);
+    }
+
+    protected static PlayerData Profile => PlayerDataManager.Instance.playerData;
+
+    protected static string Stamp(DateTime time) => NTime.ToStamp(time);
+
+    string dataDir;
+
+    /// <summary>From here on the profile is written to a real file, as the game writes it.</summary>
+    protected void SaveToDisk()
+    {
+        dataDir = Directory.CreateTempSubdirectory("brimlode-economy").FullName;
+        Prefs.Current = new PreferenceStore(dataDir);
+        PlayerDataManager.Instance.SaveData();
+    }
+
+    /// <summary>The profile as a new run would read it from the file: what survives closing the game now.</summary>
+    protected PlayerData OnDisk()
+        => PlayerDataStore.Parse(new PreferenceStore(dataDir).GetString(PlayerDataStore.Key, ""), new List<string>());
+}
