@@ -1,5 +1,8 @@
-using System.Globalization;
+using Brimlode.Desktop.Walkthrough;
+using Brimlode.Desktop.Window;
 using Brimlode.Game.Shell;
+using Brimlode.Game.Shell.Switches;
+using static Brimlode.Game.Shell.Switches.SwitchValue;
 
 namespace Brimlode.Desktop;
 
@@ -7,7 +10,28 @@ namespace Brimlode.Desktop;
 public static class CommandLine
 {
     public const string Usage =
-        "Usage: Brimlode [--frames N] [--screenshot PATH] [--size WxH] [--data-dir DIR] [--seed N] [--scene NAME] [--headless] [--KEY VALUE ...]";
+        "Usage: Brimlode [--frames N] [--screenshot PATH] [--size WxH] [--data-dir DIR] [--seed N] [--scene NAME] [--headless] [--SWITCH [VALUE] ...]";
+
+    /// <summary>The switches the host reads itself; the game's rooms list theirs in <see cref="GameSwitches.Known"/>.</summary>
+    public static readonly SwitchRule[] HostSwitches =
+    {
+        new("frames", Required, SwitchChecks.WholeNumber(1)),
+        new("screenshot", Required),
+        new("size", Required, CheckSize),
+        new("data-dir", Required),
+        new("seed", Required, SwitchChecks.WholeNumber(int.MinValue)),
+        new("scene", Required),
+        new("headless"),
+        new(WindowHost.SteadyOption),
+        new(WindowHost.ShotEveryOption, Required, SwitchChecks.WholeNumber(1)),
+        new(FrameTimes.Option),
+        new(NewPlayerWalk.Option, Required, changesPlay: true),
+    };
+
+    static IEnumerable<SwitchRule> Known => HostSwitches.Concat(GameSwitches.Known);
+
+    /// <summary>The one line naming every switch, for the refusal of one that is not among them.</summary>
+    public static string KnownList => string.Join(", ", Known.Select(r => "--" + r.name));
 
     public static bool TryParse(string[] args, out GameOptions options, out string error)
     {
@@ -22,65 +46,38 @@ public static class CommandLine
                 return false;
             }
             string key = arg[2..];
-            string inlineValue = null;
+            string value = null;
             int eq = key.IndexOf('=');
             if (eq > 0)
             {
-                inlineValue = key[(eq + 1)..];
+                value = key[(eq + 1)..];
                 key = key[..eq];
             }
-            bool hasNext = i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal);
-
-            if (key == "headless")
+            var rule = Known.FirstOrDefault(r => r.name == key);
+            if (rule == null)
             {
-                if (inlineValue != null) { error = "--headless takes no value."; return false; }
-                options.headless = true;
-                continue;
+                error = $"Unknown switch --{key}. Known switches: {KnownList}.";
+                return false;
             }
-
-            string value = inlineValue;
-            bool known = key is "frames" or "screenshot" or "size" or "data-dir" or "seed" or "scene";
-            if (value == null && hasNext) value = args[++i];
-            if (known && string.IsNullOrEmpty(value))
+            bool hasNext = i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal);
+            if (rule.value == None && value != null)
+            {
+                error = $"--{key} takes no value.";
+                return false;
+            }
+            if (rule.value != None && value == null && hasNext) value = args[++i];
+            if (rule.value == Required && string.IsNullOrEmpty(value))
             {
                 error = $"--{key} needs a value. {Usage}";
                 return false;
             }
-
-            switch (key)
+            if (value != null && rule.check?.Invoke(value) is string wrong)
             {
-                case "frames":
-                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
-                    {
-                        error = $"--frames needs a whole number of at least 1, not '{value}'.";
-                        return false;
-                    }
-                    options.frames = frames;
-                    break;
-                case "seed":
-                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
-                    {
-                        error = $"--seed needs a whole number, not '{value}'.";
-                        return false;
-                    }
-                    options.seed = seed;
-                    break;
-                case "screenshot": options.screenshotPath = value; break;
-                case "size":
-                    if (WindowMemory.Parse(value) is not (int w, int h))
-                    {
-                        error = $"--size needs a width and height like 540x960 (each {WindowMemory.MinWidth}x{WindowMemory.MinHeight} to {WindowMemory.MaxSide}), not '{value}'.";
-                        return false;
-                    }
-                    options.windowSize = (w, h);
-                    break;
-                case "data-dir": options.dataDir = value; break;
-                case "scene": options.sceneName = value; break;
-                default:
-                    // Rooms of the game read their own switches later; a bare switch is a yes.
-                    options.extra[key] = value ?? "true";
-                    break;
+                error = $"--{key} {wrong}.";
+                return false;
             }
+            options.changesPlay |= rule.changesPlay;
+            Apply(options, key, value);
         }
 
         if (options.headless && options.screenshotPath != null)
@@ -95,4 +92,25 @@ public static class CommandLine
         }
         return true;
     }
+
+    /// <summary>Puts a checked switch where its reader looks for it.</summary>
+    static void Apply(GameOptions options, string key, string value)
+    {
+        switch (key)
+        {
+            case "frames": options.frames = SwitchChecks.ParseWhole(value); break;
+            case "seed": options.seed = SwitchChecks.ParseWhole(value); break;
+            case "screenshot": options.screenshotPath = value; break;
+            case "size": options.windowSize = WindowMemory.Parse(value); break;
+            case "data-dir": options.dataDir = value; break;
+            case "scene": options.sceneName = value; break;
+            case "headless": options.headless = true; break;
+            // Rooms of the game read their own switches later; a bare switch is a yes.
+            default: options.extra[key] = value ?? "true"; break;
+        }
+    }
+
+    static string CheckSize(string value) => WindowMemory.Parse(value) is null
+        ? $"needs a width and height like 540x960 (each {WindowMemory.MinWidth}x{WindowMemory.MinHeight} to {WindowMemory.MaxSide}), not '{value}'"
+        : null;
 }

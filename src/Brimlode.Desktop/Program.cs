@@ -2,6 +2,7 @@ using Brimlode.Desktop.Headless;
 using Brimlode.Desktop.Window;
 using Brimlode.Engine.Storage;
 using Brimlode.Game.Shell;
+using Brimlode.Game.Shell.Switches;
 
 namespace Brimlode.Desktop;
 
@@ -27,17 +28,32 @@ public static class Program
             return ExitFailed;
         }
 
+        bool dataDirGiven = options.dataDir != null;
         options.dataDir = DataDirectory.Resolve(options.dataDir);
-        try
+        if (options.changesPlay && !dataDirGiven)
         {
-            Prefs.Current = new PreferenceStore(options.dataDir);
+            // A developer aid that changes a battle must not pay into (or cost) the player's real progress.
+            Prefs.Current = new PreferenceStore();
+            Console.WriteLine("Developer switches in use: this run plays with a throwaway profile and saves nothing (give --data-dir to use a saved one).");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        else
         {
-            Console.Error.WriteLine($"Brimlode cannot use its data folder {options.dataDir}: {e.Message}");
-            return ExitFailed;
+            try
+            {
+                Prefs.Current = new PreferenceStore(options.dataDir);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"Brimlode cannot use its data folder {options.dataDir}: {e.Message}");
+                return ExitFailed;
+            }
+            if (Prefs.Current.LoadNotice != null) Console.WriteLine(Prefs.Current.LoadNotice);
         }
-        if (Prefs.Current.LoadNotice != null) Console.WriteLine(Prefs.Current.LoadNotice);
+        if (GameSwitches.CheckAgainstContent(options) is string badSwitch)
+        {
+            Console.Error.WriteLine(badSwitch);
+            return ExitBadArguments;
+        }
 
         FaultReport.Install();
         GameApp.Boot(options);

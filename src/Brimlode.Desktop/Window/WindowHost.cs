@@ -16,6 +16,7 @@ public static class WindowHost
 {
     public const int StartWidth = 540, StartHeight = 960;
     public const string Title = "Brimlode";
+    public const string SteadyOption = "steady", ShotEveryOption = "shot-every";
     static readonly RayColor Bars = new(0x0D, 0x11, 0x1A, 255);
 
     public static int Run(GameOptions options)
@@ -75,8 +76,8 @@ public static class WindowHost
         int frame = 0;
         // Developer switches for looking at motion: "--steady" gives every frame the same 1/60 s whatever the
         // machine's pace, and "--shot-every N" (with --screenshot) also saves every Nth frame, numbered.
-        bool steady = options.extra.ContainsKey("steady");
-        int shotEvery = int.TryParse(options.extra.GetValueOrDefault("shot-every"), out int every) && every > 0 ? every : 0;
+        bool steady = options.Has(SteadyOption);
+        int shotEvery = Math.Max(0, options.GetInt(ShotEveryOption));
         // "--walkthrough DIR" hands the input to a scripted new player; "--frame-times" measures the frames.
         // Both run uncapped: the walk on fixed steps, the timing to see what a frame really costs.
         var hands = NewPlayerWalk.FromOptions(options);

@@ -68,11 +68,11 @@ public static class GameApp
         SceneManager.LoadScene(Options.sceneName ?? FirstScene);
     }
 
-    /// <summary>--chapter N picks the chapter the next battle plays (1 to 30).</summary>
+    /// <summary>--chapter N picks the chapter the next battle plays (checked on the command line: 1 to 30).</summary>
     static void ApplyChapterSwitch()
     {
-        if (!Options.Has("chapter")) return;
-        int chapter = Math.Clamp(Options.GetInt("chapter", 1), 1, Data.Chapters.ChapterContent.ChapterCount);
+        if (!Options.Has(Switches.GameSwitches.Chapter)) return;
+        int chapter = Math.Clamp(Options.GetInt(Switches.GameSwitches.Chapter, 1), 1, Data.Chapters.ChapterContent.ChapterCount);
         PlayerDataManager.Instance.playerData.currentChapterSelected = chapter;
     }
 

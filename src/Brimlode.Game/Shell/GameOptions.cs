@@ -19,6 +19,8 @@ public sealed class GameOptions
     public string screenshotPath;
     /// <summary>The window's size in pixels, asked for on the command line; null opens at the usual or remembered size.</summary>
     public (int width, int height)? windowSize;
+    /// <summary>A switch that changes how a battle plays or pays was given: such runs keep the player's profile out of it.</summary>
+    public bool changesPlay;
     /// <summary>Switches the host does not know itself, by name without dashes. A bare switch holds "true".</summary>
     public readonly Dictionary<string, string> extra = new(StringComparer.Ordinal);
 

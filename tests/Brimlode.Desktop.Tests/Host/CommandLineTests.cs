@@ -28,19 +28,65 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void Unknown_switches_are_kept_for_the_game_bare_ones_as_true()
+    public void Game_switches_are_kept_for_the_game_bare_ones_as_true()
     {
-        Assert.True(CommandLine.TryParse(new[] { "--chapter", "3", "--autoplay", "--headless", "--bot=greedy", "--fast" },
+        Assert.True(CommandLine.TryParse(new[] { "--chapter", "3", "--autoplay", "--headless", "--hud-preview=boss", "--lineup" },
             out var o, out var error), error);
 
         Assert.True(o.headless);
         Assert.Equal(3, o.GetInt("chapter"));
         Assert.True(o.GetBool("autoplay"));
-        Assert.True(o.GetBool("fast"));
-        Assert.Equal("greedy", o.Get("bot"));
+        Assert.Equal("true", o.Get("lineup"));
+        Assert.Equal("boss", o.Get("hud-preview"));
         Assert.False(o.Has("headless"));
+        Assert.True(o.changesPlay);
         Assert.Null(o.frames);
         Assert.Null(o.seed);
+    }
+
+    [Theory]
+    [InlineData(false, "--frames", "9", "--seed", "4", "--steady", "--frame-times")]
+    [InlineData(true, "--round", "2")]
+    [InlineData(true, "--full-battle")]
+    [InlineData(true, "--autofire", "8")]
+    [InlineData(true, "--lineup", "status")]
+    [InlineData(true, "--fx-preview")]
+    [InlineData(true, "--home-preview", "energy")]
+    [InlineData(true, "--walkthrough", "shots")]
+    public void Switches_that_change_a_battle_are_marked(bool changesPlay, params string[] args)
+    {
+        Assert.True(CommandLine.TryParse(args, out var o, out var error), error);
+        Assert.Equal(changesPlay, o.changesPlay);
+    }
+
+    [Theory]
+    [InlineData("Unknown switch --fast. Known switches: --frames, ", "--fast")]
+    [InlineData("Unknown switch --bot. ", "--bot=greedy")]
+    [InlineData("--chapter needs a whole number from 1 to 30, not '0'.", "--chapter", "0")]
+    [InlineData("--chapter needs a whole number from 1 to 30, not '31'.", "--chapter", "31")]
+    [InlineData("--chapter needs a whole number from 1 to 30, not 'abc'.", "--chapter", "abc")]
+    [InlineData("--chapter needs a value.", "--chapter")]
+    [InlineData("--round needs a whole number of at least 1, not '0'.", "--round", "0")]
+    [InlineData("--round needs a whole number of at least 1, not 'last'.", "--round", "last")]
+    [InlineData("--autofire needs a whole number of at least 0, not '-1'.", "--autofire", "-1")]
+    [InlineData("--lineup takes status, not 'all'.", "--lineup=all")]
+    [InlineData("--hud-preview takes boss, revive, pause, booster, win, lose, not 'shop'.", "--hud-preview", "shop")]
+    [InlineData("--autoplay takes no value.", "--autoplay=yes")]
+    [InlineData("Unexpected argument 'yes'.", "--autoplay", "yes")]
+    [InlineData("--shot-every needs a whole number of at least 1, not '0'.", "--shot-every", "0")]
+    public void Bad_switches_are_refused_with_one_line_saying_what_is_wrong(string start, params string[] args)
+    {
+        Assert.False(CommandLine.TryParse(args, out _, out string error));
+        Assert.StartsWith(start, error);
+        Assert.DoesNotContain('\n', error);
+    }
+
+    [Fact]
+    public void The_refusal_of_an_unknown_switch_names_every_known_one()
+    {
+        CommandLine.TryParse(new[] { "--nope" }, out _, out string error);
+        foreach (var rule in CommandLine.HostSwitches.Concat(Brimlode.Game.Shell.Switches.GameSwitches.Known))
+            Assert.Contains("--" + rule.name, error);
     }
 
     [Theory]

@@ -36,9 +36,13 @@ public sealed class StartWithoutDisplayTests : IDisposable
     [InlineData("--seed")]
     [InlineData("stray")]
     [InlineData("--scene", "Nowhere")]
+    [InlineData("--warp", "9")]
+    [InlineData("--chapter", "31")]
+    [InlineData("--round", "999")]
+    [InlineData("--chapter", "2", "--round", "61")]
     public void Bad_arguments_give_one_line_and_exit_two(params string[] args)
     {
-        var run = HostProcess.Run(null, args.Append("--headless").ToArray());
+        var run = HostProcess.Run(null, args.Append("--headless").Append("--data-dir").Append(temp.Path).ToArray());
 
         Assert.Equal(2, run.ExitCode);
         Assert.Single(run.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
@@ -55,5 +59,25 @@ public sealed class StartWithoutDisplayTests : IDisposable
         Assert.Equal(0, run.ExitCode);
         Assert.Single(run.Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.Contains("could not be read"));
         Assert.Single(Directory.GetFiles(temp.Path, "prefs.json.damaged-*"));
+    }
+
+    [Fact]
+    public void A_battle_switch_without_a_data_folder_leaves_the_player_profile_alone()
+    {
+        var run = HostProcess.Run(null, new[] { "--headless", "--frames", "5", "--scene", "Game", "--round", "3" },
+            new Dictionary<string, string> { ["XDG_DATA_HOME"] = temp.Path });
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.All}");
+        Assert.Contains("throwaway profile", run.Stdout);
+        Assert.False(File.Exists(Path.Combine(temp.Path, "brimlode", "prefs.json")));
+    }
+
+    [Fact]
+    public void Autoplay_without_a_frame_count_ends_after_its_summary()
+    {
+        var run = HostProcess.Run(null, "--headless", "--autoplay", "--scene", "Game", "--round", "10", "--seed", "5", "--data-dir", temp.Path);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.All}");
+        Assert.Single(run.Stdout.Split('\n'), l => l.StartsWith("Autoplay: chapter 1 seed 5: ", StringComparison.Ordinal));
     }
 }

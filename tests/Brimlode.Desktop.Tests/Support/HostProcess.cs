@@ -32,7 +32,13 @@ public static class HostProcess
     public static Result Run(string display, params string[] args) => Run(TimeSpan.FromMinutes(2), display, args);
 
     /// <summary>As <see cref="Run(string, string[])"/>, killed after <paramref name="limit"/>.</summary>
-    public static Result Run(TimeSpan limit, string display, params string[] args)
+    public static Result Run(TimeSpan limit, string display, params string[] args) => Run(limit, display, args, null);
+
+    /// <summary>As <see cref="Run(string, string[])"/>, with these environment variables set for the program.</summary>
+    public static Result Run(string display, string[] args, IDictionary<string, string> environment)
+        => Run(TimeSpan.FromMinutes(2), display, args, environment);
+
+    static Result Run(TimeSpan limit, string display, string[] args, IDictionary<string, string> environment)
     {
         var psi = new ProcessStartInfo("dotnet")
         {
@@ -46,6 +52,7 @@ public static class HostProcess
         psi.Environment.Remove("WAYLAND_DISPLAY");
         if (display == null) psi.Environment.Remove("DISPLAY");
         else psi.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) psi.Environment[name] = value;
 
         using var process = Process.Start(psi)!;
         process.StandardInput.Close();

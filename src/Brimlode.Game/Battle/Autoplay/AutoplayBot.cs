@@ -22,6 +22,8 @@ public sealed class AutoplayBot : Component
     public bool takeRevives = true;
     /// <summary>The run's seed, for the summary line.</summary>
     public int seed;
+    /// <summary>Ends the run once the summary is out ("--autoplay" with no frame count).</summary>
+    public bool quitWhenDone;
     /// <summary>Seconds a skill offer stays open before the bot picks, so its reveal can play.</summary>
     public float pickDelay = 0.4f;
     float offerOpenFor;
@@ -35,6 +37,7 @@ public sealed class AutoplayBot : Component
         {
             if (!reported) Log.Info("Autoplay: " + AutoplayRunner.Summarize(seed, playing.Elapsed.TotalSeconds));
             reported = true;
+            if (quitWhenDone) GameApp.RequestQuit();
             return;
         }
         if (AnswerSkillOffer() || AnswerRevive()) return;

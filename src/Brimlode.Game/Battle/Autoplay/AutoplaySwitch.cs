@@ -1,9 +1,10 @@
 using Brimlode.Engine.Core;
 using Brimlode.Game.Shell;
+using Brimlode.Game.Shell.Switches;
 
 namespace Brimlode.Game.Battle.Autoplay;
 
-/// <summary>--autoplay: every battle scene that opens gets the bot, which prints a summary line when it ends.</summary>
+/// <summary>--autoplay: every battle scene that opens gets the bot, which prints a summary line when it ends; with no frame count the run then ends.</summary>
 public static class AutoplaySwitch
 {
     static bool installed;
@@ -14,10 +15,12 @@ public static class AutoplaySwitch
         installed = true;
         SceneManager.sceneLoaded += scene =>
         {
-            if (scene.name == BattleScene.Name && GameApp.Options.GetBool("autoplay"))
+            if (scene.name == BattleScene.Name && GameApp.Options.Has(GameSwitches.Autoplay))
             {
                 BattleStats.Reset();
-                new GameObject("AutoplayBot").AddComponent<AutoplayBot>().seed = GameApp.Options.seed ?? 0;
+                var bot = new GameObject("AutoplayBot").AddComponent<AutoplayBot>();
+                bot.seed = GameApp.Options.seed ?? 0;
+                bot.quitWhenDone = GameApp.Options.frames == null;
             }
         };
     }

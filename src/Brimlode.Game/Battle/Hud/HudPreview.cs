@@ -12,6 +12,7 @@ namespace Brimlode.Game.Battle.Hud;
 public sealed class HudPreview : Component
 {
     public const string Option = "hud-preview";
+    public static readonly string[] Screens = { "boss", "revive", "pause", "booster", "win", "lose" };
     public string what;
 
     public static void InstallIfAsked()
