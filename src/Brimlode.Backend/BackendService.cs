@@ -1,0 +1,172 @@
+using Brimlode.Backend.Rules;
+using Brimlode.Backend.Store;
+
+namespace Brimlode.Backend;
+
+/// <summary>
+/// The game backend's rules over a store: accounts by custom id, session tokens, player data, display names,
+/// statistics and leaderboards, title data and analytics events. The HTTP server calls it for every request, and the
+/// game calls it in-process as its embedded backend. Safe to use from many threads at once. A refused request throws
+/// <see cref="BackendException"/>; anything else thrown is a fault of the store.
+/// </summary>
+public sealed class BackendService : IAsyncDisposable
+{
+    public static readonly TimeSpan SessionLifetime = TimeSpan.FromDays(30);
+    public const int DefaultTop = 10;
+    public const int MaxTop = 100;
+
+    readonly IBackendStore store;
+    readonly TimeProvider clock;
+
+    BackendService(IBackendStore store, TimeProvider clock)
+    {
+        this.store = store;
+        this.clock = clock ?? TimeProvider.System;
+    }
+
+    /// <summary>A service over a SQLite file (made, with its folder, if missing), its schema brought up to date.</summary>
+    public static Task<BackendService> OpenSqliteAsync(string path, TimeProvider clock = null, CancellationToken ct = default) =>
+        OpenAsync(new SqliteBackendStore(path), clock, ct);
+
+    /// <summary>A service over a PostgreSQL database given by an Npgsql connection string, its schema brought up to date.</summary>
+    public static Task<BackendService> OpenPostgresAsync(string connectionString, TimeProvider clock = null, CancellationToken ct = default) =>
+        OpenAsync(new PostgresBackendStore(connectionString), clock, ct);
+
+    /// <summary>A service over any store, its schema brought up to date; the service owns the store from here on.</summary>
+    public static async Task<BackendService> OpenAsync(IBackendStore store, TimeProvider clock = null, CancellationToken ct = default)
+    {
+        var service = new BackendService(store, clock);
+        try
+        {
+            await service.store.MigrateAsync(ct);
+            return service;
+        }
+        catch
+        {
+            await service.DisposeAsync();
+            throw;
+        }
+    }
+
+    /// <summary>Logs in with a custom id, creating the account the first time, and opens a new session.</summary>
+    public async Task<LoginResult> LoginAsync(string customId, CancellationToken ct = default)
+    {
+        PlayerInput.CheckCustomId(customId);
+        var now = clock.GetUtcNow();
+        var newPlayerId = Secrets.NewPlayerId();
+        var token = Secrets.NewToken();
+        var playerId = await store.LoginAsync(Secrets.Hash(customId), newPlayerId, Secrets.Hash(token),
+            now.ToUnixTimeMilliseconds(), (now + SessionLifetime).ToUnixTimeMilliseconds(), ct);
+        return new LoginResult(playerId, token, playerId == newPlayerId);
+    }
+
+    /// <summary>The player a session token belongs to; refuses a missing, unknown or expired token.</summary>
+    public async Task<string> AuthenticateAsync(string token, CancellationToken ct = default)
+    {
+        if (string.IsNullOrEmpty(token) || token.Length > 256) throw Unauthorized();
+        return await store.FindSessionPlayerAsync(Secrets.Hash(token), Now, ct) ?? throw Unauthorized();
+    }
+
+    /// <summary>Writes "PlayerData" (the profile's JSON text) and/or "Level" (decimal text); other entries stay as they are.</summary>
+    public async Task UpdatePlayerDataAsync(string playerId, IReadOnlyDictionary<string, string> entries, CancellationToken ct = default)
+    {
+        PlayerInput.CheckDataEntries(entries);
+        await store.PutDataAsync(playerId, entries, Now, ct);
+    }
+
+    /// <summary>The owner's view: every entry the player has written, exactly as written.</summary>
+    public Task<IReadOnlyDictionary<string, string>> GetPlayerDataAsync(string playerId, CancellationToken ct = default) =>
+        store.GetDataAsync(playerId, ct);
+
+    /// <summary>Sets the display name and returns it as kept (trimmed).</summary>
+    public async Task<string> SetDisplayNameAsync(string playerId, string displayName, CancellationToken ct = default)
+    {
+        var name = PlayerInput.CleanDisplayName(displayName);
+        await store.SetDisplayNameAsync(playerId, name, ct);
+        return name;
+    }
+
+    /// <summary>
+    /// Sends statistics: "TopStage" keeps the highest value sent (0 to 31); each "TopWatchAds…" statistic takes
+    /// exactly 1 per call and the server adds it to the current period's total. Returns the values afterwards.
+    /// </summary>
+    public async Task<IReadOnlyDictionary<string, long>> UpdateStatisticsAsync(string playerId, IReadOnlyDictionary<string, long> values, CancellationToken ct = default)
+    {
+        PlayerInput.CheckStatistics(values);
+        var now = clock.GetUtcNow();
+        var changes = values
+            .Select(v => (Rule: StatisticRule.Find(v.Key), v.Value))
+            .Select(v => new StatisticChange(v.Rule.Name, v.Value, v.Rule.Mode, StatisticPeriods.KeyAt(v.Rule.Period, now)))
+            .ToList();
+        return await store.UpdateStatisticsAsync(playerId, changes, now.ToUnixTimeMilliseconds(), ct);
+    }
+
+    /// <summary>What anyone may see of a player: display name, level and current statistics, without ids or the profile.</summary>
+    public async Task<PublicPlayer> GetPublicPlayerAsync(string playerId, CancellationToken ct = default)
+    {
+        if (string.IsNullOrEmpty(playerId) || !await store.PlayerExistsAsync(playerId, ct))
+            throw new BackendException(BackendError.NotFound, "No such player.");
+        var data = await store.GetDataAsync(playerId, ct);
+        return new PublicPlayer(await store.GetDisplayNameAsync(playerId, ct), PlayerInput.LevelOf(data), await CurrentStatisticsAsync(playerId, ct));
+    }
+
+    /// <summary>The top <paramref name="top"/> of a statistic's board for the current period, and the caller's row when given and on the board.</summary>
+    public async Task<Leaderboard> GetLeaderboardAsync(string statistic, int top = DefaultTop, string callerPlayerId = null, CancellationToken ct = default)
+    {
+        var rule = StatisticRule.Find(statistic) ?? throw new BackendException(BackendError.NotFound, "No such leaderboard.");
+        if (top < 1 || top > MaxTop) throw BackendException.Invalid($"top must be from 1 to {MaxTop}.");
+        var period = StatisticPeriods.KeyAt(rule.Period, clock.GetUtcNow());
+
+        var rows = await store.GetTopAsync(rule.Name, period, top, ct);
+        var entries = new List<LeaderboardEntry>(rows.Count);
+        for (var i = 0; i < rows.Count; i++)
+        {
+            // Equal values share the rank of the first of them.
+            var rank = i > 0 && rows[i].Value == rows[i - 1].Value ? entries[i - 1].Rank : i + 1;
+            entries.Add(new LeaderboardEntry(rank, rows[i].PlayerId, rows[i].DisplayName, rows[i].Value));
+        }
+
+        LeaderboardEntry me = null;
+        if (callerPlayerId != null)
+        {
+            var mine = (await store.GetStatisticsAsync(callerPlayerId, ct)).FirstOrDefault(s => s.Name == rule.Name && s.Period == period);
+            if (mine != null)
+                me = new LeaderboardEntry(await store.CountAboveAsync(rule.Name, period, mine.Value, ct) + 1, callerPlayerId,
+                    await store.GetDisplayNameAsync(callerPlayerId, ct), mine.Value);
+        }
+        return new Leaderboard(rule.Name, entries, me);
+    }
+
+    /// <summary>The remote configuration: every title data entry, "CanShowAds" and "ETSShowAds" among them.</summary>
+    public Task<IReadOnlyDictionary<string, string>> GetTitleDataAsync(CancellationToken ct = default) => store.GetTitleDataAsync(ct);
+
+    /// <summary>Sets one title data entry; the server applies its configured entries at start through this.</summary>
+    public Task SetTitleDataAsync(string key, string value, CancellationToken ct = default)
+    {
+        if (string.IsNullOrWhiteSpace(key) || value == null) throw BackendException.Invalid("Title data needs a key and a value.");
+        return store.SetTitleDataAsync(key, value, ct);
+    }
+
+    /// <summary>Keeps a batch of the player's analytics events. A time in the future (a device clock running ahead) is kept as now.</summary>
+    public async Task RecordEventsAsync(string playerId, IReadOnlyList<AnalyticsEvent> events, CancellationToken ct = default)
+    {
+        PlayerInput.CheckEvents(events);
+        var now = clock.GetUtcNow();
+        await store.AddEventsAsync(playerId, events.Select(e => e.Time > now ? e with { Time = now } : e).ToList(), now.ToUnixTimeMilliseconds(), ct);
+    }
+
+    public ValueTask DisposeAsync() => store.DisposeAsync();
+
+    long Now => clock.GetUtcNow().ToUnixTimeMilliseconds();
+
+    async Task<IReadOnlyDictionary<string, long>> CurrentStatisticsAsync(string playerId, CancellationToken ct)
+    {
+        var now = clock.GetUtcNow();
+        var stored = await store.GetStatisticsAsync(playerId, ct);
+        // A value from a period that has ended reads as zero: the period has started again.
+        return StatisticRule.All.ToDictionary(r => r.Name, r =>
+            stored.FirstOrDefault(s => s.Name == r.Name && s.Period == StatisticPeriods.KeyAt(r.Period, now))?.Value ?? 0);
+    }
+
+    static BackendException Unauthorized() => new(BackendError.Unauthorized, "A valid session token is required; log in again.");
+}

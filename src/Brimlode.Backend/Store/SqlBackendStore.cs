@@ -1,0 +1,216 @@
+using System.Data.Common;
+using Brimlode.Backend.Rules;
+
+namespace Brimlode.Backend.Store;
+
+/// <summary>
+/// The store in SQL that SQLite and PostgreSQL both speak (upserts with ON CONFLICT … RETURNING, LIMIT, named
+/// parameters). Every value reaches the database as a parameter, never inside the SQL text. An engine supplies its
+/// connections and, where it needs them, the locks around writes and migrations.
+/// </summary>
+public abstract class SqlBackendStore : IBackendStore
+{
+    protected abstract Task<DbConnection> OpenAsync(CancellationToken ct);
+
+    /// <summary>Held for the whole of one write transaction; engines that take one writer at a time queue writers here.</summary>
+    protected virtual ValueTask<IDisposable> EnterWriteAsync(CancellationToken ct) => ValueTask.FromResult<IDisposable>(null);
+
+    /// <summary>Run first inside the migration transaction so that two servers starting at once migrate one after the other.</summary>
+    protected virtual Task LockForMigrationAsync(DbConnection connection, DbTransaction tx, CancellationToken ct) => Task.CompletedTask;
+
+    public abstract ValueTask DisposeAsync();
+
+    public Task MigrateAsync(CancellationToken ct = default) => MigrateAsync(SchemaSteps.All.Count, ct);
+
+    /// <summary>Takes the schema steps up to <paramref name="targetVersion"/>; tests use it to make an older database.</summary>
+    internal Task MigrateAsync(int targetVersion, CancellationToken ct = default) => WriteAsync(async (c, tx) =>
+    {
+        await LockForMigrationAsync(c, tx, ct);
+        await ExecAsync(c, tx, "CREATE TABLE IF NOT EXISTS schema_version (version INTEGER PRIMARY KEY, applied_at BIGINT NOT NULL)", ct);
+        var current = Convert.ToInt32(await ScalarAsync(c, tx, "SELECT COALESCE(MAX(version), 0) FROM schema_version", ct));
+        if (current > SchemaSteps.All.Count)
+            throw new InvalidOperationException(
+                $"The database is at schema version {current}, made by a newer server; this one knows versions up to {SchemaSteps.All.Count}. Run the newer server.");
+        for (var version = current + 1; version <= targetVersion; version++)
+        {
+            foreach (var statement in SchemaSteps.All[version - 1]) await ExecAsync(c, tx, statement, ct);
+            await ExecAsync(c, tx, "INSERT INTO schema_version (version, applied_at) VALUES (@v, @at)", ct,
+                ("@v", version), ("@at", DateTimeOffset.UtcNow.ToUnixTimeMilliseconds()));
+        }
+        return 0;
+    }, ct);
+
+    /// <summary>The schema version a migrated database is at.</summary>
+    internal Task<int> SchemaVersionAsync(CancellationToken ct = default) => ReadAsync(async c =>
+        Convert.ToInt32(await ScalarAsync(c, null, "SELECT COALESCE(MAX(version), 0) FROM schema_version", ct)), ct);
+
+    public Task<string> LoginAsync(string customIdHash, string newPlayerId, string tokenHash, long now, long sessionExpiresAt, CancellationToken ct = default) =>
+        WriteAsync(async (c, tx) =>
+        {
+            var playerId = (string)await ScalarAsync(c, tx, """
+                INSERT INTO accounts (player_id, custom_id_hash, created_at, last_login_at) VALUES (@id, @hash, @now, @now)
+                ON CONFLICT (custom_id_hash) DO UPDATE SET last_login_at = excluded.last_login_at
+                RETURNING player_id
+                """, ct, ("@id", newPlayerId), ("@hash", customIdHash), ("@now", now));
+            await ExecAsync(c, tx, "DELETE FROM sessions WHERE player_id = @p AND expires_at <= @now", ct, ("@p", playerId), ("@now", now));
+            await ExecAsync(c, tx, "INSERT INTO sessions (token_hash, player_id, expires_at) VALUES (@token, @p, @expires)", ct,
+                ("@token", tokenHash), ("@p", playerId), ("@expires", sessionExpiresAt));
+            return playerId;
+        }, ct);
+
+    public Task<string> FindSessionPlayerAsync(string tokenHash, long now, CancellationToken ct = default) => ReadAsync(async c =>
+        await ScalarAsync(c, null, "SELECT player_id FROM sessions WHERE token_hash = @token AND expires_at > @now", ct,
+            ("@token", tokenHash), ("@now", now)) as string, ct);
+
+    public Task<bool> PlayerExistsAsync(string playerId, CancellationToken ct = default) => ReadAsync(async c =>
+        await ScalarAsync(c, null, "SELECT 1 FROM accounts WHERE player_id = @p", ct, ("@p", playerId)) != null, ct);
+
+    public Task PutDataAsync(string playerId, IReadOnlyDictionary<string, string> entries, long now, CancellationToken ct = default) =>
+        WriteAsync(async (c, tx) =>
+        {
+            foreach (var (key, value) in entries)
+                await ExecAsync(c, tx, """
+                    INSERT INTO player_data (player_id, entry_key, entry_value, updated_at) VALUES (@p, @key, @value, @now)
+                    ON CONFLICT (player_id, entry_key) DO UPDATE SET entry_value = excluded.entry_value, updated_at = excluded.updated_at
+                    """, ct, ("@p", playerId), ("@key", key), ("@value", value), ("@now", now));
+            return 0;
+        }, ct);
+
+    public Task<IReadOnlyDictionary<string, string>> GetDataAsync(string playerId, CancellationToken ct = default) =>
+        ReadPairsAsync("SELECT entry_key, entry_value FROM player_data WHERE player_id = @p", ct, ("@p", playerId));
+
+    public Task SetDisplayNameAsync(string playerId, string displayName, CancellationToken ct = default) => WriteAsync(async (c, tx) =>
+        await ExecAsync(c, tx, "UPDATE accounts SET display_name = @name WHERE player_id = @p", ct, ("@name", displayName), ("@p", playerId)), ct);
+
+    public Task<string> GetDisplayNameAsync(string playerId, CancellationToken ct = default) => ReadAsync(async c =>
+        await ScalarAsync(c, null, "SELECT display_name FROM accounts WHERE player_id = @p", ct, ("@p", playerId)) as string, ct);
+
+    public Task<IReadOnlyDictionary<string, long>> UpdateStatisticsAsync(string playerId, IReadOnlyList<StatisticChange> changes, long now, CancellationToken ct = default) =>
+        WriteAsync(async (c, tx) =>
+        {
+            var values = new Dictionary<string, long>();
+            foreach (var change in changes)
+                values[change.Name] = Convert.ToInt64(await ScalarAsync(c, tx, change.Mode == StatisticMode.Sum ? SumStatisticSql : HighestStatisticSql, ct,
+                    ("@p", playerId), ("@name", change.Name), ("@period", change.Period), ("@value", change.Value), ("@now", now)));
+            return (IReadOnlyDictionary<string, long>)values;
+        }, ct);
+
+    // A value from an earlier period is replaced rather than added to: that is the period's reset.
+    const string SumStatisticSql = """
+        INSERT INTO statistics (player_id, name, period, value, updated_at) VALUES (@p, @name, @period, @value, @now)
+        ON CONFLICT (player_id, name) DO UPDATE SET
+            value = CASE WHEN statistics.period = excluded.period THEN statistics.value + excluded.value ELSE excluded.value END,
+            period = excluded.period,
+            updated_at = excluded.updated_at
+        RETURNING value
+        """;
+
+    // The time only moves when the value rises, so among equal values the one reached first ranks first.
+    const string HighestStatisticSql = """
+        INSERT INTO statistics (player_id, name, period, value, updated_at) VALUES (@p, @name, @period, @value, @now)
+        ON CONFLICT (player_id, name) DO UPDATE SET
+            value = CASE WHEN statistics.period <> excluded.period OR excluded.value > statistics.value THEN excluded.value ELSE statistics.value END,
+            updated_at = CASE WHEN statistics.period <> excluded.period OR excluded.value > statistics.value THEN excluded.updated_at ELSE statistics.updated_at END,
+            period = excluded.period
+        RETURNING value
+        """;
+
+    public Task<IReadOnlyList<StoredStatistic>> GetStatisticsAsync(string playerId, CancellationToken ct = default) => ReadAsync(async c =>
+    {
+        var rows = new List<StoredStatistic>();
+        await using var command = Sql(c, null, "SELECT name, value, period FROM statistics WHERE player_id = @p", ("@p", playerId));
+        await using var reader = await command.ExecuteReaderAsync(ct);
+        while (await reader.ReadAsync(ct)) rows.Add(new StoredStatistic(reader.GetString(0), reader.GetInt64(1), reader.GetString(2)));
+        return (IReadOnlyList<StoredStatistic>)rows;
+    }, ct);
+
+    public Task<IReadOnlyList<BoardRow>> GetTopAsync(string statistic, string period, int count, CancellationToken ct = default) => ReadAsync(async c =>
+    {
+        var rows = new List<BoardRow>();
+        await using var command = Sql(c, null, """
+            SELECT s.player_id, a.display_name, s.value FROM statistics s JOIN accounts a ON a.player_id = s.player_id
+            WHERE s.name = @name AND s.period = @period
+            ORDER BY s.value DESC, s.updated_at, s.player_id
+            LIMIT @count
+            """, ("@name", statistic), ("@period", period), ("@count", count));
+        await using var reader = await command.ExecuteReaderAsync(ct);
+        while (await reader.ReadAsync(ct))
+            rows.Add(new BoardRow(reader.GetString(0), reader.IsDBNull(1) ? null : reader.GetString(1), reader.GetInt64(2)));
+        return (IReadOnlyList<BoardRow>)rows;
+    }, ct);
+
+    public Task<int> CountAboveAsync(string statistic, string period, long value, CancellationToken ct = default) => ReadAsync(async c =>
+        Convert.ToInt32(await ScalarAsync(c, null, "SELECT COUNT(*) FROM statistics WHERE name = @name AND period = @period AND value > @value", ct,
+            ("@name", statistic), ("@period", period), ("@value", value))), ct);
+
+    public Task<IReadOnlyDictionary<string, string>> GetTitleDataAsync(CancellationToken ct = default) =>
+        ReadPairsAsync("SELECT entry_key, entry_value FROM title_data", ct);
+
+    public Task SetTitleDataAsync(string key, string value, CancellationToken ct = default) => WriteAsync(async (c, tx) =>
+        await ExecAsync(c, tx, """
+            INSERT INTO title_data (entry_key, entry_value) VALUES (@key, @value)
+            ON CONFLICT (entry_key) DO UPDATE SET entry_value = excluded.entry_value
+            """, ct, ("@key", key), ("@value", value)), ct);
+
+    public Task AddEventsAsync(string playerId, IReadOnlyList<AnalyticsEvent> events, long now, CancellationToken ct = default) =>
+        WriteAsync(async (c, tx) =>
+        {
+            foreach (var e in events)
+                await ExecAsync(c, tx, "INSERT INTO analytics_events (player_id, session, name, occurred_at, received_at) VALUES (@p, @session, @name, @at, @now)", ct,
+                    ("@p", playerId), ("@session", e.Session), ("@name", e.Name), ("@at", e.Time.ToUnixTimeMilliseconds()), ("@now", now));
+            return 0;
+        }, ct);
+
+    async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken ct)
+    {
+        using var gate = await EnterWriteAsync(ct);
+        await using var connection = await OpenAsync(ct);
+        await using var tx = await connection.BeginTransactionAsync(ct);
+        var result = await work(connection, tx);
+        await tx.CommitAsync(ct);
+        return result;
+    }
+
+    async Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> work, CancellationToken ct)
+    {
+        await using var connection = await OpenAsync(ct);
+        return await work(connection);
+    }
+
+    Task<IReadOnlyDictionary<string, string>> ReadPairsAsync(string sql, CancellationToken ct, params (string Name, object Value)[] parameters) => ReadAsync(async c =>
+    {
+        var pairs = new Dictionary<string, string>();
+        await using var command = Sql(c, null, sql, parameters);
+        await using var reader = await command.ExecuteReaderAsync(ct);
+        while (await reader.ReadAsync(ct)) pairs[reader.GetString(0)] = reader.GetString(1);
+        return (IReadOnlyDictionary<string, string>)pairs;
+    }, ct);
+
+    static async Task<int> ExecAsync(DbConnection c, DbTransaction tx, string sql, CancellationToken ct, params (string Name, object Value)[] parameters)
+    {
+        await using var command = Sql(c, tx, sql, parameters);
+        return await command.ExecuteNonQueryAsync(ct);
+    }
+
+    static async Task<object> ScalarAsync(DbConnection c, DbTransaction tx, string sql, CancellationToken ct, params (string Name, object Value)[] parameters)
+    {
+        await using var command = Sql(c, tx, sql, parameters);
+        var value = await command.ExecuteScalarAsync(ct);
+        return value is DBNull ? null : value;
+    }
+
+    static DbCommand Sql(DbConnection connection, DbTransaction tx, string sql, params (string Name, object Value)[] parameters)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.Transaction = tx;
+        foreach (var (name, value) in parameters)
+        {
+            var parameter = command.CreateParameter();
+            parameter.ParameterName = name;
+            parameter.Value = value ?? DBNull.Value;
+            command.Parameters.Add(parameter);
+        }
+        return command;
+    }
+}

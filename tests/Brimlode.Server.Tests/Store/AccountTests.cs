@@ -1,0 +1,79 @@
+using Brimlode.Backend;
+using Brimlode.Server.Tests.Support;
+
+namespace Brimlode.Server.Tests.Store;
+
+public class AccountTests
+{
+    [SkippableTheory]
+    [MemberData(nameof(TestDatabase.Engines), MemberType = typeof(TestDatabase))]
+    public async Task The_first_login_creates_the_account_and_later_ones_find_it(string engine)
+    {
+        await using var scope = await ServiceScope.CreateAsync(engine);
+
+        var first = await scope.Service.LoginAsync("install-7f3a");
+        var second = await scope.Service.LoginAsync("install-7f3a");
+        var other = await scope.Service.LoginAsync("install-0000");
+
+        Assert.True(first.Created);
+        Assert.False(second.Created);
+        Assert.Equal(first.PlayerId, second.PlayerId);
+        Assert.NotEqual(first.PlayerId, other.PlayerId);
+        Assert.NotEqual(first.Token, second.Token);
+        // Both sessions stay open: a second device or a restart does not log the first out.
+        Assert.Equal(first.PlayerId, await scope.Service.AuthenticateAsync(first.Token));
+        Assert.Equal(first.PlayerId, await scope.Service.AuthenticateAsync(second.Token));
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(TestDatabase.Engines), MemberType = typeof(TestDatabase))]
+    public async Task A_session_token_is_refused_when_unknown_or_expired(string engine)
+    {
+        await using var scope = await ServiceScope.CreateAsync(engine);
+        var login = await scope.Service.LoginAsync("install-7f3a");
+
+        await Refusal.AssertAsync(BackendError.Unauthorized, () => scope.Service.AuthenticateAsync(login.Token + "x"));
+        await Refusal.AssertAsync(BackendError.Unauthorized, () => scope.Service.AuthenticateAsync(""));
+
+        scope.Clock.Advance(BackendService.SessionLifetime - TimeSpan.FromMinutes(1));
+        Assert.Equal(login.PlayerId, await scope.Service.AuthenticateAsync(login.Token));
+        scope.Clock.Advance(TimeSpan.FromMinutes(2));
+        await Refusal.AssertAsync(BackendError.Unauthorized, () => scope.Service.AuthenticateAsync(login.Token));
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(TestDatabase.Engines), MemberType = typeof(TestDatabase))]
+    public async Task The_store_keeps_hashes_not_the_custom_id_or_the_token(string engine)
+    {
+        await using var scope = await ServiceScope.CreateAsync(engine);
+        var login = await scope.Service.LoginAsync("install-secret-7f3a");
+
+        var dump = await DatabaseDump.AllTextAsync(scope.Database);
+
+        Assert.DoesNotContain("install-secret-7f3a", dump);
+        Assert.DoesNotContain(login.Token, dump);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    [InlineData("line\nbreak")]
+    public async Task A_bad_custom_id_is_refused(string customId)
+    {
+        await using var scope = await ServiceScope.CreateAsync(TestDatabase.Sqlite);
+        await Refusal.AssertAsync(BackendError.InvalidInput, () => scope.Service.LoginAsync(customId));
+        await Refusal.AssertAsync(BackendError.InvalidInput, () => scope.Service.LoginAsync(new string('a', 129)));
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(TestDatabase.Engines), MemberType = typeof(TestDatabase))]
+    public async Task Concurrent_first_logins_with_one_id_make_one_account(string engine)
+    {
+        await using var scope = await ServiceScope.CreateAsync(engine);
+
+        var logins = await Task.WhenAll(Enumerable.Range(0, 16).Select(_ => Task.Run(() => scope.Service.LoginAsync("install-race"))));
+
+        Assert.Single(logins.Select(l => l.PlayerId).Distinct());
+        Assert.Single(logins, l => l.Created);
+    }
+}
