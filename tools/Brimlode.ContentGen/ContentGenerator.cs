@@ -10,7 +10,7 @@ namespace Brimlode.ContentGen;
 public static class ContentGenerator
 {
     /// <summary>The content folders this generator owns; nothing else in them is kept.</summary>
-    public static readonly string[] Folders = new[] { "ChapterData", "ChapterInfor", "Map", "Enemies" }
+    public static readonly string[] Folders = new[] { "ChapterData", "ChapterInfor", "Map", "Enemies", QuestTables.Folder }
         .Concat(ProgressRewards.Folders).ToArray();
 
     /// <summary>Every generated file: its path under the content folder ("Map/Chapter1.json") and its text.</summary>
@@ -29,6 +29,7 @@ public static class ContentGenerator
             files[ChapterContent.ChapterInforPath(chapter) + ".json"] = Json(FirstClearRewards.Infor(chapter, data), context.ChapterInfor);
         }
         ProgressRewards.AddTo(files);
+        QuestTables.AddTo(files);
         return files;
     }
 

@@ -23,6 +23,17 @@ public partial class PlayerData
         }
     }
 
+    /// <summary>One fusion to a higher rarity: the fuse missions and the lifetime count the fuse quests read.</summary>
+    public void CountItemFused()
+    {
+        UpdateTarget(MissionType.FuseItem, 1);
+        totalFuseItem = SaturatingMath.Add(totalFuseItem, 1);
+    }
+
+    /// <summary>One chest of either kind opened, however it was paid for: the lifetime count the chest quests read.
+    /// The chest missions count the keys spent, in the key operations.</summary>
+    public void CountChestOpened() => totalOpenChest = SaturatingMath.Add(totalOpenChest, 1);
+
     public void AddItem(MItem item) => inventoryData.listItem.Add(item);
 
     public int GetDayLogin() => loginDay;

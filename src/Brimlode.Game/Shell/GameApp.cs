@@ -64,6 +64,8 @@ public static class GameApp
         RegisterScenes();
         AudioOutput.EffectsOn = PlayerDataManager.Instance.playerData.soundOn;
         _ = Framework.NSoundManager.Instance;
+        _ = Meta.Quests.QuestManager.Instance;
+        _ = Meta.Quests.GameEventManager.Instance;
         ApplyChapterSwitch();
         SceneManager.LoadScene(Options.sceneName ?? FirstScene);
     }

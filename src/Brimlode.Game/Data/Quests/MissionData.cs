@@ -1,7 +1,7 @@
 using Brimlode.Game.Data.Rewards;
 using Brimlode.Game.Profile;
 
-namespace Brimlode.Game.Data.Chapters;
+namespace Brimlode.Game.Data.Quests;
 
 /// <summary>One daily mission: the counter it watches, the value that completes it and what claiming pays.</summary>
 public sealed class MissionData

@@ -1,0 +1,41 @@
+using Brimlode.Engine.Core;
+using Brimlode.Game.Data.Chapters;
+using Brimlode.Game.Data.Quests;
+using Brimlode.Game.Profile;
+
+namespace Brimlode.Game.Meta.Quests;
+
+/// <summary>
+/// The daily-mission, battle-pass and event tables, read once per run. A table that is missing or broken is
+/// reported in the log once and stands empty, so its screen shows nothing to claim rather than failing.
+/// </summary>
+public static class QuestTables
+{
+    static DailyQuestTable daily;
+    static BattlePassTable battlePass;
+    static readonly Dictionary<EventName, EventContent> events = new();
+
+    public static DailyQuestTable Daily => daily ??= OrEmpty(QuestContent.LoadDailyQuests());
+    public static BattlePassTable BattlePass => battlePass ??= OrEmpty(QuestContent.LoadBattlePass());
+
+    public static EventContent Event(EventName name)
+    {
+        if (!events.TryGetValue(name, out var content)) events[name] = content = OrEmpty(QuestContent.LoadEvent(name));
+        return content;
+    }
+
+    /// <summary>Reads the tables again on next use (tests point the content folder elsewhere).</summary>
+    public static void Reload()
+    {
+        daily = null;
+        battlePass = null;
+        events.Clear();
+    }
+
+    static T OrEmpty<T>(ContentLoadResult<T> loaded) where T : class, new()
+    {
+        if (loaded.IsOk) return loaded.value;
+        Log.Error(loaded.error);
+        return new T();
+    }
+}
