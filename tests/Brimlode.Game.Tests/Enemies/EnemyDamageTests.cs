@@ -90,6 +90,16 @@ public sealed class EnemyDamageTests : IDisposable
     }
 
     [Theory]
+    [InlineData(EnemyName.SkeletonWarrior, TalentType.GuarianKnight, 60)]
+    [InlineData(EnemyName.MonsterArcher, TalentType.GuarianPrincess, 60)]
+    [InlineData(EnemyName.MonsterArcher, TalentType.GuarianKnight, 100)]
+    public void The_guardian_talents_lower_the_damage_of_their_kind_of_monster_at_creation(EnemyName name, TalentType guardian, int damage)
+    {
+        Talent(guardian, 2);
+        Assert.Equal(damage, field.Place(name, 1, 1, damage: 100).damage);
+    }
+
+    [Theory]
     [InlineData(false, 2)]
     [InlineData(true, 3)]
     public void A_kill_with_the_extra_ball_gear_launches_full_speed_balls_spread_from_the_hero(bool oneMore, int balls)

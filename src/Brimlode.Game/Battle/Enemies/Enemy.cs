@@ -12,6 +12,8 @@ using Brimlode.Game.Battle.Skills;
 using Brimlode.Game.Data.Chapters;
 using Brimlode.Game.Data.Items;
 using Brimlode.Game.Framework;
+using Brimlode.Game.Meta.Talents;
+using Brimlode.Game.Profile;
 
 namespace Brimlode.Game.Battle.Enemies;
 
@@ -102,6 +104,7 @@ public partial class Enemy : Component, IDamageable, IMoveable
             if (HasItemSkill(ItemSkill.CloseRangeMonsterMinusDamage20Percent)) damage -= r;
             if (HasItemSkill(ItemSkill.CloseRangeBossMinusDamage20Percent)) damage -= r;
         }
+        damage = GuardianTalents.Reduce(damage, IsBoss, enemyBase.enemyType, PlayerDataManager.Instance.playerData);
         Reset();
         Spawn();
         if (IsBoss) PushOtherEnemies();

@@ -7,14 +7,16 @@ using Brimlode.Game.Shell.Chapters;
 using Brimlode.Game.Shell.Effects;
 using Brimlode.Game.Shell.Popups;
 using Brimlode.Game.Shell.Startup;
+using Brimlode.Game.Shell.Talents;
 
 namespace Brimlode.Game.Shell.Home;
 
 /// <summary>
 /// Developer switch "--home-preview WHAT": once the home screen has settled, brings up that popup or page so it can
 /// be looked at. WHAT is chapters, stage (stageN for chapter N), energy, settings, name, buy, rate, maxstage, gem,
-/// gold, lock (the locked tab's notice), language, loading, burst (gold, gem and key icons flying to the top bar, nothing paid), reward (the reward popup with one tile of each kind of
-/// prize, shown and not paid), or page0..page4. It changes nothing that is saved and
+/// gold, lock (the locked tab's notice), language, loading, talent (a real roll on the talents page: it spends and
+/// saves), bubble (the second talent's bubble), burst (gold, gem and key icons flying to the top bar, nothing paid), reward (the reward popup with one tile of each kind of
+/// prize, shown and not paid), or page0..page4. Apart from "talent" it changes nothing that is saved and
 /// is not part of play.
 /// </summary>
 public sealed class HomePreview : Component
@@ -54,6 +56,16 @@ public sealed class HomePreview : Component
             case "lock": EffectUIController.Instance.CreateNoticeMsg(BTNCheckLock.LockText(HomePages.All[3].chapterRequire)); break;
             case "language": PopupSetting.ClickLanguage(); break;
             case "reward": ShowSampleRewards(); break;
+            case "talent":
+                // A roll as the player makes it: paid and saved; the reveal follows.
+                swiper.ClickPage(HomePages.Talents);
+                this.StartDelayAction(() => SelectTalentController.Instance.RandomTalent(), 0.6f);
+                break;
+            case "bubble":
+                swiper.ClickPage(HomePages.Talents);
+                var buttons = SelectTalentController.Instance.listTalentButton;
+                this.StartDelayAction(() => buttons[1].Click(), 0.6f);
+                break;
             case "burst":
                 swiper.ClickPage(0);
                 EffectUIController.Instance.CreateGetGoldFx(null);

@@ -9,6 +9,7 @@ using Brimlode.Game.Shell.Effects;
 using Brimlode.Game.Shell.Popups;
 using Brimlode.Game.Shell.Splash;
 using Brimlode.Game.Shell.Startup;
+using Brimlode.Game.Shell.Talents;
 
 namespace Brimlode.Game.Shell.Home;
 
@@ -41,6 +42,7 @@ public static class HomeScene
             title.bold = true;
             title.outline = true;
             if (p == HomePages.Battle) BattlePage.Build(page, home, swiper);
+            else if (p == HomePages.Talents) TalentPage.Build(page, swiper);
             else UIBuilder.Label(frame, "Coming soon", 44f, "Empty").color = UIStyle.TextSecondary;
         }
 
@@ -49,6 +51,7 @@ public static class HomeScene
         var effects = EffectUIController.Build();
         HomeTopBar.Build(ui, swiper, setting, effects);
         swiper.btnController = HomeTabs.Build(ui, swiper);
+        NoticeTalent.Attach(swiper.btnController.listBTNButton[HomePages.Talents]);
         ui.AddComponent<HomeKeys>().swiper = swiper;
         HomePreview.InstallIfAsked(setting, swiper);
         LoadingOverlay.Build();

@@ -1,0 +1,123 @@
+using Brimlode.Engine.Core;
+using Brimlode.Engine.UI;
+using Brimlode.Game.Meta.Talents;
+using Brimlode.Game.Shell.Home;
+using Brimlode.Game.Shell.Popups;
+
+namespace Brimlode.Game.Shell.Talents;
+
+/// <summary>
+/// The fourth home page: the upgrade count and the odds, the four tiers of talent buttons, the bubble, and the roll
+/// button with the mystic gems held.
+/// </summary>
+public static class TalentPage
+{
+    const float CountY = 175f, OddsY = 225f, GridTop = 270f, Cell = 240f, RowStep = 230f, ButtonSize = 210f, RollY = 1440f;
+
+    public static SelectTalentController Build(UIRect page, PageSwiper swiper)
+    {
+        TalentLooks.Register();
+        var controller = page.AddComponent<SelectTalentController>();
+        controller.upgradeTime = Line(page, "UpgradeTime", CountY, 40f, UIStyle.TextWarning);
+        controller.oddsTxt = Line(page, "Odds", OddsY, 30f, UIStyle.TextSecondary);
+
+        var grid = UIBuilder.Empty(page, "TalentGrid");
+        for (int position = 0; position < TalentTable.Count; position++)
+        {
+            var button = Talent(grid, controller, position);
+            controller.listTalentButton.Add(button);
+            controller.listTalentButtonAnim.Add(button);
+        }
+
+        var roll = UIBuilder.Button(page, "UPGRADE", controller.RandomTalent, ButtonStyle.Primary)
+            .Anchor(Anchors.Top).Pos(0, RollY - 75).Size(560, 150);
+        roll.label.Stretch(0, 0, 0, 56);
+        roll.label.fontSize = 56f;
+        CurrencyIcons.MysticStone(roll).Anchor(Anchors.Bottom).Pos(-50, -12).Size(60, 60).raycastTarget = false;
+        controller.mysticStoneTxt = UIBuilder.Label(roll, "", 38f, "MysticStones").Anchor(Anchors.Bottom).Pos(30, -14).Size(140, 56);
+        controller.mysticStoneTxt.bold = true;
+        // Last, so it lies over the roll button when it opens under the bottom row.
+        controller.talentInfor = Bubble(page);
+        swiper.pageShown += shown =>
+        {
+            if (shown != HomePages.Talents) return;
+            controller.HiddenTalentInfor();
+            controller.UpdateUI();
+            controller.PlayAnimationTalent();
+        };
+        return controller;
+    }
+
+    static Label Line(UIRect page, string name, float y, float size, Engine.Rendering.Color colour)
+    {
+        var label = UIBuilder.Label(page, "", size, name).Anchor(Anchors.Top).Pos(0, y - 25).Size(1000, 50);
+        label.color = colour;
+        label.bold = true;
+        return label;
+    }
+
+    static TalentBTN Talent(UIRect grid, SelectTalentController controller, int position)
+    {
+        int tier = TalentTable.TierOf(position), column = position % TalentTable.PerTier;
+        var talent = TalentTable.Layout[position];
+        var button = UIBuilder.Button(grid, null, null, ButtonStyle.Secondary).Anchor(Anchors.Top)
+            .Pos((column - 1.5f) * Cell, GridTop + tier * RowStep).Size(ButtonSize, ButtonSize);
+        button.gameObject.name = talent.ToString();
+        var tint = TalentLooks.Tier(tier);
+        button.faceColor = tint.Shade(-0.55f);
+        button.baseColor = tint.Shade(-0.75f);
+        button.label.text = "";
+        var view = button.AddComponent<TalentBTN>();
+        view.talentType = talent;
+        view.position = position;
+        view.controller = controller;
+        button.onClick.Add(view.Click);
+
+        var unlock = UIBuilder.Empty(button, "Unlocked");
+        UIBuilder.Image(unlock, "Icon", TalentLooks.Icon(talent)).Anchor(Anchors.Top).Pos(0, 14).Size(130, 130).raycastTarget = false;
+        view.titleTxt = UIBuilder.Label(unlock, "", 26f, "Title").Anchor(Anchors.Bottom).Pos(0, -10).Size(ButtonSize - 8, 56);
+        view.titleTxt.bold = true;
+        view.titleTxt.outline = true;
+        var badge = UIBuilder.Image(unlock, "LevelBadge", null, tint).Anchor(Anchors.TopRight).Pos(10, -10).Size(64, 64);
+        badge.cornerRadius = 32;
+        badge.raycastTarget = false;
+        view.levelTxt = UIBuilder.Label(badge, "", 36f, "Level");
+        view.levelTxt.bold = true;
+        view.levelTxt.outline = true;
+        view.unlockUI = unlock.gameObject;
+
+        var locked = UIBuilder.Empty(button, "Locked");
+        UIBuilder.Image(locked, "Lock", ShellLooks.Lock).Size(110, 110).raycastTarget = false;
+        view.lockUI = locked.gameObject;
+
+        var outline = UIBuilder.Image(button, "Outline", TalentLooks.Outline).Stretch(-16, -16, -16, -16);
+        outline.raycastTarget = false;
+        view.outlineUI = outline.gameObject;
+        view.outlineUI.SetActive(false);
+        return view;
+    }
+
+    static TalentInfor Bubble(UIRect page)
+    {
+        var panel = UIBuilder.Panel(page, "TalentInfor").Anchor(Anchors.Top).Size(560, 190);
+        panel.rimColor = UIStyle.FocusRim;
+        var bubble = panel.AddComponent<TalentInfor>();
+        foreach (float x in new[] { -TalentInfor.SideShift, 0f, TalentInfor.SideShift })
+        {
+            var arrow = UIBuilder.Image(panel, "Arrow", TalentLooks.Arrow).Anchor(Anchors.Top).Pos(x, -40).Size(60, 44);
+            arrow.raycastTarget = false;
+            bubble.listArrow.Add(arrow.gameObject);
+        }
+        bubble.titleTxt = UIBuilder.Label(panel, "", 40f, "Title").Anchor(Anchors.Top).Pos(0, 18).Size(520, 56);
+        bubble.titleTxt.bold = true;
+        bubble.titleTxt.color = UIStyle.TextWarning;
+        bubble.desTxt = UIBuilder.Label(panel, "", 32f, "Description").Anchor(Anchors.Top).Pos(0, 78).Size(520, 96);
+        // A press on the bubble puts it away.
+        var close = panel.AddComponent<Button>();
+        close.faceColor = close.baseColor = Engine.Rendering.Color.White.WithAlpha(0f);
+        close.pressDepth = 0;
+        close.onClick.Add(() => bubble.gameObject.SetActive(false));
+        bubble.gameObject.SetActive(false);
+        return bubble;
+    }
+}
