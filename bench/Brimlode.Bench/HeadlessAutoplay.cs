@@ -5,8 +5,10 @@ using Brimlode.Game.Battle.Autoplay;
 namespace Brimlode.Bench;
 
 /// <summary>
-/// `autoplay [--chapter N | --all] [--seed S] [--battles B]`: plays seeded battles with the bot through the real loop,
-/// prints one summary line per battle and the speed against real time.
+/// `autoplay [--chapter N | --all] [--seed S] [--battles B] [--expect FILE | --record FILE]`: plays seeded battles with
+/// the bot through the real loop, prints one summary line per battle and the speed against real time. With --expect
+/// the summaries (without their wall times) must equal the file's lines, so a change meant to keep the game's behaviour
+/// can show that it did; --record writes that file.
 /// </summary>
 public static class HeadlessAutoplay
 {
@@ -14,6 +16,7 @@ public static class HeadlessAutoplay
     {
         int chapter = 1, seed = 1, battles = 1;
         bool all = false;
+        string expect = null, record = null;
         for (int i = 0; i < args.Length; i++)
         {
             string next = i + 1 < args.Length ? args[i + 1] : "";
@@ -23,12 +26,15 @@ public static class HeadlessAutoplay
                 case "--seed": seed = int.Parse(next, CultureInfo.InvariantCulture); i++; break;
                 case "--battles": battles = int.Parse(next, CultureInfo.InvariantCulture); i++; break;
                 case "--all": all = true; break;
+                case "--expect": expect = next; i++; break;
+                case "--record": record = next; i++; break;
                 default: Console.Error.WriteLine($"Unknown option {args[i]}"); return 2;
             }
         }
         Log.Sink = (level, message) => { if (level != LogLevel.Info) Console.Error.WriteLine(message); };
         double simulated = 0, wall = 0;
         int stalled = 0;
+        var replayed = new List<string>();
         for (int b = 0; b < battles; b++)
         {
             int from = all ? 1 : chapter, to = all ? 30 : chapter;
@@ -36,6 +42,7 @@ public static class HeadlessAutoplay
             {
                 var s = AutoplayRunner.Play(c, seed + b);
                 Console.WriteLine(s);
+                replayed.Add(s.Replayable);
                 simulated += s.simulatedSeconds;
                 wall += s.wallSeconds;
                 if (s.result is "stalled" or "load error") stalled++;
@@ -43,6 +50,29 @@ public static class HeadlessAutoplay
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"simulated {simulated:F0}s in {wall:F2}s wall: {simulated / Math.Max(wall, 1e-9):F0}x real time; {stalled} stalled"));
-        return stalled == 0 ? 0 : 1;
+        if (record != null) File.WriteAllLines(record, replayed);
+        bool same = expect == null || SummariesMatch(expect, replayed);
+        return stalled == 0 && same ? 0 : 1;
+    }
+
+    static bool SummariesMatch(string path, List<string> replayed)
+    {
+        string[] expected;
+        try { expected = File.ReadAllLines(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.WriteLine($"cannot read the expected summaries: {e.Message}");
+            return false;
+        }
+        int differ = 0;
+        for (int i = 0; i < Math.Max(expected.Length, replayed.Count); i++)
+        {
+            string want = i < expected.Length ? expected[i] : "(none)", got = i < replayed.Count ? replayed[i] : "(none)";
+            if (want == got) continue;
+            differ++;
+            Console.WriteLine($"differs: expected {want}\n         played   {got}");
+        }
+        Console.WriteLine(differ == 0 ? $"all {replayed.Count} summaries match {path}" : $"{differ} summaries differ from {path}");
+        return differ == 0;
     }
 }

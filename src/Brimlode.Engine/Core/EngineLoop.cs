@@ -36,6 +36,7 @@ public static class EngineLoop
             Time.inFixedStep = true;
             try
             {
+                PhysicsWorld.BeginFixedUpdates();
                 World.RunStage(0);
                 PhysicsWorld.Step(Time.fixedDeltaTime);
                 CoroutineScheduler.TickFixed();

@@ -7,7 +7,7 @@ public sealed class GameObject
 
     public string name;
     public string tag = "Untagged";
-    public int layer;
+    int layerValue;
     public readonly Transform transform;
     public readonly int InstanceId = Interlocked.Increment(ref nextInstanceId);
     internal readonly List<Component> components = new(4);
@@ -21,6 +21,18 @@ public sealed class GameObject
         this.name = name;
         transform = new Transform(this);
         World.Register(this);
+    }
+
+    /// <summary>The physics layer; a change counts as a change of the transform, so shapes are re-read.</summary>
+    public int layer
+    {
+        get => layerValue;
+        set
+        {
+            if (layerValue == value) return;
+            layerValue = value;
+            transform.Touch();
+        }
     }
 
     public bool activeSelfFlag => activeSelf;

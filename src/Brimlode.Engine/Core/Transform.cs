@@ -9,11 +9,35 @@ public sealed class Transform
     Transform parent;
     readonly List<Transform> children = new();
 
-    public Vector2 localPosition;
-    public float localRotation;
-    public Vector2 localScale = Vector2.One;
+    Vector2 localPositionValue, localScaleValue = Vector2.One;
+    float localRotationValue;
+
+    /// <summary>
+    /// Counts every change to any transform. A transform's <see cref="version"/> is this count at its own last change,
+    /// so whoever read it at count N sees a change (its own or a parent's) as a version above N.
+    /// </summary>
+    static long changeCount;
+    internal long version;
 
     internal Transform(GameObject owner) => gameObject = owner;
+
+    public Vector2 localPosition { get => localPositionValue; set { localPositionValue = value; Touch(); } }
+    public float localRotation { get => localRotationValue; set { localRotationValue = value; Touch(); } }
+    public Vector2 localScale { get => localScaleValue; set { localScaleValue = value; Touch(); } }
+
+    /// <summary>The change count as of now: a later change anywhere gives a higher one.</summary>
+    public static long ChangeCount => changeCount;
+
+    /// <summary>Marks this transform changed; also used for things a reader of it depends on, like its object's layer.</summary>
+    internal void Touch() => version = ++changeCount;
+
+    /// <summary>True when this transform or any parent changed after the count <paramref name="stamp"/> was read.</summary>
+    public bool ChangedSince(long stamp)
+    {
+        for (var t = this; t != null; t = t.parent)
+            if (t.version > stamp) return true;
+        return false;
+    }
 
     public Transform Parent => parent;
     public int ChildCount => children.Count;
@@ -59,6 +83,7 @@ public sealed class Transform
         parent?.children.Remove(this);
         parent = newParent;
         parent?.children.Add(this);
+        Touch();
         if (worldPositionStays)
         {
             position = worldPos;

@@ -7,7 +7,7 @@ public sealed class BoxCollider : Collider
 {
     Vector2 sizeValue = Vector2.One;
 
-    public Vector2 size { get => sizeValue; set { sizeValue = value; shapeDirty = true; } }
+    public Vector2 size { get => sizeValue; set { sizeValue = value; MarkShapeDirty(); } }
 
     internal override void ComputeExtents(float scaleX, float scaleY)
     {

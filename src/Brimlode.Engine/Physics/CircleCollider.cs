@@ -7,7 +7,7 @@ public sealed class CircleCollider : Collider
 {
     float radiusValue = 0.5f;
 
-    public float radius { get => radiusValue; set { radiusValue = value; shapeDirty = true; } }
+    public float radius { get => radiusValue; set { radiusValue = value; MarkShapeDirty(); } }
 
     internal override void ComputeExtents(float scaleX, float scaleY)
     {

@@ -7,7 +7,8 @@ internal enum ShapeKind : byte { Circle, Box }
 
 /// <summary>
 /// A shape the queries can find. It takes part while enabled on an active object. Its layer and tag are its
-/// object's; its place is read from the transform whenever the world syncs (before every query by default).
+/// object's; its place is read from the transform whenever the world syncs: once before every fixed step's updates, and
+/// before a query made outside the fixed step when anything moved.
 /// Shapes stay axis-aligned: rotation is ignored, scale applies when <see cref="scaleWithTransform"/> is set.
 /// </summary>
 public abstract class Collider : Component
@@ -18,9 +19,9 @@ public abstract class Collider : Component
     Vector2 localOffset;
 
     // Properties rather than fields so a change marks the shape for the next sync without a per-query check.
-    public bool isTrigger { get => trigger; set { trigger = value; shapeDirty = true; } }
-    public Vector2 offset { get => localOffset; set { localOffset = value; shapeDirty = true; } }
-    public bool scaleWithTransform { get => scaleWith; set { scaleWith = value; shapeDirty = true; } }
+    public bool isTrigger { get => trigger; set { trigger = value; MarkShapeDirty(); } }
+    public Vector2 offset { get => localOffset; set { localOffset = value; MarkShapeDirty(); } }
+    public bool scaleWithTransform { get => scaleWith; set { scaleWith = value; MarkShapeDirty(); } }
 
     internal readonly int id = ++nextId;
 
@@ -38,12 +39,11 @@ public abstract class Collider : Component
     internal int cellX0, cellY0, cellX1, cellY1;
     internal bool hasBody;
 
-    // Inputs of the last refresh, so a query's sync can skip shapes that have not moved or changed.
+    // When the shape was last read from its transform, so a sync can skip shapes that have not moved or changed.
     internal Transform tf;
     internal GameObject go;
     internal bool shapeDirty = true;
-    Vector2 snapPosition, snapScale;
-    int snapLayer;
+    long syncedAt = -1;
 
     public bool IsRegistered => listIndex >= 0;
 
@@ -64,29 +64,25 @@ public abstract class Collider : Component
     public sealed override void OnEnable() => PhysicsWorld.Add(this);
     public sealed override void OnDisable() => PhysicsWorld.Remove(this);
 
-    /// <summary>True when nothing the world shape depends on has changed since the last refresh. Only root
-    /// transforms can be checked this cheaply; a parented one is always refreshed.</summary>
-    internal bool Unchanged
+    /// <summary>True when nothing the world shape depends on (its transform, a parent's, its layer, its own
+    /// settings) has changed since the last refresh.</summary>
+    protected void MarkShapeDirty()
     {
-        get
-        {
-            var t = tf;
-            return !shapeDirty && t.Parent == null && t.localPosition == snapPosition && t.localScale == snapScale
-                && go.layer == snapLayer;
-        }
+        shapeDirty = true;
+        PhysicsWorld.shapeEdits++;
     }
+
+    internal bool Unchanged => !shapeDirty && !tf.ChangedSince(syncedAt);
 
     internal void RefreshShape()
     {
         var t = tf ??= transform;
         go ??= gameObject;
-        snapPosition = t.localPosition;
-        snapScale = t.localScale;
-        snapLayer = go.layer;
+        syncedAt = Transform.ChangeCount;
         shapeDirty = false;
         Vector2 scale = scaleWith ? t.lossyScale : Vector2.One;
         wCenter = t.position + localOffset * scale;
-        layerBit = 1 << (snapLayer & 31);
+        layerBit = 1 << (go.layer & 31);
         wTrigger = trigger;
         ComputeExtents(MathF.Abs(scale.X), MathF.Abs(scale.Y));
     }

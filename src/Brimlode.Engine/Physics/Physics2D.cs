@@ -16,8 +16,9 @@ public static class Physics2D
     /// <summary>Whether casts report trigger colliders.</summary>
     public static bool queriesHitTriggers;
 
-    /// <summary>When set (default), every query first re-reads all collider transforms, so moves made since the
-    /// last step are seen. Clear it and call <see cref="SyncTransforms"/> yourself to batch many queries.</summary>
+    /// <summary>When set (default), a query made outside a fixed step's updates first re-reads the shapes that moved
+    /// since the last sync, so moves made between steps are seen. Queries inside FixedUpdate run on the world as synced
+    /// when the step began; after moving a shape by hand there, call <see cref="SyncTransforms"/>.</summary>
     public static bool autoSyncTransforms = true;
 
     public static void SyncTransforms() => PhysicsWorld.SyncTransforms();

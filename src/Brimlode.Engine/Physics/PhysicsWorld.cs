@@ -4,8 +4,8 @@ using Brimlode.Engine.Core;
 namespace Brimlode.Engine.Physics;
 
 /// <summary>
-/// The registered colliders and bodies. Each fixed step (called by the engine loop after FixedUpdate) moves
-/// the bodies, re-files moved shapes in the grid, then reports trigger contacts.
+/// The registered colliders and bodies. The engine loop syncs the shapes before each fixed step's updates; the step
+/// itself (after FixedUpdate) moves the bodies, re-files moved shapes in the grid, then reports trigger contacts.
 /// </summary>
 public static class PhysicsWorld
 {
@@ -32,12 +32,30 @@ public static class PhysicsWorld
             grid.Clear();
             foreach (var c in colliders) c.inGrid = c.inLargeList = false;
             grid.SetCellSize(value);
+            foreach (var c in colliders) grid.Place(c);
             SyncTransforms();
         }
     }
 
+    // What the last sync saw: when neither count has moved since, no shape can have changed.
+    static long syncedTransformCount = -1;
+    static int syncedShapeEdits = -1;
+    internal static int shapeEdits;
+    static bool inStepUpdates;
+
+    /// <summary>
+    /// Syncs once before the fixed step's updates: the casts they make (every ball's, every step) run on the world as
+    /// it stood when the step began, with no per-query sync. Shapes enabled during the updates are filed as they come.
+    /// </summary>
+    internal static void BeginFixedUpdates()
+    {
+        SyncTransforms();
+        inStepUpdates = true;
+    }
+
     public static void Step(float dt)
     {
+        inStepUpdates = false;
         for (int i = 0; i < bodies.Count; i++)
         {
             var body = bodies[i];
@@ -49,27 +67,33 @@ public static class PhysicsWorld
         TriggerContacts.Update();
     }
 
-    /// <summary>Reads every collider's transform and re-files those that changed cells.</summary>
+    /// <summary>Re-reads every collider whose transform (or a parent's), layer or shape changed, re-files those that
+    /// changed cells, and tightens the world bounds.</summary>
     public static void SyncTransforms()
     {
         Vector2 min = new(float.PositiveInfinity), max = new(float.NegativeInfinity);
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            c.RefreshShape();
-            grid.Place(c);
+            if (!c.Unchanged)
+            {
+                c.RefreshShape();
+                grid.Place(c);
+            }
             min = Vector2.Min(min, c.wMin);
             max = Vector2.Max(max, c.wMax);
         }
         boundsMin = min;
         boundsMax = max;
+        NoteSynced();
     }
 
-    /// <summary>The cheap sync before a query: only shapes whose inputs changed are refreshed, and the world
-    /// bounds only grow (a full sync in the next step tightens them again).</summary>
+    /// <summary>The sync before a query made outside the fixed step's updates: nothing when nothing changed since the
+    /// last sync, else only the changed shapes, and the world bounds only grow (the next full sync tightens them).</summary>
     internal static void SyncForQuery()
     {
-        if (!Physics2D.autoSyncTransforms) return;
+        if (!Physics2D.autoSyncTransforms || inStepUpdates) return;
+        if (syncedTransformCount == Transform.ChangeCount && syncedShapeEdits == shapeEdits) return;
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
@@ -79,6 +103,13 @@ public static class PhysicsWorld
             boundsMin = Vector2.Min(boundsMin, c.wMin);
             boundsMax = Vector2.Max(boundsMax, c.wMax);
         }
+        NoteSynced();
+    }
+
+    static void NoteSynced()
+    {
+        syncedTransformCount = Transform.ChangeCount;
+        syncedShapeEdits = shapeEdits;
     }
 
     internal static int NextStamp()
@@ -146,6 +177,8 @@ public static class PhysicsWorld
         TriggerContacts.Clear();
         boundsMin = new Vector2(float.PositiveInfinity);
         boundsMax = new Vector2(float.NegativeInfinity);
+        syncedTransformCount = -1;
+        inStepUpdates = false;
         gravity = Vector2.Zero;
         Physics2D.ResetSettings();
     }
