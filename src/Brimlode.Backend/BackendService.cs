@@ -18,7 +18,8 @@ public sealed class BackendService : IAsyncDisposable
     readonly IBackendStore store;
     readonly TimeProvider clock;
 
-    BackendService(IBackendStore store, TimeProvider clock)
+    /// <summary>A service over a store, which it owns from here on. Call <see cref="MigrateAsync"/> once before use, or open one with <see cref="OpenAsync"/>.</summary>
+    public BackendService(IBackendStore store, TimeProvider clock = null)
     {
         this.store = store;
         this.clock = clock ?? TimeProvider.System;
@@ -38,7 +39,7 @@ public sealed class BackendService : IAsyncDisposable
         var service = new BackendService(store, clock);
         try
         {
-            await service.store.MigrateAsync(ct);
+            await service.MigrateAsync(ct);
             return service;
         }
         catch
@@ -47,6 +48,9 @@ public sealed class BackendService : IAsyncDisposable
             throw;
         }
     }
+
+    /// <summary>Creates the schema or brings it up to date; safe to run from several servers at once.</summary>
+    public Task MigrateAsync(CancellationToken ct = default) => store.MigrateAsync(ct);
 
     /// <summary>Logs in with a custom id, creating the account the first time, and opens a new session.</summary>
     public async Task<LoginResult> LoginAsync(string customId, CancellationToken ct = default)

@@ -1,0 +1,28 @@
+using Brimlode.Backend;
+
+namespace Brimlode.Server.Http;
+
+/// <summary>Turns a refused request into its status code and message: 400 for what the rules do not allow, 401, 404, 413.</summary>
+public sealed class RefusalFilter : IEndpointFilter
+{
+    public async ValueTask<object> InvokeAsync(EndpointFilterInvocationContext context, EndpointFilterDelegate next)
+    {
+        try
+        {
+            return await next(context);
+        }
+        catch (RequestRejectedException e)
+        {
+            return ApiError.Of(e.Status, e.Message);
+        }
+        catch (BackendException e)
+        {
+            return ApiError.Of(e.Error switch
+            {
+                BackendError.Unauthorized => StatusCodes.Status401Unauthorized,
+                BackendError.NotFound => StatusCodes.Status404NotFound,
+                _ => StatusCodes.Status400BadRequest,
+            }, e.Message);
+        }
+    }
+}
