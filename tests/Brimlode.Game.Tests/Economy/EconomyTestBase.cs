@@ -30,24 +30,18 @@ public abstract class EconomyTestBase : IDisposable
         NTime.Zone = previousZone;
         ProfileLinks.Reset();
         EngineLoop.Reset();
-        if (dataDir != null) Directory.Delete(dataDir, recursive: true);
+        disk?.Dispose();
     }
 
     protected static PlayerData Profile => PlayerDataManager.Instance.playerData;
 
     protected static string Stamp(DateTime time) => NTime.ToStamp(time);
 
-    string dataDir;
+    ProfileOnDisk disk;
 
     /// <summary>From here on the profile is written to a real file, as the game writes it.</summary>
-    protected void SaveToDisk()
-    {
-        dataDir = Directory.CreateTempSubdirectory("brimlode-economy").FullName;
-        Prefs.Current = new PreferenceStore(dataDir);
-        PlayerDataManager.Instance.SaveData();
-    }
+    protected void SaveToDisk() => disk = new ProfileOnDisk();
 
     /// <summary>The profile as a new run would read it from the file: what survives closing the game now.</summary>
-    protected PlayerData OnDisk()
-        => PlayerDataStore.Parse(new PreferenceStore(dataDir).GetString(PlayerDataStore.Key, ""), new List<string>());
+    protected PlayerData OnDisk() => disk.Read();
 }

@@ -9,7 +9,7 @@ namespace Brimlode.Game.Shell.Home;
 /// <summary>The middle page: the chapter cards, the start button and the way into the chapter line.</summary>
 public static class BattlePage
 {
-    const float PagerTop = 150f, PagerHeight = 760f, CardWidth = 720f, CardHeight = 700f;
+    const float PagerTop = 140f, PagerHeight = 600f, CardWidth = 720f, CardHeight = 560f;
 
     public static void Build(UIRect page, HomeUIController home, PageSwiper swiper)
     {
@@ -25,7 +25,8 @@ public static class BattlePage
         cost.bold = true;
         CurrencyIcons.Energy(home.startButton).Anchor(Anchors.Bottom).Pos(50, -18).Size(56, 56);
         UIBuilder.Button(page, "All Chapters", () => PopupController.Instance.ShowPopup(PopupName.SelectChapter, false), ButtonStyle.Secondary)
-            .Anchor(Anchors.Top).Pos(0, PagerTop + PagerHeight + 330).Size(500, 120);
+            .Anchor(Anchors.Top).Pos(0, PagerTop + PagerHeight + 310).Size(320, 110);
+        ProgressRewardsRow.Build(page, PagerTop + PagerHeight + 310, PagerTop + PagerHeight + 440);
     }
 
     static SelectChapterController Pager(UIRect page, PageSwiper swiper)
@@ -65,7 +66,7 @@ public static class BattlePage
         view.stageTitle = card.label;
         card.label.fontSize = 72f;
         card.label.Anchor(Anchors.Top).Pos(0, 50).Size(CardWidth, 110);
-        var art = UIBuilder.Image(card, "Art", ShellLooks.TabBattle).Size(300, 300);
+        var art = UIBuilder.Image(card, "Art", ShellLooks.TabBattle).Size(240, 240);
         art.raycastTarget = false;
         view.roundTxt = UIBuilder.Label(card, "", 44f, "Rounds").Anchor(Anchors.Bottom).Pos(0, -60).Size(CardWidth, 80);
         var locked = UIBuilder.Panel(card, "Locked").Stretch();

@@ -15,7 +15,8 @@ namespace Brimlode.Game.Shell.Home;
 /// Developer switch "--home-preview WHAT": once the home screen has settled, brings up that popup or page so it can
 /// be looked at. WHAT is chapters, stage (stageN for chapter N), energy, settings, name, buy, rate, maxstage, gem,
 /// gold, lock (the locked tab's notice), language, loading, talent (a real roll on the talents page: it spends and
-/// saves), bubble (the second talent's bubble), burst (gold, gem and key icons flying to the top bar, nothing paid), reward (the reward popup with one tile of each kind of
+/// saves), bubble (the second talent's bubble), offline, quick (offline earnings and its quick page), stages, levels
+/// (the two reward tracks), burst (gold, gem and key icons flying to the top bar, nothing paid), reward (the reward popup with one tile of each kind of
 /// prize, shown and not paid), or page0..page4. Apart from "talent" it changes nothing that is saved and
 /// is not part of play.
 /// </summary>
@@ -66,6 +67,13 @@ public sealed class HomePreview : Component
                 var buttons = SelectTalentController.Instance.listTalentButton;
                 this.StartDelayAction(() => buttons[1].Click(), 0.6f);
                 break;
+            case "offline": Meta.Economy.Offline.OfflineEarningController.Instance.ShowPopup(); break;
+            case "quick":
+                Meta.Economy.Offline.OfflineEarningController.Instance.ShowPopup();
+                Meta.Economy.Offline.OfflineEarningController.Instance.ShowQuickEarning();
+                break;
+            case "stages": popups.ShowPopup(PopupName.ExtraStageReward, false); break;
+            case "levels": popups.ShowPopup(PopupName.ExtraLevelReward, false); break;
             case "burst":
                 swiper.ClickPage(0);
                 EffectUIController.Instance.CreateGetGoldFx(null);

@@ -3,6 +3,8 @@ using Brimlode.Engine.Rendering;
 using Brimlode.Engine.UI;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Meta.Economy;
+using Brimlode.Game.Meta.Economy.Offline;
+using Brimlode.Game.Meta.Economy.Tracks;
 using Brimlode.Game.Meta.Economy.Rewards;
 using Brimlode.Game.Shell.Chapters;
 using Brimlode.Game.Shell.Effects;
@@ -47,6 +49,7 @@ public static class HomeScene
         }
 
         new GameObject("RewardController").AddComponent<RewardController>();
+        EconomyLooks.Register();
         var setting = BuildPopups();
         var effects = EffectUIController.Build();
         HomeTopBar.Build(ui, swiper, setting, effects);
@@ -67,6 +70,9 @@ public static class HomeScene
         registry.listPopup.Add(PopupConfirmBuy.Build(root));
         registry.listPopup.Add(PopupRateStar.Build(root));
         registry.listPopup.Add(PopupMaxStage.Build(root));
+        registry.listPopup.Add(PopupOfflineEarning.Build(root).popup);
+        registry.listPopup.Add(PopupExtraStageReward.Build(root));
+        registry.listPopup.Add(PopupExtraLevelReward.Build(root));
         PopupConfirmSelectChapter.Build(root);
         var setting = PopupSetting.Build(root);
         // Shortage notices last: they sit above the popup that asked for them.
