@@ -21,6 +21,7 @@ public sealed class EnergyTests : ShellTestBase
         OpenHome();
         Assert.Equal(30, Profile.energy);
         Assert.Equal("30/30", Counter.energyTxt.text);
+        Assert.Equal("Free In: 02h:59m", Counter.timeResetEnergy.text);
 
         now = now.AddSeconds(1);
         EngineLoop.Advance(1f);
@@ -60,6 +61,24 @@ public sealed class EnergyTests : ShellTestBase
     }
 
     [Fact]
+    public void A_change_of_energy_refreshes_the_countdown_at_once_and_restarts_the_second_ticks()
+    {
+        Stamp(TimeSpan.Zero);
+        OpenHome();
+        now = now.AddHours(1).AddSeconds(0.5);
+        EngineLoop.Advance(0.6f);
+        Profile.ChangeEnergy(-10);
+        Assert.Equal("20/30", Counter.energyTxt.text);
+        Assert.Equal("Free In: 01h:59m", Counter.timeResetEnergy.text);
+
+        now = now.AddHours(2);
+        EngineLoop.Advance(0.6f);   // the ticks run from the change: not yet a second since it
+        Assert.Equal(20, Profile.energy);
+        EngineLoop.Advance(0.5f);
+        Assert.Equal(30, Profile.energy);
+    }
+
+    [Fact]
     public void A_clock_moved_back_restarts_the_wait_from_now_instead_of_adding_the_gap()
     {
         Stamp(TimeSpan.FromHours(1));
@@ -68,7 +87,7 @@ public sealed class EnergyTests : ShellTestBase
 
         now = now.AddDays(-2);
         EngineLoop.Advance(1.1f);
-        Assert.Equal("Free In: 03h:00m", Counter.timeResetEnergy.text);
+        Assert.Equal("Free In: 02h:59m", Counter.timeResetEnergy.text);
         Assert.Equal(0, Profile.energy);
 
         now = now.AddHours(3);
@@ -86,7 +105,7 @@ public sealed class EnergyTests : ShellTestBase
         now = now.AddDays(5);
         EngineLoop.Advance(1.1f);
         Assert.Equal(30, Profile.energy);
-        Assert.Equal("Free In: 03h:00m", Counter.timeResetEnergy.text);
+        Assert.Equal("Free In: 02h:59m", Counter.timeResetEnergy.text);
     }
 
     [Fact]

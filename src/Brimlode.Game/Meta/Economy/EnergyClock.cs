@@ -19,9 +19,13 @@ public static class EnergyClock
     /// <summary>A last refill later than now means the clock went back; it is read as just now.</summary>
     public static bool IsInFuture(DateTime lastRefill, DateTime now) => lastRefill.Ticks > now.Ticks;
 
-    /// <summary>"Free In: " then whole hours and the minutes part, e.g. "Free In: 02h:59m".</summary>
+    /// <summary>
+    /// "Free In: " then whole hours and the minutes part, e.g. "Free In: 02h:59m". The running second already counts
+    /// as begun, so a fresh three-hour wait reads 02h:59m, never 03h:00m.
+    /// </summary>
     public static string Countdown(TimeSpan remaining)
     {
+        remaining -= TimeSpan.FromTicks(1);
         if (remaining < TimeSpan.Zero) remaining = TimeSpan.Zero;
         return CountdownPrefix + string.Format(CultureInfo.InvariantCulture, "{0:00}h:{1:00}m", (int)remaining.TotalHours, remaining.Minutes);
     }

@@ -18,11 +18,25 @@ public sealed class EnergyComponent : Component
     public Label timeResetEnergy;
     public DateTime lastTimeRegenEnergy;
 
-    public override void Awake() => NEventManager.AddListener(NGameEvent.ChangeEnergy, ShowBalance);
+    Coroutine checking;
+    bool inCheck;
 
-    public override void OnDestroy() => NEventManager.RemoveListener(NGameEvent.ChangeEnergy, ShowBalance);
+    public override void Awake() => NEventManager.AddListener(NGameEvent.ChangeEnergy, OnChangeEnergy);
 
-    public override void OnEnable() => StartCoroutine(IECheckEverySecond());
+    public override void OnDestroy() => NEventManager.RemoveListener(NGameEvent.ChangeEnergy, OnChangeEnergy);
+
+    public override void OnEnable() => checking = StartCoroutine(IECheckEverySecond());
+
+    /// <summary>A change of balance refreshes the counter and restarts the once-a-second check from this moment.</summary>
+    void OnChangeEnergy()
+    {
+        ShowBalance();
+        // A refill raises the event itself, before its stamp is written: that one is the check's own.
+        if (inCheck || !isActiveAndEnabled) return;
+        if (checking != null) StopCoroutine(checking);
+        CheckRefill();
+        checking = StartCoroutine(IECheckEverySecond());
+    }
 
     public override void Start()
     {
@@ -42,6 +56,13 @@ public sealed class EnergyComponent : Component
     }
 
     public void CheckRefill()
+    {
+        inCheck = true;
+        try { Check(); }
+        finally { inCheck = false; }
+    }
+
+    void Check()
     {
         var manager = PlayerDataManager.Instance;
         var data = manager.playerData;
