@@ -83,6 +83,7 @@ public static class WindowHost
         var hands = NewPlayerWalk.FromOptions(options);
         var times = FrameTimes.FromOptions(options);
         if (hands != null || times != null) SetTargetFPS(0);
+        using var homeShown = new HomeShownClock();
         while (!WindowShouldClose() && !GameApp.QuitRequested)
         {
             frame++;
@@ -117,6 +118,7 @@ public static class WindowHost
             if (hands?.ShotThisFrame is string shot && !Screenshot.Save(Path.Combine(options.Get(NewPlayerWalk.Option), shot + ".png")))
                 hands.Fail($"could not save the screenshot {shot}");
             EndDrawing();
+            homeShown.FramePainted();
             times?.Painted();
             if (last || hands is { Finished: true }) break;
         }

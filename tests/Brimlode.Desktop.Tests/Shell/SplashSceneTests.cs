@@ -38,17 +38,15 @@ public sealed class SplashSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_loading_bar_fills_over_about_a_second_and_a_half_of_real_time_even_when_game_time_is_paused()
+    public void The_loading_bar_shows_the_load_and_reads_ready_when_full()
     {
         var bar = World.FindObjectOfType<SplashLoadingBar>();
-        Time.timeScale = 0f;
+        bar.progress = 0.5f;
+        Renderer.CollectAll(list);
+        Assert.Contains(list.Commands.ToArray(), c => c.kind == DrawKind.Text && c.text == "Loading… 50%");
 
-        EngineLoop.Advance(0.75f);
-        Assert.InRange(bar.progress, 0.45f, 0.55f);
-        Assert.False(bar.IsFull);
-
-        EngineLoop.Advance(0.8f);
-        Assert.True(bar.IsFull);
+        list.Clear();
+        bar.progress = 1f;
         Renderer.CollectAll(list);
         Assert.Contains(list.Commands.ToArray(), c => c.kind == DrawKind.Text && c.text == "Ready");
     }

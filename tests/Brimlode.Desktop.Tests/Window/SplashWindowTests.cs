@@ -24,7 +24,8 @@ public sealed class SplashWindowTests : IClassFixture<VirtualDisplay>, IDisposab
         if (!display.Require(output.WriteLine)) return;
         string shot = Path.Combine(temp.Path, "shots", "splash.png");
 
-        var run = HostProcess.Run(display.Display, "--frames", "90", "--screenshot", shot, "--data-dir", temp.Path);
+        // Within the splash's first half second, before the next scene takes over.
+        var run = HostProcess.Run(display.Display, "--frames", "20", "--steady", "--screenshot", shot, "--data-dir", temp.Path);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.All}");
         Assert.DoesNotContain("Exception", run.All);

@@ -22,17 +22,44 @@ public sealed class StartupTests : ShellTestBase
     }
 
     [Fact]
-    public void The_splash_waits_half_a_second_then_shows_the_eyes_and_holds_the_full_bar_before_switching()
+    public void The_splash_waits_half_a_second_then_shows_the_real_load_and_switches_the_moment_it_is_done()
     {
+        Prefs.SetInt(SplashController.FirstTimePlayKey, 1);
         SceneManager.LoadScene("Splash");
         var eye = World.Find("LogoEye");
+        var bar = World.FindObjectOfType<SplashLoadingBar>();
         EngineLoop.Advance(0.45f);
         Assert.False(eye.ActiveSelf);
+        Assert.Equal(0f, bar.progress);
 
-        EngineLoop.Advance(0.2f);
-        Assert.True(eye.ActiveSelf);
-        EngineLoop.Advance(1.2f);
-        Assert.Equal("Splash", ActiveScene);
+        float seconds = 0.45f, highest = 0f;
+        while (ActiveScene == "Splash" && seconds < 2f)
+        {
+            EngineLoop.Step(1f / 60f);
+            seconds += 1f / 60f;
+            if (ActiveScene != "Splash") break;
+            highest = Math.Max(highest, bar.progress);
+            Assert.Equal(highest >= SplashController.LogoEyeFrom, eye.ActiveSelf);
+        }
+        Assert.Equal("Home", ActiveScene);
+        // Half a second of waiting, then only the frames the load itself needs: no minimum fill, no hold on "Ready".
+        Assert.InRange(seconds, SplashController.StartDelay, SplashController.StartDelay + 0.25f);
+    }
+
+    [Fact]
+    public void The_first_splash_opens_its_scene_when_the_players_data_arrives_and_only_while_it_is_active()
+    {
+        var splash = new GameObject("FirstSplash").AddComponent<FirstSplashLoading>();
+        splash.sceneName = "Home";
+        splash.gameObject.SetActive(false);
+        NEventManager.CallEvent(NGameEvent.GetDataPlayerSuccess);
+        EngineLoop.Step(1f / 60f);
+        Assert.NotEqual("Home", ActiveScene);
+
+        splash.gameObject.SetActive(true);
+        NEventManager.CallEvent(NGameEvent.GetDataPlayerSuccess);
+        EngineLoop.Step(1f / 60f);
+        Assert.Equal("Home", ActiveScene);
     }
 
     [Theory]

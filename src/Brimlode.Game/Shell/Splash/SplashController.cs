@@ -9,14 +9,12 @@ namespace Brimlode.Game.Shell.Splash;
 
 /// <summary>
 /// Picks where the run begins — a first launch goes straight into a battle, later ones open the home screen —
-/// and loads it in the background while the bar shows how far it got.
+/// and loads it in the background while the bar shows how far it got; the switch comes the moment it is loaded.
 /// </summary>
 public sealed class SplashController : Component
 {
     public const string FirstTimePlayKey = "FirstTimePlay";
     public const float StartDelay = 0.5f;
-    /// <summary>The full bar and its "Ready" stay on screen this long before the switch.</summary>
-    public const float ReadyHold = 1f;
     public const float LogoEyeFrom = 0.7f;
 
     public SplashLoadingBar slider;
@@ -24,7 +22,6 @@ public sealed class SplashController : Component
     public GameObject logoEye;
 
     AsyncOperation loading;
-    float readyFor;
 
     public override void Start()
     {
@@ -55,10 +52,7 @@ public sealed class SplashController : Component
         if (loading == null || loading.isDone) return;
         float fraction = LoadProgress.Fraction(loading.progress);
         if (fraction >= LogoEyeFrom && logoEye != null) logoEye.SetActive(true);
-        if (slider == null) { loading.allowSceneActivation = true; return; }
-        slider.loadFraction = fraction;
-        if (!slider.IsFull) return;
-        readyFor += Time.unscaledDeltaTime;
-        if (readyFor >= ReadyHold) loading.allowSceneActivation = true;
+        if (slider != null) slider.progress = fraction;
+        if (fraction >= 1f) loading.allowSceneActivation = true;
     }
 }

@@ -4,28 +4,15 @@ using Brimlode.Engine.Rendering;
 
 namespace Brimlode.Game.Shell.Splash;
 
-/// <summary>
-/// A rounded bar that fills over at least <see cref="FillSeconds"/> of real time and never runs ahead of the
-/// scene load behind it (<see cref="loadFraction"/>); its caption reads the percentage, then "Ready".
-/// </summary>
+/// <summary>A rounded bar showing how far the load of the next scene got; its caption reads the percentage, then "Ready".</summary>
 public sealed class SplashLoadingBar : Renderer
 {
-    public const float FillSeconds = 1.5f;
     const float Width = 640f, Height = 48f, Top = 1400f, Rim = 4f;
 
+    /// <summary>0..1, set by the splash controller from the load itself.</summary>
     public float progress;
-    /// <summary>How far the load of the next scene got, 0..1; the splash controller sets it.</summary>
-    public float loadFraction;
-    float elapsed;
 
     public bool IsFull => progress >= 1f;
-
-    // Unscaled: the splash keeps moving even if something paused game time.
-    public override void Update()
-    {
-        elapsed += Time.unscaledDeltaTime;
-        progress = Math.Min(Math.Clamp(elapsed / FillSeconds, 0f, 1f), loadFraction);
-    }
 
     public override void Emit(DrawList list)
     {
