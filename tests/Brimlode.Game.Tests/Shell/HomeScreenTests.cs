@@ -63,6 +63,20 @@ public sealed class HomeScreenTests : ShellTestBase
         Assert.Equal(PageSwiper.StartPage, Swiper.currentPage);
     }
 
+    [Theory]
+    [InlineData(new int[0], false)]
+    [InlineData(new[] { 2 }, false)]
+    [InlineData(new[] { 2, 3 }, true)]
+    public void A_hidden_feature_shows_only_from_its_chapter_on(int[] chaptersReached, bool shown)
+    {
+        foreach (int c in chaptersReached) Profile.Chapters[c] = new Brimlode.Game.Profile.Chapter();
+        OpenHome();
+        var feature = new GameObject("Feature").AddComponent<HiddenFeature>();
+        feature.chapterRequire = 3;
+        EngineLoop.Step(1f / 60f);
+        Assert.Equal(shown, feature.gameObject.ActiveSelf);
+    }
+
     [Fact]
     public void Arrow_keys_and_the_wheel_turn_pages_and_Esc_closes_the_popup_opened_last()
     {

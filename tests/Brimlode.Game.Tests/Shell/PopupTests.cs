@@ -81,7 +81,7 @@ public sealed class PopupTests : ShellTestBase
         {
             var popup = (PopupChangePlayerName)Registered(PopupName.ChangeName);
             popup.Show();
-            Assert.Equal("", popup.InputField.text);
+            Assert.Equal("Anonymous", popup.InputField.text);
             Assert.Equal("Anonymous", popup.InputField.placeholder);
             popup.InputField.text = "  <i>Secretname</i> ";
             popup.SavePlayerName();

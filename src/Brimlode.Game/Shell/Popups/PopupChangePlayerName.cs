@@ -27,9 +27,7 @@ public sealed class PopupChangePlayerName : Popup
     public override void Show()
     {
         base.Show();
-        string name = PlayerNameCleaner.Clean(PlayerDataManager.Instance.playerData.playerName);
-        // A player still called by the default starts from an empty field, not from "Anonymous" to delete first.
-        InputField.text = name == PlayerData.DefaultPlayerName ? "" : name;
+        InputField.text = PlayerNameCleaner.Clean(PlayerDataManager.Instance.playerData.playerName);
         InputField.Focus();
     }
 
