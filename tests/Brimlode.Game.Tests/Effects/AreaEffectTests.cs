@@ -108,9 +108,24 @@ public sealed class AreaEffectTests : IDisposable
     public void A_repeated_laser_always_ends(float chance, int beams)
     {
         field.Place((0, 1));
+        Monsters[0].maxHP = Monsters[0].currentHP = 1_000_000;
         Config.DoubleEffectChance = chance;
         Fx.CreateLazerH(Cell(0, 1));
-        Run(2f);
-        Assert.Equal(beams * (int)(Config.LazerAtk * Attack), Lost(Monsters[0]));
+        Run(EffectController.MaxRepeats * 0.2f + 1f);
+        Assert.Equal(beams * (int)(Config.LazerAtk * Attack), 1_000_000 - Monsters[0].currentHP);
+    }
+
+    [Fact]
+    public void At_an_even_chance_a_strike_repeats_until_a_roll_fails_so_it_averages_two_strikes()
+    {
+        const int triggers = 400;
+        field.Place((0, 1));
+        Monsters[0].maxHP = Monsters[0].currentHP = int.MaxValue / 2;
+        int before = Monsters[0].currentHP;
+        Config.DoubleEffectChance = 50f;
+        for (int i = 0; i < triggers; i++) Fx.CreateLazerH(Cell(0, 1));
+        Run(EffectController.MaxRepeats * 0.2f + 1f);
+        double strikes = (before - Monsters[0].currentHP) / (double)(int)(Config.LazerAtk * Attack) / triggers;
+        Assert.InRange(strikes, 1.75, 2.25);
     }
 }

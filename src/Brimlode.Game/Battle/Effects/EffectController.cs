@@ -18,8 +18,11 @@ namespace Brimlode.Game.Battle.Effects;
 /// </summary>
 public sealed class EffectController : NSingleton<EffectController>
 {
-    /// <summary>A repeated effect repeats at most this often per trigger, so even a sure chance ends.</summary>
-    public const int MaxRepeats = 3;
+    /// <summary>
+    /// A chain of repeats ends by chance at the first failed roll; only a sure chance (100) would never end, so this
+    /// cap, far beyond what any lesser chance reaches, is a safety stop rather than a rule.
+    /// </summary>
+    public const int MaxRepeats = 50;
     public const float RepeatDelay = 0.2f, RocketInterval = 0.5f, DeathInterval = 0.2f;
 
     public Template textTemplate = BattleTemplates.FloatingText;
