@@ -74,7 +74,7 @@ public sealed class BattleEscTests : ShellTestBase
     }
 
     [Fact]
-    public void Over_the_skill_pick_Esc_asks_to_leave_and_Stay_leaves_the_pick_holding_time()
+    public void Over_the_skill_pick_Esc_asks_to_leave_and_Stay_leaves_the_pick_open_with_time_running()
     {
         OpenBattle();
         SelectSkillController.Instance.ShowSelectSkillPopup(1);
@@ -86,7 +86,7 @@ public sealed class BattleEscTests : ShellTestBase
 
         Assert.False(Leave.IsShown);
         Assert.True(SelectSkillController.Instance.IsOpen);
-        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(1f, Time.timeScale);
     }
 
     [Fact]

@@ -34,10 +34,9 @@ public sealed class SkillPopupTests : IDisposable
     }
 
     [Fact]
-    public void The_first_pick_pauses_the_battle_spins_then_starts_the_game_with_the_pressed_skill()
+    public void The_first_pick_spins_then_starts_the_game_with_the_pressed_skill()
     {
         var game = OpenFirstPick();
-        Assert.Equal(0f, Time.timeScale);
         Assert.All(Select.listButtonSkill, b => Assert.False(b.button.interactable));
         Assert.True(RunUntil(() => Select.listButtonSkill.All(b => b.button.interactable), 2f), "the spin never settled");
         var card = Select.listButtonSkill[1];
@@ -52,18 +51,21 @@ public sealed class SkillPopupTests : IDisposable
     }
 
     [Fact]
-    public void The_pause_and_the_pick_each_keep_the_battle_stopped_until_both_are_closed()
+    public void The_pick_leaves_game_time_running_while_the_turn_waits_for_it_and_only_the_pause_stops_time()
     {
-        OpenFirstPick();
+        var game = OpenFirstPick();
+        Assert.Equal(1f, Time.timeScale);
+        Assert.True(RunUntil(() => Select.listButtonSkill.All(b => b.button.interactable), 2f));
+        RunUntil(() => false, 3f);
+        Assert.True(Select.IsOpen);
+        Assert.NotEqual(GameState.WaitingPlayerAttack, game.gameState);
+
         var pause = PauseController.Instance;
         pause.ShowPause();
-        pause.HiddenPause();
-        Assert.Equal(0f, Time.timeScale);
-        pause.ShowPause();
-        Select.SelectSkillDone(Select.listOffer[0].skillType);
         Assert.Equal(0f, Time.timeScale);
         pause.HiddenPause();
         Assert.Equal(1f, Time.timeScale);
+        Assert.True(Select.IsOpen);
     }
 
     [Fact]

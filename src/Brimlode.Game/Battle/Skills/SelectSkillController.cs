@@ -139,27 +139,20 @@ public sealed class SelectSkillController : NSingleton<SelectSkillController>
         RandomSkill();
     }
 
+    // The offer does not stop game time: coins and the last balls finish their flight behind it, while the turn
+    // itself waits for the pick.
     void ShowPopup()
     {
-        TimeStop.Hold(this);
         isOpen = true;
         popupSelectSkill.SetActive(true);
     }
 
     void HidePopup()
     {
-        TimeStop.Release(this);
         isOpen = false;
         popupSelectSkill.SetActive(false);
         buttonReset.gameObject.SetActive(false);
     }
 
     public bool IsOpen => isOpen;
-
-    public override void OnDestroy()
-    {
-        // Leaving the battle with the offer open must not leave the next scene frozen.
-        TimeStop.Release(this);
-        base.OnDestroy();
-    }
 }
