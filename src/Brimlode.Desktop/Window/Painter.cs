@@ -72,7 +72,8 @@ public sealed class Painter : IDisposable
             {
                 Vector2 size = Vector2.Abs(cmd.size * unit);
                 Vector2 center = world ? at : at + size / 2f;
-                SmoothShapes.Rect(center, size, rotation, color);
+                if (cmd.colorBottom.a > 0) SmoothShapes.VerticalGradient(center, size, color, ToRay(cmd.colorBottom));
+                else SmoothShapes.Rect(center, size, rotation, color);
                 break;
             }
             case DrawKind.RoundedRect:

@@ -101,6 +101,14 @@ public static class SmoothShapes
     /// A rectangle <paramref name="size"/> big turned <paramref name="degrees"/> clockwise about its centre. An
     /// upright one is snapped to whole pixels instead, which keeps bars and tiles crisp and meeting without seams.
     /// </summary>
+    /// <summary>An upright rectangle snapped to whole pixels, blending from <paramref name="top"/> to <paramref name="bottom"/>.</summary>
+    public static void VerticalGradient(Vector2 center, Vector2 size, RayColor top, RayColor bottom)
+    {
+        Vector2 from = Vector2.Round(center - size / 2f), to = Vector2.Round(center + size / 2f);
+        if (to.X > from.X && to.Y > from.Y)
+            DrawRectangleGradientV((int)from.X, (int)from.Y, (int)(to.X - from.X), (int)(to.Y - from.Y), top, bottom);
+    }
+
     public static void Rect(Vector2 center, Vector2 size, float degrees, RayColor color)
     {
         if (degrees % 360f == 0f)

@@ -24,6 +24,8 @@ public struct DrawCommand
     public float thickness;
     public float radius;
     public Color color;
+    /// <summary>An upright rect blends from <see cref="color"/> at its top to this at its bottom; transparent means one colour.</summary>
+    public Color colorBottom;
     public string sprite;
     public string text;
     public float fontSize;

@@ -14,6 +14,10 @@ public class Image : UIWidget
     public bool preserveAspect;
     /// <summary>Corner radius of plain colour blocks.</summary>
     public float cornerRadius;
+    /// <summary>Shifts a sprite's picture inside its rect, in fractions of the rect, wrapping around (a scrolling texture).</summary>
+    public System.Numerics.Vector2 textureOffset;
+    /// <summary>When not transparent, a plain colour block blends from <see cref="color"/> at the top to this at the bottom (square corners).</summary>
+    public Color gradientBottom;
 
     protected internal override void Draw(UIPainter painter, in CanvasRect rect)
     {
@@ -22,14 +26,27 @@ public class Image : UIWidget
         if (sprite == null)
         {
             var r = rect with { width = rect.width * fill };
-            painter.RoundedRect(r, color, cornerRadius);
+            if (gradientBottom.a > 0) painter.GradientRect(r, color, gradientBottom);
+            else painter.RoundedRect(r, color, cornerRadius);
             return;
         }
         var box = preserveAspect ? FitAspect(rect) : rect;
+        if (textureOffset != System.Numerics.Vector2.Zero) { DrawWrapped(painter, box); return; }
         if (fill >= 1f) { painter.Sprite(box, sprite, color); return; }
         // Sprites cannot be cropped, so a partial fill clips them instead.
         var saved = painter.PushClip(box with { width = box.width * fill });
         painter.Sprite(box, sprite, color);
+        painter.RestoreClip(saved);
+    }
+
+    /// <summary>The picture shifted by the offset and tiled once more on each side, clipped to its own rect.</summary>
+    void DrawWrapped(UIPainter painter, in CanvasRect box)
+    {
+        float fx = textureOffset.X - MathF.Floor(textureOffset.X), fy = textureOffset.Y - MathF.Floor(textureOffset.Y);
+        var saved = painter.PushClip(box);
+        for (int i = 0; i < 2; i++)
+            for (int j = 0; j < 2; j++)
+                painter.Sprite(box with { x = box.x + (fx - i) * box.width, y = box.y + (fy - j) * box.height }, sprite, color);
         painter.RestoreClip(saved);
     }
 

@@ -47,6 +47,10 @@ public sealed class UIPainter
     public void Rect(in CanvasRect r, Color c) =>
         Add(new DrawCommand { kind = DrawKind.Rect, position = r.position, size = r.size, color = c });
 
+    /// <summary>A block blending from <paramref name="top"/> to <paramref name="bottom"/> down its height.</summary>
+    public void GradientRect(in CanvasRect r, Color top, Color bottom) =>
+        Add(new DrawCommand { kind = DrawKind.Rect, position = r.position, size = r.size, color = top, colorBottom = bottom });
+
     public void RoundedRect(in CanvasRect r, Color c, float radius)
     {
         float rr = MathF.Min(radius, MathF.Min(r.width, r.height) * 0.5f);
