@@ -12,7 +12,10 @@ public sealed class PostgresBackendStore(string connectionString) : SqlBackendSt
     // Any fixed number works as long as every server uses the same one.
     const long MigrationLockKey = 0x6272696d6c6f6465;
 
-    readonly NpgsqlDataSource dataSource = NpgsqlDataSource.Create(connectionString);
+    /// <summary>Connections one server keeps open unless the connection string says otherwise.</summary>
+    public const int DefaultMaxPoolSize = 32;
+
+    readonly NpgsqlDataSource dataSource = NpgsqlDataSource.Create(WithPoolSize(connectionString));
 
     protected override async Task<DbConnection> OpenAsync(CancellationToken ct) => await dataSource.OpenConnectionAsync(ct);
 
@@ -24,4 +27,13 @@ public sealed class PostgresBackendStore(string connectionString) : SqlBackendSt
     }
 
     public override ValueTask DisposeAsync() => dataSource.DisposeAsync();
+
+    // Npgsql's own default of 100 is PostgreSQL's whole default max_connections: a second server sharing the database,
+    // or a busy first one, would be turned away. A smaller pool queues requests in the server instead.
+    static string WithPoolSize(string connectionString)
+    {
+        var given = new DbConnectionStringBuilder { ConnectionString = connectionString };
+        if (given.ContainsKey("Max Pool Size") || given.ContainsKey("Maximum Pool Size") || given.ContainsKey("MaxPoolSize")) return connectionString;
+        return new NpgsqlConnectionStringBuilder(connectionString) { MaxPoolSize = DefaultMaxPoolSize }.ToString();
+    }
 }
