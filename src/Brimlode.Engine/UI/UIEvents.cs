@@ -134,6 +134,9 @@ internal static class UIEvents
         return null;
     }
 
+    /// <summary>The scroll list a wheel turn would scroll right now, or null.</summary>
+    public static ScrollList ScrollerUnderPointer => FindScroller(CurrentHit?.transform);
+
     static ScrollList FindScroller(Core.Transform from)
     {
         for (var t = from; t != null; t = t.Parent)

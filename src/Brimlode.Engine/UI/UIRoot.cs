@@ -34,6 +34,9 @@ public sealed class UIRoot : Renderer
     /// <summary>The top-most widget under the pointer this frame, or null.</summary>
     public static UIWidget WidgetUnderPointer => UIEvents.CurrentHit;
 
+    /// <summary>The scroll list under the pointer that takes the wheel, or null.</summary>
+    public static ScrollList ScrollListUnderPointer => UIEvents.ScrollerUnderPointer;
+
     /// <summary>The top-most widget a press at <paramref name="canvasPoint"/> would reach, or null.</summary>
     public static UIWidget WidgetAt(Vector2 canvasPoint) => UIEvents.HitTest(canvasPoint);
 

@@ -47,6 +47,9 @@ public static class InventoryOperations
     public static int GetItemWearing(this InventoryData inventory, Rarity rarity)
         => inventory.listItem.Count(item => item.isEquip && item.itemRarity >= rarity);
 
+    /// <summary>This very record is in the list (an equal-valued copy is not).</summary>
+    public static bool Owns(this InventoryData inventory, MItem item) => IndexOf(inventory, item) >= 0;
+
     static int IndexOf(InventoryData inventory, MItem item)
     {
         if (item == null) return -1;

@@ -30,7 +30,7 @@ public static class ItemLooks
         => Array.ConvertAll(items, i => (slot, i.body, i.trim));
 
     /// <summary>The picture of the slot's <paramref name="number"/>th item (1 to 5), as the catalogue names it.</summary>
-    static string SpriteName(ItemType slot, int number) => $"Item_{slot}{number}";
+    public static string SpriteName(ItemType slot, int number) => $"Item_{slot}{number}";
 
     public static void RegisterAll()
     {

@@ -5,7 +5,7 @@ using Brimlode.Game.Shell.Popups;
 
 namespace Brimlode.Game.Shell.Home;
 
-/// <summary>Desktop keys on the home screen: Esc closes the top popup; arrows and the wheel turn the pages.</summary>
+/// <summary>Desktop keys on the home screen: Esc closes the top popup; arrows and the wheel (away from a scrolling list) turn the pages.</summary>
 public sealed class HomeKeys : Component
 {
     public PageSwiper swiper;
@@ -19,12 +19,13 @@ public sealed class HomeKeys : Component
             popups.CloseTop();
             return;
         }
-        if (popups.AnyOpen || swiper == null) return;
+        // A list with its keyboard ring up (the inventory grid) has the arrows.
+        if (popups.AnyOpen || swiper == null || KeyboardGrid.AnyEngaged) return;
         int step = 0;
         if (Keyboard.WasPressed(Key.Right) || Keyboard.WasPressed(Key.PageDown)) step = 1;
         else if (Keyboard.WasPressed(Key.Left) || Keyboard.WasPressed(Key.PageUp)) step = -1;
         // Wheel away from the player goes back a page, towards goes on.
-        else if (Pointer.wheel != 0) step = Pointer.wheel > 0 ? -1 : 1;
+        else if (Pointer.wheel != 0 && UIRoot.ScrollListUnderPointer is not { maxScroll: > 0 }) step = Pointer.wheel > 0 ? -1 : 1;
         int page = swiper.currentPage + step;
         if (step != 0 && page >= 0 && page < PageSwiper.PageCount) swiper.ClickPage(page);
     }

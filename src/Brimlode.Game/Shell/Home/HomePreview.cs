@@ -17,7 +17,7 @@ namespace Brimlode.Game.Shell.Home;
 /// gold, lock (the locked tab's notice), language, loading, talent (a real roll on the talents page: it spends and
 /// saves), bubble (the second talent's bubble), offline, quick (offline earnings and its quick page), stages, levels
 /// (the two reward tracks), burst (gold, gem and key icons flying to the top bar, nothing paid), reward (the reward popup with one tile of each kind of
-/// prize, shown and not paid), or page0..page4. Apart from "talent" it changes nothing that is saved and
+/// prize, shown and not paid), item and recycle (the first owned item's popups), fuse, or page0..page4. Apart from "talent" it changes nothing that is saved and
 /// is not part of play.
 /// </summary>
 public sealed class HomePreview : Component
@@ -80,6 +80,9 @@ public sealed class HomePreview : Component
                 EffectUIController.Instance.CreateGetGemFx(null);
                 EffectUIController.Instance.CreateKeyTwoFx(3, null);
                 break;
+            case "item": popups.ShowPopupItemInfor(FirstItem()); break;
+            case "recycle": popups.ShowPopupRecycleImte(FirstItem()); break;
+            case "fuse": popups.ShowPopup(PopupName.Fuse, false); break;
             case "loading":
                 // The overlay alone, as a load shows it, without starting one.
                 var loading = LoadingController.Instance;
@@ -92,6 +95,8 @@ public sealed class HomePreview : Component
                 break;
         }
     }
+
+    static Profile.MItem FirstItem() => Profile.PlayerDataManager.Instance.playerData.inventoryData.listItem.FirstOrDefault();
 
     static void ShowSampleRewards()
     {

@@ -8,6 +8,7 @@ using Brimlode.Game.Meta.Economy.Tracks;
 using Brimlode.Game.Meta.Economy.Rewards;
 using Brimlode.Game.Shell.Chapters;
 using Brimlode.Game.Shell.Effects;
+using Brimlode.Game.Shell.Equipment;
 using Brimlode.Game.Shell.Popups;
 using Brimlode.Game.Shell.Splash;
 using Brimlode.Game.Shell.Startup;
@@ -45,9 +46,11 @@ public static class HomeScene
             title.outline = true;
             if (p == HomePages.Battle) BattlePage.Build(page, home, swiper);
             else if (p == HomePages.Talents) TalentPage.Build(page, swiper);
+            else if (p == InventoryPage.Page) InventoryPage.Build(frame, swiper);
             else UIBuilder.Label(frame, "Coming soon", 44f, "Empty").color = UIStyle.TextSecondary;
         }
 
+        InventoryPage.AddHomeAvatar(swiper.listPage[HomePages.Battle]);
         new GameObject("RewardController").AddComponent<RewardController>();
         EconomyLooks.Register();
         var setting = BuildPopups();
@@ -73,6 +76,7 @@ public static class HomeScene
         registry.listPopup.Add(PopupOfflineEarning.Build(root).popup);
         registry.listPopup.Add(PopupExtraStageReward.Build(root));
         registry.listPopup.Add(PopupExtraLevelReward.Build(root));
+        registry.listPopup.AddRange(EquipmentPopups.Build(root));
         PopupConfirmSelectChapter.Build(root);
         var setting = PopupSetting.Build(root);
         // Shortage notices last: they sit above the popup that asked for them.

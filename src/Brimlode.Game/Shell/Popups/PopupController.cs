@@ -1,4 +1,6 @@
 using Brimlode.Game.Framework;
+using Brimlode.Game.Profile;
+using Brimlode.Game.Shell.Equipment;
 
 namespace Brimlode.Game.Shell.Popups;
 
@@ -45,6 +47,24 @@ public sealed class PopupController : NSingleton<PopupController>
 
     public void ClosePopupConfirmBuy() => ClosePopup(PopupName.ConfirmBuy);
 
+    /// <summary>Closes every popup, then shows the item popup filled with <paramref name="item"/>.</summary>
+    public void ShowPopupItemInfor(MItem item)
+    {
+        if (item == null || Get(PopupName.ItemInfor) is not PopupItemInfor popup) return;
+        CloseAll();
+        popup.SetUp(item);
+        popup.Show();
+    }
+
+    /// <summary>Closes every popup, then asks whether to recycle <paramref name="item"/>.</summary>
+    public void ShowPopupRecycleImte(MItem item)
+    {
+        if (item == null || Get(PopupName.RecycleItem) is not PopupRecyle popup) return;
+        CloseAll();
+        popup.SetUp(item);
+        popup.Show();
+    }
+
     internal void NoteOpened(Popup popup)
     {
         opened.Remove(popup);
@@ -58,6 +78,16 @@ public sealed class PopupController : NSingleton<PopupController>
         {
             Prune();
             return opened.Count > 0;
+        }
+    }
+
+    /// <summary>The popup opened last that is still showing, or null.</summary>
+    public Popup Top
+    {
+        get
+        {
+            Prune();
+            return opened.Count > 0 ? opened[^1] : null;
         }
     }
 
