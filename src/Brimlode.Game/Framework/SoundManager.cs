@@ -95,5 +95,5 @@ public sealed class SoundManager : NSingleton<SoundManager>
     public void PlayClipReceiveReward() => PlaySound(clipReceivedReward, 1f);
     public void PlayClipChestOpen() => PlaySound(clipChestOpen, 1f);
     public void PlayClipButton() => PlaySound(buttonClick, 1f);
-    public void PlayClipUpgradeItem() => PlaySound(GameSounds.LevelUp, 1f);
+    public void PlayClipUpgradeItem() => PlaySound(buttonClick, 1f);
 }

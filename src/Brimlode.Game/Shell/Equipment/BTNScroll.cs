@@ -11,10 +11,11 @@ public sealed class BTNScroll : Component
 {
     public Image scrollImg;
     public Label qtyTxt;
-    ItemType kind;
+    public ItemType kind;
 
     public override void Awake() => NEventManager.AddListener(NGameEvent.ScrollChange, Refresh);
     public override void OnDestroy() => NEventManager.RemoveListener(NGameEvent.ScrollChange, Refresh);
+    public override void Start() => Refresh();
 
     public void SetUp(ItemType itemType)
     {
@@ -38,7 +39,7 @@ public sealed class BTNScroll : Component
         counter.scrollImg.raycastTarget = false;
         counter.qtyTxt = UIBuilder.Label(pill, "0", height * 0.5f, "Qty").Stretch(height + 4, 0, 8, 0);
         counter.qtyTxt.bold = true;
-        counter.SetUp(itemType);
+        counter.kind = itemType;
         return counter;
     }
 }

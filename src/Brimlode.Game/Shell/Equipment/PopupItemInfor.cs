@@ -26,6 +26,7 @@ public sealed class PopupItemInfor : Popup
     public readonly List<ItemDescription> listItemDescriptionSpecialSkill = new();
     public Image scrollImg, iconUpgrade;
     public KeyboardGrid keys;
+    public string upgradeClip = GameSounds.LevelUp;
     public int maxLevel = GameConfig.maxNormalLevel;
     public MItem currentItem;
     public int scrollQty;
@@ -112,7 +113,7 @@ public sealed class PopupItemInfor : Popup
     {
         if (currentItem != null && ItemUpgrade.UpgradeItem(Profile, currentItem))
         {
-            SoundManager.Instance.PlayClipUpgradeItem();
+            SoundManager.Instance.PlaySound(upgradeClip, 1f);
             PlayUpgrade();
             SetUp(currentItem);
         }
