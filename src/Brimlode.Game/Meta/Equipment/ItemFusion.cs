@@ -47,8 +47,7 @@ public static class ItemFusion
     public static MItem Fuse(PlayerData profile, MItem a, MItem b, MItem c)
     {
         if (!CanFuse(profile, a, b, c)) return null;
-        profile.totalFuseItem = SaturatingMath.Add(profile.totalFuseItem, 1);
-        profile.UpdateTarget(MissionType.FuseItem, 1);
+        profile.CountItemFused();
         var next = a.itemRarity + 1;
         bool worn = a.isEquip || b.isEquip || c.isEquip;
         var result = new MItem(a.itemName, a.itemType, next, GetCombineLevel(next, GetTotalScroll(new[] { a, b, c })), false);
