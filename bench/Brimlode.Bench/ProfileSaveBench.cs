@@ -10,7 +10,7 @@ namespace Brimlode.Bench;
 /// <summary>
 /// Saving and loading the whole profile through the file-backed preference store, for a new profile and for a
 /// late-game one (all thirty items at high levels, every quest line, every chapter, all talents).
-/// Save is serialize + write (temporary file, flush to disk, rename); Load is read + parse + repair, as at start-up.
+/// Save is serialize + write (temporary file with entry checksums, flush to disk, rotate the generations, rename, flush the folder); Load is read + parse + repair, as at start-up.
 /// The ratio column is each method against Save of the same profile.
 /// </summary>
 [MemoryDiagnoser]

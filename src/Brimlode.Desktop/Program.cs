@@ -38,16 +38,10 @@ public static class Program
         }
         else
         {
-            try
-            {
-                Prefs.Current = new PreferenceStore(options.dataDir);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"Brimlode cannot use its data folder {options.dataDir}: {e.Message}");
-                return ExitFailed;
-            }
-            if (Prefs.Current.LoadNotice != null) Console.WriteLine(Prefs.Current.LoadNotice);
+            Prefs.Current = new PreferenceStore(options.dataDir);
+            // Said before the splash; the game plays on in memory and the screen keeps saying it.
+            if (Prefs.Current.WriteProblem is string problem)
+                Console.Error.WriteLine($"Brimlode cannot use its data folder {options.dataDir}: {problem}. Progress will not be saved.");
         }
         if (GameSwitches.CheckAgainstContent(options) is string badSwitch)
         {

@@ -15,7 +15,7 @@ long maxSaves = args.Length > 1 ? long.Parse(args[1]) : long.MaxValue;
 // Warnings go to stderr so stdout carries only the lines the watcher reads.
 Log.Sink = (_, message) => Console.Error.WriteLine(message);
 Prefs.Current = new PreferenceStore(args[0]);
-if (Prefs.Current.LoadNotice != null) Console.Error.WriteLine("store notice: " + Prefs.Current.LoadNotice);
+if (!Prefs.Current.Recovery.IsEmpty) Console.Error.WriteLine("store recovered: " + string.Join(", ", Prefs.Current.Recovery.keptAside));
 
 var manager = new GameObject("PlayerDataManager").AddComponent<PlayerDataManager>();
 if (manager.TakeLoadNotice() is { } notice) Console.Error.WriteLine("profile notice: " + notice);

@@ -1,35 +1,50 @@
-using System.Text;
-using System.Text.Json;
+using Brimlode.Engine.Core;
 
 namespace Brimlode.Engine.Storage;
 
 /// <summary>
-/// Strings and integers per key, kept in one JSON file. Every write goes to a temporary file that is flushed
-/// to disk and renamed over the old one, and the previous good file is kept as a backup, so a crash at any point
-/// leaves a loadable store. A file that cannot be read is moved aside with a time stamp and never overwritten.
-/// Without a path the store lives in memory only (tests, headless runs without a data directory).
+/// Strings and integers per key, kept in one JSON file with a checksum per entry and the last five good files as
+/// generations ("prefs.json", then "prefs.json.1" … ".4", oldest last). A save writes a temporary file, flushes it,
+/// rotates the generations and renames it into place, then flushes the folder, so a crash at any point leaves the
+/// newest or the one before it whole. On opening, the newest readable generation is used; each damaged entry comes
+/// from the newest generation that holds it intact, and damaged files are moved aside with a time stamp, never
+/// overwritten. A save that cannot be written keeps everything in memory, says why in <see cref="WriteProblem"/>
+/// and is tried again by the next save. Without a folder the store lives in memory only.
 /// </summary>
 public sealed class PreferenceStore
 {
     public const string FileName = "prefs.json";
+    public const int Generations = 5;
 
     readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
     readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
-    readonly string path;
+    readonly string directory, path;
+    readonly Func<DateTime> utcClock;
+    /// <summary>The generations read at start, newest first, for <see cref="History"/>.</summary>
+    readonly List<StoreFile> generations = new();
+    long generation;
+    string loggedProblem;
 
-    /// <summary>Set when loading had to recover (a damaged file kept aside, a backup used); shown to the player once.</summary>
-    public string LoadNotice { get; private set; }
+    /// <summary>What opening the store had to recover; empty when everything was intact.</summary>
+    public StoreRecovery Recovery { get; } = new();
+    /// <summary>Why the last save could not be written, in plain words; null while saving works.</summary>
+    public string WriteProblem { get; private set; }
     public string FilePath => path;
+    public string FolderPath => directory;
     string TempPath => path + ".tmp";
-    string BackupPath => path + ".bak";
+    string LegacyBackupPath => path + ".bak";
+    string GenerationPath(int n) => n == 0 ? path : path + "." + n;
 
-    public PreferenceStore() { }
+    public PreferenceStore() => utcClock = () => DateTime.UtcNow;
 
-    public PreferenceStore(string directory)
+    /// <param name="utcClock">The time written into each generation and into the names of files kept aside.</param>
+    public PreferenceStore(string directory, Func<DateTime> utcClock = null)
     {
-        Directory.CreateDirectory(directory);
-        path = Path.Combine(directory, FileName);
+        this.directory = Path.GetFullPath(directory);
+        path = Path.Combine(this.directory, FileName);
+        this.utcClock = utcClock ?? (() => DateTime.UtcNow);
         Load();
+        CheckWritable();
     }
 
     public bool HasKey(string key) => strings.ContainsKey(key) || ints.ContainsKey(key);
@@ -62,124 +77,216 @@ public sealed class PreferenceStore
         Save();
     }
 
+    /// <summary>
+    /// The intact copies of a string entry in the generations read at start, newest first: the first is the one the
+    /// store began with (unless the entry was damaged everywhere). In memory there is only the current value.
+    /// </summary>
+    public IReadOnlyList<StoredCopy> History(string key)
+    {
+        if (path == null) return strings.TryGetValue(key, out var v) ? new[] { new StoredCopy(v, utcClock(), null) } : Array.Empty<StoredCopy>();
+        var copies = new List<StoredCopy>();
+        foreach (var g in generations)
+            if (g.strings.TryGetValue(key, out var text)) copies.Add(new StoredCopy(text, g.savedAt, g.path));
+        return copies;
+    }
+
+    /// <summary>Copies a file of this store aside under a time-stamped name; returns that path, or null if it could not.</summary>
+    public string KeepAside(string file)
+    {
+        if (file == null) return null;
+        try
+        {
+            string target = AsideName(file);
+            File.Copy(file, target);
+            return target;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not keep a copy of {file}: {e.Message}");
+            return null;
+        }
+    }
+
     public void Save()
     {
         if (path == null) return;
-        byte[] bytes = Serialize();
-        using (var fs = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            fs.Write(bytes);
-            fs.Flush(flushToDisk: true);
+            System.IO.Directory.CreateDirectory(directory);
+            byte[] bytes = StoreFile.Write(generation + 1, utcClock(), strings, ints);
+            using (var fs = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                fs.Write(bytes);
+                fs.Flush(flushToDisk: true);
+            }
+            generation++;
+            Commit();
+            WriteProblem = null;
+            loggedProblem = null;
         }
-        // Between these two renames a crash leaves the backup and the complete temporary file; Load tries both.
-        if (File.Exists(path)) File.Move(path, BackupPath, overwrite: true);
-        File.Move(TempPath, path, overwrite: true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Fail(e);
+        }
     }
 
-    byte[] Serialize()
+    /// <summary>Moves the written temporary file into place as the newest generation, shifting the others down.</summary>
+    void Commit()
     {
-        using var ms = new MemoryStream();
-        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
+        // Each rename leaves every generation either in its old place or its new one, so a crash between any two
+        // loses nothing: the loader orders the files it finds by their generation numbers, not by their names.
+        // Only the generations above the first gap move (an interrupted save can leave one), so none is dropped early.
+        int gap = 0;
+        while (gap < Generations - 1 && File.Exists(GenerationPath(gap))) gap++;
+        for (int n = gap; n >= 1; n--) File.Move(GenerationPath(n - 1), GenerationPath(n), overwrite: true);
+        File.Move(TempPath, path, overwrite: true);
+        DirectorySync.Flush(directory);
+        // The single backup of the first format is older than every generation now on disk.
+        if (File.Exists(LegacyBackupPath) && File.Exists(GenerationPath(1))) File.Delete(LegacyBackupPath);
+    }
+
+    void Fail(Exception e)
+    {
+        WriteProblem = SaveProblem.Describe(e, directory, path);
+        if (loggedProblem == WriteProblem) return;
+        loggedProblem = WriteProblem;
+        Log.Warning($"Saving {path} failed ({WriteProblem}): {e.GetType().Name}: {e.Message}. Progress is kept in memory and saved again with the next change.");
+    }
+
+    /// <summary>At start: a folder that cannot take a file is said at once, before anything needs saving.</summary>
+    void CheckWritable()
+    {
+        try
         {
-            w.WriteStartObject();
-            w.WriteStartObject("strings");
-            foreach (var kv in strings) w.WriteString(kv.Key, kv.Value);
-            w.WriteEndObject();
-            w.WriteStartObject("ints");
-            foreach (var kv in ints) w.WriteNumber(kv.Key, kv.Value);
-            w.WriteEndObject();
-            w.WriteEndObject();
+            System.IO.Directory.CreateDirectory(directory);
+            if (System.IO.Directory.Exists(path)) throw new IOException("a folder has the store's name");
+            using (new FileStream(path + ".probe", FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
         }
-        return ms.ToArray();
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Fail(e);
+        }
     }
 
     void Load()
     {
-        // A complete temporary file is a save that stopped before its rename: it is newer than the main file.
-        bool fromTemp = File.Exists(TempPath) && TryRead(TempPath, strings, ints);
-        bool mainRead = false;
-        if (File.Exists(path))
+        var found = new List<StoreFile>();
+        var unreadable = new List<string>();
+        foreach (string file in Places()) Consider(file, found, unreadable);
+        Rank(found);
+        found.Sort((a, b) => b.rank.CompareTo(a.rank));
+
+        var temp = found.FirstOrDefault(f => f.path == TempPath);
+        if (temp != null && temp != found[0])
         {
-            mainRead = fromTemp ? TryRead(path, new(), new()) : TryRead(path, strings, ints);
-            if (!mainRead)
-            {
-                string aside = MoveAside(path);
-                LoadNotice = $"Saved settings could not be read; the damaged file was kept as {Path.GetFileName(aside)}.";
-            }
+            // A stale temporary copy older than a finished save: the generations already hold it.
+            found.Remove(temp);
+            TryDelete(TempPath);
+            temp = null;
         }
-        if (fromTemp)
+
+        foreach (string file in unreadable) SetAside(file, move: true);
+        if (found.Count == 0)
         {
-            Save();
+            Recovery.startedEmpty = unreadable.Count > 0;
             return;
         }
-        if (mainRead) return;
-        if (File.Exists(BackupPath))
+
+        var base_ = found[0];
+        generations.AddRange(found);
+        generation = found.Max(f => f.generation);
+        if (unreadable.Any(f => IsNewerPlace(f, base_.path))) Recovery.wholeStoreFrom = base_.savedAt;
+        foreach (var kv in base_.strings) strings[kv.Key] = kv.Value;
+        foreach (var kv in base_.ints) ints[kv.Key] = kv.Value;
+        foreach (string key in base_.damaged.Distinct())
         {
-            if (TryRead(BackupPath, strings, ints))
-            {
-                LoadNotice = (LoadNotice == null ? "" : LoadNotice + " ") + "The last good copy was restored.";
-                Save();
-                return;
-            }
-            // Later saves rotate the main file onto the backup's name; keep the damaged one instead.
-            MoveAside(BackupPath);
+            var older = found.Skip(1).FirstOrDefault(g => g.strings.ContainsKey(key) || g.ints.ContainsKey(key));
+            if (older == null) { Recovery.droppedEntries.Add(key); continue; }
+            if (older.strings.TryGetValue(key, out var s)) strings[key] = s;
+            else ints[key] = older.ints[key];
+            Recovery.restoredEntries[key] = older.savedAt;
         }
-        if (LoadNotice != null) LoadNotice += " Starting with fresh settings.";
+
+        if (base_.HasDamage)
+        {
+            // Its intact entries are in memory now; the file itself goes aside and a whole one takes its place.
+            SetAside(base_.path, move: true);
+            Save();
+        }
+        else if (temp != null)
+        {
+            // A save stopped between writing and renaming: finish it.
+            try { Commit(); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Fail(e); }
+        }
     }
 
-    /// <summary>Reads a whole file into the given maps; on failure they are left empty.</summary>
-    static bool TryRead(string file, Dictionary<string, string> strings, Dictionary<string, int> ints)
+    /// <summary>Where generations can be, newest place first: the temporary file, the generations, the old single backup.</summary>
+    IEnumerable<string> Places()
     {
-        strings.Clear();
-        ints.Clear();
+        yield return TempPath;
+        for (int n = 0; n < Generations; n++) yield return GenerationPath(n);
+        yield return LegacyBackupPath;
+    }
+
+    /// <summary>
+    /// Checked files are ordered by the numbers they were saved with. A file of the first format has none: it is
+    /// newer than every checked file in an older place (a save by an earlier version of the game after this one's),
+    /// and files of the first format among themselves go by place.
+    /// </summary>
+    void Rank(List<StoreFile> found)
+    {
+        foreach (var f in found)
+        {
+            if (!f.IsFirstFormat) { f.rank = 2 * f.generation; continue; }
+            int place = PlaceIndex(f.path);
+            var olderChecked = found.Where(g => !g.IsFirstFormat && PlaceIndex(g.path) > place).Select(g => g.generation).ToList();
+            f.rank = olderChecked.Count > 0 ? 2 * olderChecked.Max() + 1 : -2 - place;
+        }
+    }
+
+    void Consider(string file, List<StoreFile> found, List<string> unreadable)
+    {
+        if (!File.Exists(file)) return;
+        var read = StoreFile.Read(file);
+        if (read != null) found.Add(read);
+        // A temporary file that does not parse is a save cut short, not damage: the generations hold the last good one.
+        else if (file == TempPath) TryDelete(file);
+        else unreadable.Add(file);
+    }
+
+    /// <summary>Whether the file at <paramref name="place"/> stands for a newer generation than the one at <paramref name="than"/>.</summary>
+    bool IsNewerPlace(string place, string than) => PlaceIndex(place) < PlaceIndex(than);
+
+    int PlaceIndex(string file) => Places().ToList().IndexOf(file);
+
+    void SetAside(string file, bool move)
+    {
         try
         {
-            var bytes = File.ReadAllBytes(file);
-            using var doc = JsonDocument.Parse(bytes);
-            var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) return false;
-            // Anything we did not write ourselves (a wrong shape, a number out of range) marks the file as damaged,
-            // so it is kept aside instead of being read half and then overwritten.
-            if (root.TryGetProperty("strings", out var s))
-            {
-                if (s.ValueKind != JsonValueKind.Object) return Fail(strings, ints);
-                foreach (var p in s.EnumerateObject())
-                {
-                    if (p.Value.ValueKind != JsonValueKind.String) return Fail(strings, ints);
-                    strings[p.Name] = p.Value.GetString();
-                }
-            }
-            if (root.TryGetProperty("ints", out var n))
-            {
-                if (n.ValueKind != JsonValueKind.Object) return Fail(strings, ints);
-                foreach (var p in n.EnumerateObject())
-                {
-                    if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetInt32(out int v)) return Fail(strings, ints);
-                    ints[p.Name] = v;
-                }
-            }
-            return true;
+            string target = AsideName(file);
+            if (move) File.Move(file, target);
+            else File.Copy(file, target);
+            Recovery.keptAside.Add(target);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or DecoderFallbackException or InvalidOperationException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return Fail(strings, ints);
+            // Left where it is (the folder is most likely read-only, so no save will replace it either).
+            Log.Warning($"Could not move the damaged file {file} aside: {e.Message}");
         }
     }
 
-    static bool Fail(Dictionary<string, string> strings, Dictionary<string, int> ints)
+    string AsideName(string file)
     {
-        strings.Clear();
-        ints.Clear();
-        return false;
-    }
-
-    /// <summary>Renames a damaged file to a unique time-stamped name beside it and returns that name.</summary>
-    public static string MoveAside(string file)
-    {
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
+        string stamp = utcClock().ToString("yyyyMMdd-HHmmss");
         string target = $"{file}.damaged-{stamp}";
         for (int i = 1; File.Exists(target); i++) target = $"{file}.damaged-{stamp}-{i}";
-        File.Move(file, target);
         return target;
+    }
+
+    static void TryDelete(string file)
+    {
+        try { File.Delete(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }

@@ -11,8 +11,10 @@ public class PlayerDataManager : NSingleton<PlayerDataManager>
 {
     public PlayerData playerData;
 
-    /// <summary>Set when loading had to leave something out; the home screen shows it once (<see cref="TakeLoadNotice"/>).</summary>
+    /// <summary>Set when loading had to recover something; shown to the player once (<see cref="TakeLoadNotice"/>).</summary>
     public string loadNotice;
+    /// <summary>What the last load found, in detail.</summary>
+    public ProfileLoadReport loadReport;
 
     public override void Awake()
     {
@@ -22,42 +24,21 @@ public class PlayerDataManager : NSingleton<PlayerDataManager>
         GetPlayerData();
     }
 
-    /// <summary>Loads the stored profile (repairing what it can) or creates a new one, then counts the login day.</summary>
+    /// <summary>Loads the stored profile (the newest intact copy, else a repaired one) or creates a new one, then counts the login day.</summary>
     public void GetPlayerData()
     {
-        loadNotice = null;
-        playerData = Prefs.HasKey(PlayerDataStore.Key) ? LoadStored(Prefs.GetString(PlayerDataStore.Key)) : null;
+        loadReport = new ProfileLoadReport();
+        playerData = PlayerDataLoader.Load(Prefs.Current, loadReport);
         if (playerData == null)
         {
             playerData = new PlayerData();
             playerData.CreatePlayerData();
             SaveData();
         }
+        loadNotice = SaveMessages.AfterLoad(Prefs.Current.Recovery, loadReport);
+        if (loadNotice != null) Log.Warning(loadNotice);
         playerData.CheckLoginDay();
     }
-
-    PlayerData LoadStored(string json)
-    {
-        var lost = new List<string>();
-        var data = PlayerDataStore.Parse(json, lost);
-        if (data == null)
-        {
-            string key = PlayerDataStore.KeepAside(PlayerDataStore.UnreadablePrefix, json);
-            LogWarning($"Stored profile is unreadable; kept under {key}, starting a new one");
-            loadNotice = PlayerDataStore.UnreadableNotice;
-            return null;
-        }
-        var changed = PlayerDataRepair.Repair(data);
-        if (lost.Count > 0 || changed.Count > 0)
-        {
-            string key = PlayerDataStore.KeepAside(PlayerDataStore.RepairedPrefix, json);
-            LogWarning($"Stored profile repaired ({string.Join(", ", lost.Concat(changed))}); original kept under {key}");
-            if (lost.Count > 0) loadNotice = PlayerDataStore.PartlyReadNotice;
-        }
-        return data;
-    }
-
-    static void LogWarning(string message) => Log.Warning(message);
 
     /// <summary>The notice of the last load, once; null afterwards or when there was none.</summary>
     public string TakeLoadNotice()

@@ -1,15 +1,22 @@
 using System.Globalization;
+using Brimlode.Game.Data.Chapters;
 using Brimlode.Game.Data.Items;
 using Brimlode.Game.Framework;
 
 namespace Brimlode.Game.Profile;
 
 /// <summary>
-/// Makes a loaded profile whole again: missing members get what a new profile has, values out of their range are
-/// brought back into it, and entries that name nothing the game knows are left out. Returns what it changed.
+/// Makes a loaded profile whole again: missing members get what a new profile has (a save from an older version is
+/// migrated, not damaged), values out of their range are brought back to the nearest sound one, and entries that
+/// name nothing the game knows are left out. Returns what it changed that normal play never produces; the loader
+/// then looks for an older intact copy.
 /// </summary>
 public static class PlayerDataRepair
 {
+    /// <summary>Chapter keys normal play can hold: clearing the last chapter unlocks the one after it.</summary>
+    public const int HighestChapterKey = ChapterContent.ChapterCount + 1;
+    public const int StartAtk = 100, StartHp = 500;
+
     public static List<string> Repair(PlayerData d)
     {
         var changed = new List<string>();
@@ -22,24 +29,46 @@ public static class PlayerDataRepair
             Note($"talent {t} below level 1");
         }
 
-        if (d.Chapters == null) d.Chapters = new();
-        foreach (int id in d.Chapters.Where(kv => kv.Value == null).Select(kv => kv.Key).ToList()) d.Chapters[id] = new Chapter();
+        // A save without the map is migrated, not damaged: its selection then simply moves to an open chapter.
+        bool chaptersMissing = d.Chapters == null;
+        if (chaptersMissing) d.Chapters = new();
+        foreach (int id in d.Chapters.Keys.Where(id => id is < 1 or > HighestChapterKey).ToList())
+        {
+            d.Chapters.Remove(id);
+            Note($"chapter {id}");
+        }
+        foreach (var (id, chapter) in d.Chapters.ToList())
+        {
+            if (chapter == null) { d.Chapters[id] = new Chapter(); continue; }
+            chapter.currentRound = AtLeastZero(chapter.currentRound, $"round of chapter {id}", changed);
+            chapter.maxRound = AtLeastZero(chapter.maxRound, $"best round of chapter {id}", changed);
+        }
         // Without chapter 1 there would be nothing to play.
         d.UnlockChapter(1);
-        if (d.currentChapterSelected < 1) { d.currentChapterSelected = 1; Note("chapter selection"); }
+        int selected = NearestPlayableChapter(d);
+        if (selected != d.currentChapterSelected)
+        {
+            d.currentChapterSelected = selected;
+            if (!chaptersMissing) Note("chapter selection");
+        }
 
         d.inventoryData ??= new InventoryData();
         d.inventoryData.listItem ??= new();
         d.inventoryData.listItem.RemoveAll(item => !RepairItem(item, changed));
 
         if (d.listCurrentQuest == null) d.AddStartQuest();
-        else d.listCurrentQuest.RemoveAll(q => q.questID == null);
-        foreach (var q in d.listCurrentQuest.Where(q => !Enum.IsDefined(q.questStatus))) q.questStatus = QuestStatus.Inprogress;
+        else if (d.listCurrentQuest.RemoveAll(q => q.questID == null) > 0) Note("a quest without a name");
+        foreach (var q in d.listCurrentQuest)
+        {
+            if (!Enum.IsDefined(q.questStatus)) { q.questStatus = QuestStatus.Inprogress; Note($"status of quest {q.questID}"); }
+            q.questProgess = AtLeastZero(q.questProgess, $"progress of quest {q.questID}", changed);
+        }
 
         d.listRewardChapterRecevied ??= new();
         d.battlePassSS1 ??= new BattlePass(BattlePassSeason.Season1);
         d.battlePassSS1.listRewardRecevied ??= new();
-        if (!Enum.IsDefined(d.battlePassSS1.season)) d.battlePassSS1.season = BattlePassSeason.Season1;
+        if (!Enum.IsDefined(d.battlePassSS1.season)) { d.battlePassSS1.season = BattlePassSeason.Season1; Note("battle-pass season"); }
+        d.battlePassSS1.currentPoint = AtLeastZero(d.battlePassSS1.currentPoint, "battle-pass points", changed);
         d.listRewardStageExtraRecevied ??= new();
         d.listRewardLevelExtraRecevied ??= new();
 
@@ -50,12 +79,17 @@ public static class PlayerDataRepair
         }
         d.dailyQuest.listQuestReceived ??= new();
         d.dailyQuest.dailyQuestTarget ??= new();
+        CountersAtLeastZero(d.dailyQuest.dailyQuestTarget, "daily", changed);
         if (!IsReadableStamp(d.dailyQuest.lastTimeResetDailyQuest))
         {
             d.dailyQuest.lastTimeResetDailyQuest = "";
             Note("daily quest reset time");
         }
-        if (d.dailyQuest.todayQuestID is < 0 or >= DailyQuest.MissionSetCount) d.dailyQuest.todayQuestID = 0;
+        if (d.dailyQuest.todayQuestID is < 0 or >= DailyQuest.MissionSetCount)
+        {
+            d.dailyQuest.todayQuestID = Math.Clamp(d.dailyQuest.todayQuestID, 0, DailyQuest.MissionSetCount - 1);
+            Note("daily mission set");
+        }
 
         d.dicEvent ??= new();
         foreach (var name in d.dicEvent.Keys.ToList())
@@ -64,8 +98,13 @@ public static class PlayerDataRepair
             e.dicRewardChange ??= new();
             e.listTaskReceived ??= new();
             e.questTarget ??= new();
+            e.rewardQty = AtLeastZero(e.rewardQty, $"{name} currency", changed);
+            foreach (var (id, count) in e.dicRewardChange.ToList())
+                e.dicRewardChange[id] = AtLeastZero(count, $"{name} exchange {id}", changed);
+            CountersAtLeastZero(e.questTarget, name.ToString(), changed);
         }
         d.statistic ??= new UserStatistic();
+        d.statistic.totalAdsWatched = AtLeastZero(d.statistic.totalAdsWatched, "videos watched", changed);
 
         if (string.IsNullOrEmpty(d.playerName)) d.playerName = PlayerData.DefaultPlayerName;
         d.gold = AtLeastZero(d.gold, "gold", changed);
@@ -81,6 +120,18 @@ public static class PlayerDataRepair
         d.keyChestOne = AtLeastZero(d.keyChestOne, "chest one keys", changed);
         d.keyChestTwo = AtLeastZero(d.keyChestTwo, "chest two keys", changed);
         d.totalSpendGold = AtLeastZero(d.totalSpendGold, "gold spent", changed);
+        d.chestOneOpen = AtLeastZero(d.chestOneOpen, "chest one openings", changed);
+        d.chestTwoOpen = AtLeastZero(d.chestTwoOpen, "chest two openings", changed);
+        d.chestThreeOpen = AtLeastZero(d.chestThreeOpen, "chest three openings", changed);
+        d.totalPlayStage = AtLeastZero(d.totalPlayStage, "battles played", changed);
+        d.totalOpenChest = AtLeastZero(d.totalOpenChest, "chests opened", changed);
+        d.totalUpgradeItem = AtLeastZero(d.totalUpgradeItem, "item upgrades", changed);
+        d.totalFuseItem = AtLeastZero(d.totalFuseItem, "fusions", changed);
+        d.currentTalent = AtLeastZero(d.currentTalent, "current talent", changed);
+        d.currentSpecialTalent = AtLeastZero(d.currentSpecialTalent, "current special talent", changed);
+        // Below these a hero loses every battle or deals no damage.
+        if (d.atk < StartAtk) { d.atk = StartAtk; Note("attack"); }
+        if (d.hp < StartHp) { d.hp = StartHp; Note("hit points"); }
         if (d.energy is < 0 or > PlayerData.MaxEnergy)
         {
             d.energy = Math.Clamp(d.energy, 0, PlayerData.MaxEnergy);
@@ -88,8 +139,8 @@ public static class PlayerDataRepair
         }
         if (d.loginDay < 1) { d.loginDay = 1; Note("login days"); }
 
-        if (!Enum.IsDefined(d.currentItemSortType)) d.currentItemSortType = SortType.SortByLevel;
-        if (d.todaySaleScroll != 0 && !Enum.IsDefined(d.todaySaleScroll)) d.todaySaleScroll = 0;
+        if (!Enum.IsDefined(d.currentItemSortType)) { d.currentItemSortType = SortType.SortByLevel; Note("sort order"); }
+        if (d.todaySaleScroll != 0 && !Enum.IsDefined(d.todaySaleScroll)) { d.todaySaleScroll = 0; Note("scroll on sale"); }
         if (d.todaySaleIem != null && !RepairItem(d.todaySaleIem, changed))
         {
             // Draw a new sale today rather than offer an item that does not exist.
@@ -110,6 +161,57 @@ public static class PlayerDataRepair
         // Now, not long ago: an unreadable claim time must not pay the longest offline stretch.
         d.lastTimeClaimOfflineReward = StampOr(d.lastTimeClaimOfflineReward, now, changed);
         return changed;
+    }
+
+    /// <summary>
+    /// Stamps ahead of the device clock (a clock that was set forward, a hand-edited save) count as now, and days
+    /// ahead count as today, so every timer and daily reset runs again. Returns how many were moved; a clock that
+    /// ran ahead is no damage, so these do not send the loader to an older copy.
+    /// </summary>
+    public static int ClampFutureStamps(PlayerData d)
+    {
+        int moved = 0;
+        string Now(string stamp) => Clamp(stamp, NTime.Now, ref moved);
+        string Today(string stamp) => Clamp(stamp, NTime.Today, ref moved);
+        d.lastTimeResetFreeGem = Now(d.lastTimeResetFreeGem);
+        d.lastTimeResetFreeGold = Now(d.lastTimeResetFreeGold);
+        d.lastTimeFreeChestOne = Now(d.lastTimeFreeChestOne);
+        d.lastTimeFreeChestTwo = Now(d.lastTimeFreeChestTwo);
+        d.lastTimeRegenEnergy = Now(d.lastTimeRegenEnergy);
+        d.lastTimeClaimOfflineReward = Now(d.lastTimeClaimOfflineReward);
+        d.firstTimeLogin = Now(d.firstTimeLogin);
+        d.lastDayLogin = Today(d.lastDayLogin);
+        d.lastTimeResetDailyStore = Today(d.lastTimeResetDailyStore);
+        if (d.dailyQuest != null) d.dailyQuest.lastTimeResetDailyQuest = Today(d.dailyQuest.lastTimeResetDailyQuest);
+        return moved;
+    }
+
+    static string Clamp(string stamp, DateTime limit, ref int moved)
+    {
+        if (string.IsNullOrEmpty(stamp) || !IsReadableStamp(stamp)) return stamp;
+        if (NTime.SecondsBetween(NTime.GetTimeFromString(stamp), limit) >= 0) return stamp;
+        moved++;
+        return NTime.ToStamp(limit);
+    }
+
+    /// <summary>The selected chapter when it is open and playable, else the open playable chapter nearest to it.</summary>
+    static int NearestPlayableChapter(PlayerData d)
+    {
+        int wanted = d.currentChapterSelected;
+        if (wanted is >= 1 and <= ChapterContent.ChapterCount && d.CheckUnlockedChapter(wanted)) return wanted;
+        return d.Chapters.Keys.Where(id => id <= ChapterContent.ChapterCount)
+            .OrderBy(id => Math.Abs((long)id - wanted)).ThenBy(id => id).First();
+    }
+
+    static void CountersAtLeastZero(QuestTarget target, string owner, List<string> changed)
+    {
+        foreach (var mission in Enum.GetValues<MissionType>())
+        {
+            int value = target.GetQuestTarget(mission);
+            if (value >= 0) continue;
+            target.AddQuestTarget(mission, -value);
+            changed.Add($"{owner} {mission} counter");
+        }
     }
 
     /// <summary>False for an item that names no known item; otherwise brings its slot, rarity and level into range.</summary>

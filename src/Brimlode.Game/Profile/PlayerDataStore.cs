@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Brimlode.Engine.Storage;
-using Brimlode.Game.Framework;
 
 namespace Brimlode.Game.Profile;
 
@@ -8,13 +7,6 @@ namespace Brimlode.Game.Profile;
 public static class PlayerDataStore
 {
     public const string Key = "playerdata";
-    public const string UnreadablePrefix = "playerdata_unreadable_";
-    public const string RepairedPrefix = "playerdata_repaired_";
-
-    public const string UnreadableNotice =
-        "Your saved progress could not be read, so a new game has been started. The old save has been kept safe.";
-    public const string PartlyReadNotice =
-        "Part of your saved progress could not be read and was left out. The full old save has been kept safe.";
 
     public static string ToJson(PlayerData data) => JsonSerializer.Serialize(data, PlayerDataJsonContext.Default.PlayerData);
 
@@ -23,11 +15,13 @@ public static class PlayerDataStore
     /// <summary>
     /// Reads a stored text member by member, so one unreadable member or entry costs only itself.
     /// Returns null when the text is not a JSON object at all. <paramref name="lost"/> names what was left out.
+    /// A member missing from the text keeps its new-profile value (a save from before the member existed), unless
+    /// members the game does not know stand in the text too: then a name was damaged and its value is lost.
     /// </summary>
     public static PlayerData Parse(string json, List<string> lost)
     {
         JsonDocument doc;
-        try { doc = JsonDocument.Parse(json ?? ""); }
+        try { doc = JsonDocument.Parse((json ?? "").TrimStart('\uFEFF')); }
         catch (JsonException) { return null; }
 
         using (doc)
@@ -48,16 +42,12 @@ public static class PlayerDataStore
             }
             lost.AddRange(LenientReading.Dropped);
             LenientReading.Dropped.Clear();
+            var known = info.Properties.Select(p => p.Name).ToHashSet(StringComparer.Ordinal);
+            bool strangers = doc.RootElement.EnumerateObject().Any(m => !known.Contains(m.Name));
+            if (strangers)
+                foreach (string name in known)
+                    if (!doc.RootElement.TryGetProperty(name, out _)) lost.Add($"the member {name}");
             return data;
         }
-    }
-
-    /// <summary>Copies a stored text under a new key that nothing else writes, and returns that key.</summary>
-    public static string KeepAside(string prefix, string text)
-    {
-        string key = prefix + NTime.Now.ToString("yyyyMMdd-HHmmss");
-        for (int i = 1; Prefs.HasKey(key); i++) key = prefix + NTime.Now.ToString("yyyyMMdd-HHmmss") + "-" + i;
-        Prefs.SetString(key, text);
-        return key;
     }
 }

@@ -4,6 +4,7 @@ using Brimlode.Game.Battle;
 using Brimlode.Game.Profile;
 using Brimlode.Game.Shell.BattleEscape;
 using Brimlode.Game.Shell.Home;
+using Brimlode.Game.Shell.Popups;
 using Brimlode.Game.Shell.Splash;
 
 namespace Brimlode.Game.Shell;
@@ -67,6 +68,7 @@ public static class GameApp
         _ = Meta.Quests.QuestManager.Instance;
         _ = Meta.Quests.GameEventManager.Instance;
         ApplyChapterSwitch();
+        SaveStatusBanner.Install();
         SceneManager.LoadScene(Options.sceneName ?? FirstScene);
     }
 

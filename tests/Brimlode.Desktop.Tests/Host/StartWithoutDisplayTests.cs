@@ -57,7 +57,7 @@ public sealed class StartWithoutDisplayTests : IDisposable
         var run = HostProcess.Run(null, "--headless", "--frames", "2", "--data-dir", temp.Path);
 
         Assert.Equal(0, run.ExitCode);
-        Assert.Single(run.Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.Contains("could not be read"));
+        Assert.Single(run.All.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.Contains("could not be read"));
         Assert.Single(Directory.GetFiles(temp.Path, "prefs.json.damaged-*"));
     }
 

@@ -1,27 +1,51 @@
+using System.Text;
 using Brimlode.Engine.Storage;
 
 namespace Brimlode.Engine.Tests.Storage;
 
 public sealed class PreferenceStoreTests : IDisposable
 {
+    static readonly DateTime Start = new(2026, 12, 24, 20, 0, 0, DateTimeKind.Utc);
     readonly string dir = Path.Combine(Path.GetTempPath(), "brimlode-prefs-" + Guid.NewGuid().ToString("N"));
+    int ticks;
+
     string MainFile => Path.Combine(dir, PreferenceStore.FileName);
     string TempFile => MainFile + ".tmp";
-    string BackupFile => MainFile + ".bak";
+    string Generation(int n) => n == 0 ? MainFile : MainFile + "." + n;
 
     public void Dispose()
     {
         if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
     }
 
-    static string Json(string name, int level) => "{\"strings\":{\"name\":\"" + name + "\"},\"ints\":{\"level\":" + level + "}}";
+    /// <summary>A clock a minute on for every reading, so each generation has its own save time.</summary>
+    DateTime Clock() => Start.AddMinutes(ticks++);
 
-    string[] Damaged() => Directory.GetFiles(dir, PreferenceStore.FileName + ".damaged-*");
+    PreferenceStore Open() => new(dir, Clock);
+
+    static string Legacy(string name, int level) => "{\"strings\":{\"name\":\"" + name + "\"},\"ints\":{\"level\":" + level + "}}";
+
+    string[] Damaged() => Directory.GetFiles(dir, "*.damaged-*");
+
+    /// <summary>Saves "level" = 7, then "name" = name0…name{n-1}: n + 1 generations, the newest holding the last name.</summary>
+    PreferenceStore SaveNames(int n)
+    {
+        var store = Open();
+        store.SetInt("level", 7);
+        for (int i = 0; i < n; i++) store.SetString("name", "name" + i);
+        return store;
+    }
+
+    static string ReplaceFirst(string text, string from, string to)
+    {
+        int at = text.IndexOf(from, StringComparison.Ordinal);
+        return text[..at] + to + text[(at + from.Length)..];
+    }
 
     [Fact]
     public void Values_survive_reopening_and_deleted_keys_stay_gone()
     {
-        var first = new PreferenceStore(dir);
+        var first = Open();
         first.SetString("name", "Rook \"the\" ✓");
         first.SetInt("level", -42);
         first.SetString("gone", "x");
@@ -29,101 +53,245 @@ public sealed class PreferenceStoreTests : IDisposable
         first.SetInt("switch", 1);
         first.SetString("switch", "now text");
 
-        var second = new PreferenceStore(dir);
+        var second = Open();
 
         Assert.Equal("Rook \"the\" ✓", second.GetString("name"));
         Assert.Equal(-42, second.GetInt("level"));
         Assert.False(second.HasKey("gone"));
         Assert.Equal("now text", second.GetString("switch"));
         Assert.Equal(7, second.GetInt("switch", 7));
-        Assert.Null(second.LoadNotice);
+        Assert.True(second.Recovery.IsEmpty);
+        Assert.Null(second.WriteProblem);
         Assert.False(File.Exists(TempFile));
         Assert.Empty(Damaged());
     }
 
     [Fact]
-    public void An_empty_directory_starts_empty_without_a_notice()
+    public void An_empty_directory_starts_empty_and_leaves_no_files()
     {
-        var store = new PreferenceStore(dir);
+        var store = Open();
 
         Assert.False(store.HasKey("name"));
         Assert.Equal("fallback", store.GetString("name", "fallback"));
-        Assert.Null(store.LoadNotice);
+        Assert.True(store.Recovery.IsEmpty);
         Assert.Empty(Directory.GetFiles(dir));
     }
 
-    [Theory]
-    [InlineData("truncated", true)]
-    [InlineData("not json", true)]
-    [InlineData("empty", true)]
-    [InlineData("array", true)]
-    [InlineData("truncated", false)]
-    [InlineData("not json", false)]
-    public void An_unreadable_file_is_kept_aside_untouched_and_the_backup_is_restored(string damage, bool hasBackup)
+    [Fact]
+    public void The_last_five_saves_are_kept_as_generations_newest_first()
     {
-        var store = new PreferenceStore(dir);
-        store.SetString("name", "old");
-        store.SetInt("level", 1);
-        store.SetInt("level", 2);
-        if (!hasBackup) File.Delete(BackupFile);
+        SaveNames(4);
+
+        Assert.Equal(Enumerable.Range(0, PreferenceStore.Generations).Select(Generation), Directory.GetFiles(dir).Order());
+        SaveNames(5);
+
+        // Eleven saves: the five newest are kept, the oldest of them holding name0 of the second round.
+        var history = Open().History("name");
+        Assert.Equal(new[] { "name4", "name3", "name2", "name1", "name0" }, history.Select(c => c.text));
+        Assert.Equal(Enumerable.Range(0, 5).Select(Generation), history.Select(c => c.file));
+        Assert.True(history.Zip(history.Skip(1)).All(p => p.First.savedAtUtc > p.Second.savedAtUtc));
+    }
+
+    public enum Damage { Truncated, NotJson, Empty, Array, ZeroFilled }
+
+    [Theory]
+    [InlineData(Damage.Truncated)]
+    [InlineData(Damage.NotJson)]
+    [InlineData(Damage.Empty)]
+    [InlineData(Damage.Array)]
+    [InlineData(Damage.ZeroFilled)]
+    public void An_unreadable_newest_file_is_kept_aside_and_the_one_before_is_used(Damage damage)
+    {
+        SaveNames(3);
+        DateTime previousSave = Open().History("name")[1].savedAtUtc;
         string good = File.ReadAllText(MainFile);
-        string broken = damage switch
+        byte[] broken = damage switch
         {
-            "truncated" => good[..(good.Length / 2)],
-            "not json" => "this is not a settings file",
-            "empty" => "",
-            _ => "[1,2,3]",
+            Damage.Truncated => Encoding.UTF8.GetBytes(good[..(good.Length / 2)]),
+            Damage.NotJson => Encoding.UTF8.GetBytes("this is not a settings file"),
+            Damage.Empty => Array.Empty<byte>(),
+            Damage.Array => Encoding.UTF8.GetBytes("[1,2,3]"),
+            _ => new byte[256],
         };
-        File.WriteAllText(MainFile, broken);
+        File.WriteAllBytes(MainFile, broken);
 
-        var reopened = new PreferenceStore(dir);
-        reopened.SetString("after", "saved twice");
-        reopened.SetString("after", "saved thrice");
+        var store = Open();
 
-        var aside = Assert.Single(Damaged());
-        Assert.Equal(broken, File.ReadAllText(aside));
-        Assert.Contains(Path.GetFileName(aside), reopened.LoadNotice);
-        Assert.Equal(hasBackup ? "old" : "", reopened.GetString("name"));
-        Assert.Equal(hasBackup ? 1 : 0, reopened.GetInt("level"));
-        Assert.Equal(hasBackup ? "old" : "", new PreferenceStore(dir).GetString("name"));
-        Assert.Equal("saved thrice", new PreferenceStore(dir).GetString("after"));
+        Assert.Equal("name1", store.GetString("name"));
+        Assert.Equal(7, store.GetInt("level"));
+        Assert.Equal(previousSave, store.Recovery.wholeStoreFrom);
+        string aside = Assert.Single(store.Recovery.keptAside);
+        Assert.Equal(broken, File.ReadAllBytes(aside));
+        // Saves after it rotate the good generations and never touch the kept file.
+        for (int i = 0; i < 6; i++) store.SetInt("level", 10 + i);
+        Assert.Equal(15, Open().GetInt("level"));
+        Assert.Equal(broken, File.ReadAllBytes(aside));
     }
 
     [Fact]
-    public void With_main_file_and_backup_both_damaged_both_are_kept_and_the_store_starts_fresh()
+    public void A_damaged_entry_comes_from_the_newest_generation_holding_it_intact_and_the_rest_stays_newest()
     {
-        Directory.CreateDirectory(dir);
-        File.WriteAllText(MainFile, "{\"strings\":");
-        File.WriteAllText(BackupFile, "garbage");
+        SaveNames(3);
+        DateTime intactSave = Open().History("name")[2].savedAtUtc;
+        // One character of the name changes in the two newest files: their checksums no longer match.
+        foreach (int n in new[] { 0, 1 })
+            File.WriteAllText(Generation(n), File.ReadAllText(Generation(n)).Replace("\"name2\"", "\"nbme2\"").Replace("\"name1\"", "\"nbme1\""));
 
-        var store = new PreferenceStore(dir);
-        store.SetString("name", "a");
-        store.SetString("name", "b");
+        var store = Open();
 
-        Assert.Contains("fresh", store.LoadNotice);
-        Assert.Equal("{\"strings\":", File.ReadAllText(Assert.Single(Damaged())));
-        Assert.Equal("garbage", File.ReadAllText(Assert.Single(Directory.GetFiles(dir, "*.bak.damaged-*"))));
-        Assert.Equal("b", new PreferenceStore(dir).GetString("name"));
+        Assert.Equal("name0", store.GetString("name"));
+        Assert.Equal(7, store.GetInt("level"));
+        Assert.Equal(intactSave, store.Recovery.restoredEntries["name"]);
+        Assert.Single(store.Recovery.restoredEntries);
+        Assert.Empty(store.Recovery.droppedEntries);
+        Assert.Null(store.Recovery.wholeStoreFrom);
+        Assert.Contains("nbme2", File.ReadAllText(Assert.Single(store.Recovery.keptAside)));
+        // What was recovered is saved whole at once, so the next start is clean.
+        var again = Open();
+        Assert.True(again.Recovery.IsEmpty);
+        Assert.Equal("name0", again.GetString("name"));
+        Assert.Equal(7, again.GetInt("level"));
+    }
+
+    [Fact]
+    public void A_renamed_entry_is_restored_from_an_older_generation()
+    {
+        SaveNames(2);
+        // One damaged character in the entry's name (not in its checksum's).
+        File.WriteAllText(MainFile, ReplaceFirst(File.ReadAllText(MainFile), "\"name\":", "\"nbme\":"));
+
+        var store = Open();
+
+        Assert.Equal("name0", store.GetString("name"));
+        Assert.False(store.HasKey("nbme"));
+        Assert.Contains("name", store.Recovery.restoredEntries.Keys);
+        Assert.Equal(new[] { "nbme" }, store.Recovery.droppedEntries);
     }
 
     [Theory]
-    [InlineData(false, true, "new")]
-    [InlineData(true, true, "new")]
-    [InlineData(true, false, "main")]
-    public void A_save_cut_short_before_its_rename_loads_the_newest_complete_data(bool mainPresent, bool tempComplete, string expected)
+    [InlineData("{\"strings\":{\"name\":\"new\"},\"ints\":{\"level\":\"high\",\"coins\":5}}")]
+    [InlineData("{\"strings\":{\"name\":\"new\"},\"ints\":{\"level\":99999999999,\"coins\":5}}")]
+    [InlineData("{\"strings\":{\"name\":\"new\",\"level\":7},\"ints\":{\"coins\":5}}")]
+    public void One_bad_entry_of_an_old_file_drops_only_that_entry_and_says_so(string file)
     {
         Directory.CreateDirectory(dir);
-        File.WriteAllText(BackupFile, Json("backup", 1));
-        if (mainPresent) File.WriteAllText(MainFile, Json("main", 2));
-        string newest = Json("new", 3);
-        File.WriteAllText(TempFile, tempComplete ? newest : newest[..10]);
+        File.WriteAllText(MainFile, file);
 
-        var store = new PreferenceStore(dir);
+        var store = Open();
 
-        Assert.Equal(expected, store.GetString("name"));
-        Assert.Null(store.LoadNotice);
+        Assert.Equal("new", store.GetString("name"));
+        Assert.Equal(5, store.GetInt("coins"));
+        Assert.False(store.HasKey("level"));
+        Assert.Equal(new[] { "level" }, store.Recovery.droppedEntries);
+        Assert.Equal(file, File.ReadAllText(Assert.Single(store.Recovery.keptAside)));
+        Assert.True(Open().Recovery.IsEmpty);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_byte_order_mark_is_accepted(bool legacyFormat)
+    {
+        if (legacyFormat)
+        {
+            Directory.CreateDirectory(dir);
+            File.WriteAllText(MainFile, Legacy("marked", 4));
+        }
+        else SaveNames(1);
+        File.WriteAllBytes(MainFile, [0xEF, 0xBB, 0xBF, .. File.ReadAllBytes(MainFile)]);
+
+        var store = Open();
+
+        Assert.Equal(legacyFormat ? "marked" : "name0", store.GetString("name"));
+        Assert.True(store.Recovery.IsEmpty);
+    }
+
+    [Fact]
+    public void A_store_of_the_first_format_is_read_and_its_backup_retired_once_newer_generations_exist()
+    {
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(MainFile, "{\"strings\":");
+        File.WriteAllText(MainFile + ".bak", Legacy("backup", 1));
+
+        var store = Open();
+        Assert.Equal("backup", store.GetString("name"));
+        Assert.NotNull(store.Recovery.wholeStoreFrom);
+        Assert.Equal("{\"strings\":", File.ReadAllText(Assert.Single(Damaged())));
+
+        store.SetInt("level", 2);
+        Assert.True(File.Exists(MainFile + ".bak"));
+        store.SetInt("level", 3);
+        Assert.False(File.Exists(MainFile + ".bak"));
+        Assert.Equal(3, Open().GetInt("level"));
+    }
+
+    public enum CutAt { AfterWriting, AfterRotating, WhileWriting }
+
+    [Theory]
+    [InlineData(CutAt.AfterWriting, "new")]
+    [InlineData(CutAt.AfterRotating, "new")]
+    [InlineData(CutAt.WhileWriting, "name2")]
+    public void A_save_cut_short_loads_the_newest_complete_data(CutAt cut, string expected)
+    {
+        SaveNames(3);
+        var before = Enumerable.Range(0, 4).ToDictionary(n => n, n => File.ReadAllBytes(Generation(n)));
+        Open().SetString("name", "new");
+        byte[] written = File.ReadAllBytes(MainFile);
+        foreach (var (n, bytes) in before) File.WriteAllBytes(Generation(n), bytes);
+        if (cut == CutAt.AfterRotating)
+        {
+            for (int n = 4; n >= 1; n--) File.Copy(Generation(n - 1), Generation(n), overwrite: true);
+            File.Delete(MainFile);
+        }
+        File.WriteAllBytes(TempFile, cut == CutAt.WhileWriting ? written[..(written.Length / 3)] : written);
+
+        var reopened = Open();
+
+        Assert.Equal(expected, reopened.GetString("name"));
+        Assert.True(reopened.Recovery.IsEmpty);
         Assert.Empty(Damaged());
-        Assert.Equal(expected, new PreferenceStore(dir).GetString("name"));
+        Assert.False(File.Exists(TempFile));
+        Assert.Equal(expected, Open().GetString("name"));
+        Assert.Equal(Enumerable.Range(0, 5).Select(Generation), Directory.GetFiles(dir).Order());
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_file_is_said_saves_stay_in_memory_and_the_next_save_retries()
+    {
+        Directory.CreateDirectory(MainFile);
+        var store = Open();
+        Assert.Contains("a folder named prefs.json is in the way", store.WriteProblem);
+
+        store.SetString("name", "kept");
+        Assert.Equal("kept", store.GetString("name"));
+        Assert.NotNull(store.WriteProblem);
+
+        Directory.Delete(MainFile);
+        store.SetString("name", "saved");
+        Assert.Null(store.WriteProblem);
+        Assert.Equal("saved", Open().GetString("name"));
+    }
+
+    [Theory]
+    [InlineData("file")]
+    [InlineData("/proc/brimlode")]
+    [InlineData("/sys/brimlode")]
+    public void A_data_folder_that_cannot_be_used_is_said_and_the_store_runs_in_memory(string where)
+    {
+        string folder = where;
+        if (where == "file")
+        {
+            File.WriteAllText(dir, "not a folder");
+            folder = dir;
+        }
+
+        var store = new PreferenceStore(folder, Clock);
+        store.SetInt("level", 4);
+
+        Assert.NotNull(store.WriteProblem);
+        Assert.Contains(folder, store.WriteProblem);
+        Assert.Equal(4, store.GetInt("level"));
+        if (where == "file") File.Delete(dir);
     }
 
     [Fact]
@@ -135,7 +303,9 @@ public sealed class PreferenceStoreTests : IDisposable
         store.SetString("name", "x");
 
         Assert.Null(store.FilePath);
+        Assert.Null(store.WriteProblem);
         Assert.Equal("x", store.GetString("name"));
         Assert.False(store.HasKey("level"));
+        Assert.Equal("x", Assert.Single(store.History("name")).text);
     }
 }

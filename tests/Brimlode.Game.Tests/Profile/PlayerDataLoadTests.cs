@@ -7,13 +7,6 @@ namespace Brimlode.Game.Tests.Profile;
 
 public class PlayerDataLoadTests : ProfileTestBase
 {
-    static string[] AsideKeys(string prefix)
-    {
-        // The in-memory store has no key listing; probe the stamps the loader uses.
-        string key = prefix + TestNow.ToString("yyyyMMdd-HHmmss");
-        return Prefs.HasKey(key) ? new[] { key } : Array.Empty<string>();
-    }
-
     [Fact]
     public void First_start_creates_and_saves_a_new_profile()
     {
@@ -38,7 +31,7 @@ public class PlayerDataLoadTests : ProfileTestBase
     [Theory]
     [InlineData(1, 2, true)]    // next calendar day
     [InlineData(0, 1, false)]   // same day
-    [InlineData(-3, 1, false)]  // clock set back
+    [InlineData(-3, 1, true)]   // clock set back: no day counted, and the day ahead of the clock counts as today
     [InlineData(5, 2, true)]    // days apart count once
     public void Login_day_counts_each_new_calendar_day_once(int daysLater, int expectedDays, bool moved)
     {
@@ -108,18 +101,20 @@ public class PlayerDataLoadTests : ProfileTestBase
     public void Out_of_range_values_are_brought_back_and_the_original_is_kept(string from, string to)
     {
         string original = Fixture("profile_full.json").Replace(from, to);
-        Prefs.SetString("playerdata", original);
+        StoreOnDisk(original);
 
         var manager = StartManager();
         var d = manager.playerData;
 
+        Assert.StartsWith("One saved value was out of range and has been set right. The damaged copy was kept as prefs.json.damaged-",
+            manager.TakeLoadNotice());
         Assert.InRange(d.gold, 0, long.MaxValue);
         Assert.InRange(d.energy, 0, 30);
         Assert.True(d.loginDay >= 1);
         Assert.All(d.inventoryData.listItem, i => Assert.True(i.itemLevel >= 1));
         Assert.Equal(ItemType.Ring, d.inventoryData.listItem[1].itemType);
         Assert.True(PlayerDataRepair.IsReadableStamp(d.firstTimeLogin));
-        Assert.Equal(original, Prefs.GetString(AsideKeys(PlayerDataStore.RepairedPrefix).Single()));
+        Assert.Equal(original, KeptAsideProfile());
     }
 
     [Fact]
@@ -128,7 +123,7 @@ public class PlayerDataLoadTests : ProfileTestBase
         string original = Fixture("profile_full.json")
             .Replace("\"itemName\":4003", "\"itemName\":4999")
             .Replace("\"Crit\":1", "\"Unheard\":1");
-        Prefs.SetString("playerdata", original);
+        StoreOnDisk(original);
 
         var manager = StartManager();
         var d = manager.playerData;
@@ -136,9 +131,9 @@ public class PlayerDataLoadTests : ProfileTestBase
         Assert.Equal(new[] { ItemName.Weapon1, ItemName.Mask5 }, d.inventoryData.listItem.Select(i => i.itemName));
         Assert.Equal(new[] { TalentType.Health }, d.listTalent.Keys);
         Assert.Equal(3000000000L, d.gold);
-        Assert.Equal(PlayerDataStore.PartlyReadNotice, manager.TakeLoadNotice());
+        Assert.StartsWith(SaveMessages.PartlyRead, manager.TakeLoadNotice());
         Assert.Null(manager.TakeLoadNotice());
-        Assert.Equal(original, Prefs.GetString(AsideKeys(PlayerDataStore.RepairedPrefix).Single()));
+        Assert.Equal(original, KeptAsideProfile());
     }
 
     [Fact]
@@ -151,7 +146,7 @@ public class PlayerDataLoadTests : ProfileTestBase
         Assert.Equal(0, manager.playerData.gem);
         Assert.Equal(3000000000L, manager.playerData.gold);
         Assert.Equal(3, manager.playerData.inventoryData.listItem.Count);
-        Assert.Equal(PlayerDataStore.PartlyReadNotice, manager.TakeLoadNotice());
+        Assert.Equal(SaveMessages.PartlyRead, manager.TakeLoadNotice());
     }
 
     [Theory]
@@ -162,27 +157,16 @@ public class PlayerDataLoadTests : ProfileTestBase
     [InlineData("\"playerdata\"")]
     public void An_unreadable_profile_is_kept_aside_and_a_new_one_started_with_a_notice(string stored)
     {
-        Prefs.SetString("playerdata", stored);
+        StoreOnDisk(stored);
 
         var manager = StartManager();
 
-        Assert.Equal(stored, Prefs.GetString(AsideKeys(PlayerDataStore.UnreadablePrefix).Single()));
+        Assert.Equal(stored, KeptAsideProfile());
         Assert.Equal(1, manager.playerData.loginDay);
         Assert.True(manager.playerData.CheckUnlockedChapter(1));
         Assert.Equal(PlayerDataStore.ToJson(manager.playerData), Prefs.GetString("playerdata"));
-        Assert.Equal(PlayerDataStore.UnreadableNotice, manager.TakeLoadNotice());
+        Assert.StartsWith(SaveMessages.NewGame + " The damaged copy was kept as prefs.json.damaged-", manager.TakeLoadNotice());
         Assert.Null(manager.TakeLoadNotice());
-    }
-
-    [Fact]
-    public void A_second_unreadable_copy_on_the_same_second_gets_its_own_key()
-    {
-        string first = PlayerDataStore.KeepAside(PlayerDataStore.UnreadablePrefix, "a");
-        string second = PlayerDataStore.KeepAside(PlayerDataStore.UnreadablePrefix, "b");
-
-        Assert.NotEqual(first, second);
-        Assert.Equal("a", Prefs.GetString(first));
-        Assert.Equal("b", Prefs.GetString(second));
     }
 
     [Fact]

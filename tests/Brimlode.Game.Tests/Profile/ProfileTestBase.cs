@@ -23,6 +23,26 @@ public abstract class ProfileTestBase : IDisposable
     {
         NTime.Clock = () => DateTime.Now;
         ProfileLinks.Reset();
+        Prefs.Current = new PreferenceStore();
+        if (storeDir != null) Directory.Delete(storeDir, recursive: true);
+    }
+
+    string storeDir;
+
+    /// <summary>Stores this text as the profile in a store on disk, reopened as the game does at start.</summary>
+    protected void StoreOnDisk(string profileText)
+    {
+        storeDir ??= Directory.CreateTempSubdirectory("brimlode-profile").FullName;
+        new PreferenceStore(storeDir).SetString(PlayerDataStore.Key, profileText);
+        Prefs.Current = new PreferenceStore(storeDir);
+    }
+
+    /// <summary>The profile text of the one store file kept aside beside the store.</summary>
+    protected string KeptAsideProfile()
+    {
+        string file = Directory.GetFiles(storeDir, "*.damaged-*").Single();
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(file));
+        return doc.RootElement.GetProperty("strings").GetProperty(PlayerDataStore.Key).GetString();
     }
 
     protected static PlayerData NewProfile()

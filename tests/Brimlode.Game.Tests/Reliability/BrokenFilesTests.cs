@@ -42,16 +42,18 @@ public sealed class BrokenFilesTests : IDisposable
 
     // ---- the preference file ----
 
+    public enum FileOutcome { Unreadable, Clean, EntryDropped }
+
     [Theory]
-    [InlineData("zero-filled", true)]
-    [InlineData("stray byte", true)]
-    [InlineData("invalid utf-8 in a value", true)]
-    [InlineData("utf-16", true)]
-    [InlineData("deeply nested", true)]
-    [InlineData("unknown names", false)]
-    [InlineData("wrong shape", true)]
-    [InlineData("huge number", true)]
-    public void A_broken_preference_file(string damage, bool unreadable)
+    [InlineData("zero-filled", FileOutcome.Unreadable)]
+    [InlineData("stray byte", FileOutcome.Unreadable)]
+    [InlineData("invalid utf-8 in a value", FileOutcome.Unreadable)]
+    [InlineData("utf-16", FileOutcome.Unreadable)]
+    [InlineData("deeply nested", FileOutcome.Unreadable)]
+    [InlineData("unknown names", FileOutcome.Clean)]
+    [InlineData("wrong shape", FileOutcome.Unreadable)]
+    [InlineData("huge number", FileOutcome.EntryDropped)]
+    public void A_broken_preference_file(string damage, FileOutcome outcome)
     {
         var first = new PreferenceStore(dir);
         first.SetString("name", "old");
@@ -72,18 +74,20 @@ public sealed class BrokenFilesTests : IDisposable
 
         var store = new PreferenceStore(dir);
 
-        if (!unreadable)
+        if (outcome == FileOutcome.Clean)
         {
-            Assert.Null(store.LoadNotice);
+            Assert.True(store.Recovery.IsEmpty);
             Assert.Equal("new", store.GetString("name"));
             Assert.Equal(2, store.GetInt("level"));
             return;
         }
         string aside = Assert.Single(Directory.GetFiles(dir, PreferenceStore.FileName + ".damaged-*"));
         Assert.Equal(broken, File.ReadAllBytes(aside));
-        Assert.Contains(Path.GetFileName(aside), store.LoadNotice);
-        Assert.Contains("restored", store.LoadNotice);
-        Assert.Equal("old", store.GetString("name"));
+        Assert.Equal(new[] { aside }, store.Recovery.keptAside);
+        // A file that cannot be read at all gives way to the generation before it; one bad entry costs only itself.
+        Assert.Equal(outcome == FileOutcome.Unreadable ? "old" : "new", store.GetString("name"));
+        Assert.Equal(outcome == FileOutcome.Unreadable, store.Recovery.wholeStoreFrom != null);
+        Assert.Equal(outcome == FileOutcome.EntryDropped ? new[] { "level" } : Array.Empty<string>(), store.Recovery.droppedEntries);
         // The restored copy is what the next start reads, and later saves never touch the kept file.
         store.SetInt("level", 3);
         store.SetInt("level", 4);
@@ -93,7 +97,7 @@ public sealed class BrokenFilesTests : IDisposable
 
     // ---- the profile text inside the preference file ----
 
-    public enum Outcome { Clean, Unreadable, PartlyRead }
+    public enum Outcome { Clean, Unreadable, PartlyRead, Repaired }
 
     public static TheoryData<string, string, string, Outcome> BrokenProfiles => new()
     {
@@ -108,8 +112,8 @@ public sealed class BrokenFilesTests : IDisposable
         { "chapters of the wrong shape", "\"Chapters\":{", "\"Chapters\":[],\"was\":{", Outcome.PartlyRead },
         { "quests of the wrong shape", "\"listCurrentQuest\":[", "\"listCurrentQuest\":7,\"was\":[", Outcome.PartlyRead },
         { "unknown member", "\"playerName\":\"Hero\"", "\"wings\":{\"left\":3},\"playerName\":\"Hero\"", Outcome.Clean },
-        { "unknown sort type", "\"currentItemSortType\":1", "\"currentItemSortType\":77", Outcome.Clean },
-        { "unknown quest status", "\"questStatus\":2", "\"questStatus\":9", Outcome.Clean },
+        { "unknown sort type", "\"currentItemSortType\":1", "\"currentItemSortType\":77", Outcome.Repaired },
+        { "unknown quest status", "\"questStatus\":2", "\"questStatus\":9", Outcome.Repaired },
     };
 
     [Theory]
@@ -125,13 +129,15 @@ public sealed class BrokenFilesTests : IDisposable
         var manager = new GameObject("PlayerDataManager").AddComponent<PlayerDataManager>();
         var d = manager.playerData;
 
-        Assert.Null(Prefs.Current.LoadNotice);
-        Assert.Equal(outcome switch
+        Assert.True(Prefs.Current.Recovery.IsEmpty);
+        string notice = manager.TakeLoadNotice();
+        if (outcome == Outcome.Clean) Assert.Null(notice);
+        else Assert.StartsWith(outcome switch
         {
-            Outcome.Unreadable => PlayerDataStore.UnreadableNotice,
-            Outcome.PartlyRead => PlayerDataStore.PartlyReadNotice,
-            _ => null,
-        }, manager.TakeLoadNotice());
+            Outcome.Unreadable => SaveMessages.NewGame,
+            Outcome.PartlyRead => SaveMessages.PartlyRead,
+            _ => "One saved value was out of range and has been set right.",
+        }, notice);
         // Whatever was lost, what is left is a profile the game can play.
         Assert.True(d.CheckUnlockedChapter(1));
         Assert.InRange(d.gold, 0, long.MaxValue);
@@ -141,11 +147,11 @@ public sealed class BrokenFilesTests : IDisposable
         Assert.All(d.inventoryData.listItem, i => Assert.True(PlayerDataRepair.SlotOf(i.itemName) == i.itemType && i.itemLevel >= 1));
         if (outcome == Outcome.Clean) Assert.Equal(3000000000L, d.gold);
 
-        // The original text is kept on disk under its own key, and the profile now stored reads back with no loss.
+        // The original text is kept on disk in a file of its own, and the profile now stored reads back with no loss.
         var reopened = new PreferenceStore(dir);
-        string prefix = outcome == Outcome.Unreadable ? PlayerDataStore.UnreadablePrefix : PlayerDataStore.RepairedPrefix;
-        string asideKey = prefix + Now.ToString("yyyyMMdd-HHmmss");
-        if (outcome != Outcome.Clean) Assert.Equal(stored, reopened.GetString(asideKey));
+        var aside = Directory.GetFiles(dir, "*.damaged-*");
+        if (outcome == Outcome.Clean) Assert.Empty(aside);
+        else Assert.Equal(stored, StoredProfile(Assert.Single(aside)));
         var lost = new List<string>();
         var again = PlayerDataStore.Parse(reopened.GetString(PlayerDataStore.Key), lost);
         Assert.NotNull(again);
@@ -207,6 +213,12 @@ public sealed class BrokenFilesTests : IDisposable
         Assert.False(result.IsOk);
         Assert.Null(result.value);
         return result.error;
+    }
+
+    static string StoredProfile(string storeFile)
+    {
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(storeFile));
+        return doc.RootElement.GetProperty("strings").GetProperty(PlayerDataStore.Key).GetString();
     }
 
     static string Fixture(string name)

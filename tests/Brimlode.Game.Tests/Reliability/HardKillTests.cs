@@ -64,16 +64,24 @@ public sealed class HardKillTests : IDisposable
     long LoadedGold(int k)
     {
         var store = new PreferenceStore(dir);
-        Assert.True(store.LoadNotice == null, $"kill {k}: {store.LoadNotice}");
+        Assert.True(store.Recovery.IsEmpty, $"kill {k}: kept aside {string.Join(", ", store.Recovery.keptAside)}");
         Assert.Empty(Directory.GetFiles(dir, "*.damaged-*"));
         Prefs.Current = store;
         Assert.True(store.HasKey(PlayerDataStore.Key), $"kill {k}: no profile in the store");
 
-        var lost = new List<string>();
-        var data = PlayerDataStore.Parse(store.GetString(PlayerDataStore.Key), lost);
-        Assert.NotNull(data);
-        Assert.Empty(lost);
-        Assert.Empty(PlayerDataRepair.Repair(data));
-        return data.gold;
+        // Every generation on disk is whole, and each is at most one change behind the one after it, so the newest
+        // intact one is never more than one change behind what the child last saved.
+        var golds = store.History(PlayerDataStore.Key).Select(copy =>
+        {
+            var lost = new List<string>();
+            var data = PlayerDataStore.Parse(copy.text, lost);
+            Assert.NotNull(data);
+            Assert.Empty(lost);
+            Assert.Empty(PlayerDataRepair.Repair(data));
+            return data.gold;
+        }).ToList();
+        Assert.NotEmpty(golds);
+        Assert.All(golds.Zip(golds.Skip(1)), pair => Assert.InRange(pair.First - pair.Second, 0, 1));
+        return golds[0];
     }
 }

@@ -1,0 +1,22 @@
+namespace Brimlode.Engine.Storage;
+
+/// <summary>Why a store cannot write, in words a player understands.</summary>
+static class SaveProblem
+{
+    const int NoSpace = 28, ReadOnlyDisk = 30, QuotaUsed = 122;
+
+    public static string Describe(Exception e, string directory, string file)
+    {
+        if (Directory.Exists(file)) return $"a folder named {Path.GetFileName(file)} is in the way in {directory}";
+        if (File.Exists(directory)) return $"{directory} is a file, not a folder";
+        return e switch
+        {
+            UnauthorizedAccessException => $"the folder {directory} does not allow writing",
+            DirectoryNotFoundException => $"the folder {directory} cannot be created",
+            IOException { HResult: NoSpace } => "the disk is full",
+            IOException { HResult: QuotaUsed } => "the disk quota is used up",
+            IOException { HResult: ReadOnlyDisk } => $"the folder {directory} is on a read-only disk",
+            _ => $"the folder {directory} cannot be written ({e.Message.TrimEnd('.')})",
+        };
+    }
+}
