@@ -17,6 +17,12 @@ public abstract class Component
 
     bool enabledSelf = true;
     internal bool awoken, started, enabledCalled, destroyed;
+    // The world's bookkeeping, so switching on and off costs no search: which stages the class overrides (-1 until
+    // first asked), its place in the world's lists, and whether it waits for Start or for a deferred wake.
+    internal int stageMask = -1;
+    internal ListSlots listSlots;
+    internal bool startQueued;
+    internal List<Component> deferredIn;
     internal readonly List<Coroutine> ownedCoroutines = new(2);
 
     public bool enabled

@@ -10,7 +10,9 @@ namespace Brimlode.Engine.Core;
 public static class World
 {
     static readonly List<GameObject> allObjects = new(256);
-    internal static readonly List<Component> live = new(256);
+    // Per stage, only the running components whose class overrides that stage's method: most override none.
+    static readonly SlotList<Component>[] stages =
+        { new(SlotList.FixedUpdate), new(SlotList.Update), new(SlotList.LateUpdate) };
     static readonly List<Component> pendingStart = new(64);
     static List<Component> deferred = new(64);
     static readonly Stack<List<Component>> spareDeferred = new();
@@ -62,6 +64,8 @@ public static class World
         deferred = spareDeferred.Count > 0 ? spareDeferred.Pop() : new List<Component>(64);
         // Awakening can add more components; walk by index so they are served too.
         for (int i = 0; i < batch.Count; i++) RefreshComponentState(batch[i]);
+        for (int i = 0; i < batch.Count; i++)
+            if (batch[i].deferredIn == batch) batch[i].deferredIn = null;
         batch.Clear();
         spareDeferred.Push(batch);
     }
@@ -71,7 +75,11 @@ public static class World
         var go = c.gameObject;
         if (deferDepth > 0 && !c.awoken && !c.destroyed)
         {
-            if (!deferred.Contains(c)) deferred.Add(c);
+            if (c.deferredIn != deferred)
+            {
+                c.deferredIn = deferred;
+                deferred.Add(c);
+            }
             return;
         }
         if (!c.destroyed && !c.awoken && go.activeInHierarchy)
@@ -85,24 +93,44 @@ public static class World
         if (shouldRun && !c.enabledCalled)
         {
             c.enabledCalled = true;
-            live.Add(c);
-            if (!c.started && !pendingStart.Contains(c)) pendingStart.Add(c);
+            Join(c);
+            if (!c.started && !c.startQueued)
+            {
+                c.startQueued = true;
+                pendingStart.Add(c);
+            }
             c.OnEnable();
         }
         else if (!shouldRun && c.enabledCalled)
         {
             c.enabledCalled = false;
-            live.Remove(c);
+            Leave(c);
             CoroutineScheduler.StopAll(c);
             c.OnDisable();
         }
     }
 
+    static void Join(Component c)
+    {
+        int mask = c.stageMask;
+        if (mask < 0) c.stageMask = mask = UpdateStages.Of(c.GetType());
+        for (int s = 0; s < stages.Length; s++)
+            if ((mask & (1 << s)) != 0) stages[s].Add(c);
+    }
+
+    static void Leave(Component c)
+    {
+        for (int s = 0; s < stages.Length; s++) stages[s].Remove(c);
+    }
+
     internal static void RunPendingStarts()
     {
+        // A Start that destroys or switches off another waiting component is seen by the checks below; it stays
+        // in the list until the clear, so no later one is skipped by a shift.
         for (int i = 0; i < pendingStart.Count; i++)
         {
             var c = pendingStart[i];
+            c.startQueued = false;
             if (c.started || !c.enabledCalled || c.destroyed) continue;
             c.started = true;
             try { c.Start(); }
@@ -111,34 +139,30 @@ public static class World
         pendingStart.Clear();
     }
 
-    static Component[] snapshot = new Component[256];
-
-    internal static int Snapshot()
-    {
-        if (snapshot.Length < live.Count) snapshot = new Component[live.Count * 2];
-        live.CopyTo(snapshot);
-        return live.Count;
-    }
-
+    /// <summary>Calls one stage's method on the components running when it began, in the order they switched on.</summary>
     internal static void RunStage(int stage)
     {
-        int n = Snapshot();
-        for (int i = 0; i < n; i++)
+        var list = stages[stage];
+        int n = list.BeginWalk();
+        try
         {
-            var c = snapshot[i];
-            snapshot[i] = null;
-            if (!c.enabledCalled || !c.started || c.destroyed) continue;
-            try
+            for (int i = 0; i < n; i++)
             {
-                switch (stage)
+                var c = list.At(i);
+                if (!c.enabledCalled || !c.started || c.destroyed) continue;
+                try
                 {
-                    case 0: c.FixedUpdate(); break;
-                    case 1: c.Update(); break;
-                    default: c.LateUpdate(); break;
+                    switch (stage)
+                    {
+                        case SlotList.FixedUpdate: c.FixedUpdate(); break;
+                        case SlotList.Update: c.Update(); break;
+                        default: c.LateUpdate(); break;
+                    }
                 }
+                catch (Exception e) when (Faults.Contain(e)) { }
             }
-            catch (Exception e) when (Faults.Contain(e)) { }
         }
+        finally { list.EndWalk(); }
     }
 
     public static GameObject Instantiate(Template template, Vector2 position, float rotation, Transform parent)
@@ -185,7 +209,7 @@ public static class World
         if (c.enabledCalled)
         {
             c.enabledCalled = false;
-            live.Remove(c);
+            Leave(c);
             CoroutineScheduler.StopAll(c);
             c.OnDisable();
         }
@@ -196,7 +220,6 @@ public static class World
         if (c.destroyed) return;
         c.destroyed = true;
         CoroutineScheduler.StopAll(c);
-        pendingStart.Remove(c);
         if (c.awoken) c.OnDestroy();
     }
 
@@ -253,8 +276,10 @@ public static class World
         DestroyScene(activeScene);
         DestroyScene(persistentScene);
         allObjects.Clear();
-        live.Clear();
+        foreach (var list in stages) list.Clear();
+        foreach (var c in pendingStart) c.startQueued = false;
         pendingStart.Clear();
+        foreach (var c in deferred) c.deferredIn = null;
         deferred.Clear();
         deferDepth = 0;
         activeScene = new Scene("Untitled");

@@ -5,7 +5,7 @@ namespace Brimlode.Engine.Rendering;
 /// <summary>A component that declares what its object looks like; game code never draws directly.</summary>
 public abstract class Renderer : Component
 {
-    static readonly List<Renderer> active = new(256);
+    static readonly SlotList<Renderer> active = new(SlotList.Renderers);
 
     public int sortingLayer;
     public int sortingOrder;
@@ -21,7 +21,16 @@ public abstract class Renderer : Component
     public static void CollectAll(DrawList list)
     {
         list.Clear();
-        for (int i = 0; i < active.Count; i++) active[i].Emit(list);
+        int n = active.BeginWalk();
+        try
+        {
+            for (int i = 0; i < n; i++)
+            {
+                var r = active.At(i);
+                if (active.Contains(r)) r.Emit(list);
+            }
+        }
+        finally { active.EndWalk(); }
         list.Sort();
     }
 
