@@ -5,7 +5,7 @@ public static class HomePages
 {
     public readonly record struct Page(string title, string icon, int chapterRequire);
 
-    public const int Shop = 0, Battle = 2, Talents = 3;
+    public const int Shop = 0, Battle = 2, Talents = 3, Quests = 4;
 
     public static readonly Page[] All =
     {

@@ -14,7 +14,7 @@ namespace Brimlode.Game.Shell.Home;
 /// <summary>
 /// Developer switch "--home-preview WHAT": once the home screen has settled, brings up that popup or page so it can
 /// be looked at. WHAT is chapters, stage (stageN for chapter N), energy, settings, name, buy, rate, maxstage, gem,
-/// gold, lock (the locked tab's notice), language, loading, talent (a real roll on the talents page: it spends and
+/// gold, lock (the locked tab's notice), quests, daily, pass, event (the quest popups), language, loading, talent (a real roll on the talents page: it spends and
 /// saves), bubble (the second talent's bubble), offline, quick (offline earnings and its quick page), stages, levels
 /// (the two reward tracks), burst (gold, gem and key icons flying to the top bar, nothing paid), reward (the reward popup with one tile of each kind of
 /// prize, shown and not paid), item and recycle (the first owned item's popups), fuse, or page0..page4. Apart from "talent" it changes nothing that is saved and
@@ -74,6 +74,10 @@ public sealed class HomePreview : Component
                 break;
             case "stages": popups.ShowPopup(PopupName.ExtraStageReward, false); break;
             case "levels": popups.ShowPopup(PopupName.ExtraLevelReward, false); break;
+            case "quests": popups.ShowPopup(PopupName.Quest, false); break;
+            case "daily": Quests.DailyQuestController.Instance.OpenPopup(); break;
+            case "pass": popups.ShowPopup(PopupName.BattlePass, false); break;
+            case "event": popups.ShowPopup(PopupName.PopupEvent, false); break;
             case "burst":
                 swiper.ClickPage(0);
                 EffectUIController.Instance.CreateGetGoldFx(null);

@@ -10,6 +10,7 @@ using Brimlode.Game.Shell.Chapters;
 using Brimlode.Game.Shell.Effects;
 using Brimlode.Game.Shell.Equipment;
 using Brimlode.Game.Shell.Popups;
+using Brimlode.Game.Shell.Quests;
 using Brimlode.Game.Shell.Splash;
 using Brimlode.Game.Shell.Startup;
 using Brimlode.Game.Shell.Talents;
@@ -47,6 +48,7 @@ public static class HomeScene
             if (p == HomePages.Battle) BattlePage.Build(page, home, swiper);
             else if (p == HomePages.Talents) TalentPage.Build(page, swiper);
             else if (p == InventoryPage.Page) InventoryPage.Build(frame, swiper);
+            else if (p == HomePages.Quests) QuestsPage.Build(page);
             else UIBuilder.Label(frame, "Coming soon", 44f, "Empty").color = UIStyle.TextSecondary;
         }
 
@@ -58,6 +60,7 @@ public static class HomeScene
         HomeTopBar.Build(ui, swiper, setting, effects);
         swiper.btnController = HomeTabs.Build(ui, swiper);
         NoticeTalent.Attach(swiper.btnController.listBTNButton[HomePages.Talents]);
+        QuestsPage.AddTabBadge(swiper.btnController);
         ui.AddComponent<HomeKeys>().swiper = swiper;
         HomePreview.InstallIfAsked(setting, swiper);
         LoadingOverlay.Build();
@@ -77,6 +80,7 @@ public static class HomeScene
         registry.listPopup.Add(PopupExtraStageReward.Build(root));
         registry.listPopup.Add(PopupExtraLevelReward.Build(root));
         registry.listPopup.AddRange(EquipmentPopups.Build(root));
+        QuestsPage.BuildPopups(root, registry);
         PopupConfirmSelectChapter.Build(root);
         var setting = PopupSetting.Build(root);
         // Shortage notices last: they sit above the popup that asked for them.
