@@ -32,7 +32,8 @@ public class Image : UIWidget
         }
         var box = preserveAspect ? FitAspect(rect) : rect;
         if (textureOffset != System.Numerics.Vector2.Zero) { DrawWrapped(painter, box); return; }
-        if (fill >= 1f) { painter.Sprite(box, sprite, color); return; }
+        // A sprite turns with its object, about its own centre (a spinning reward); blocks and text do not.
+        if (fill >= 1f) { painter.Sprite(box, sprite, color, transform.rotation); return; }
         // Sprites cannot be cropped, so a partial fill clips them instead.
         var saved = painter.PushClip(box with { width = box.width * fill });
         painter.Sprite(box, sprite, color);

@@ -67,8 +67,9 @@ public sealed class UIPainter
         if (inner.width > 0 && inner.height > 0) RoundedRect(inner, fill, MathF.Max(0, radius - rimWidth));
     }
 
-    public void Sprite(in CanvasRect r, string sprite, Color c) =>
-        Add(new DrawCommand { kind = DrawKind.Sprite, position = r.center, size = r.size, sprite = sprite, color = c });
+    /// <summary>A sprite filling <paramref name="r"/>, turned about its centre by <paramref name="rotation"/> degrees.</summary>
+    public void Sprite(in CanvasRect r, string sprite, Color c, float rotation = 0f) =>
+        Add(new DrawCommand { kind = DrawKind.Sprite, position = r.center, size = r.size, sprite = sprite, color = c, rotation = rotation });
 
     public void Circle(Vector2 center, float radius, Color c) =>
         Add(new DrawCommand { kind = DrawKind.Circle, position = center, radius = radius, size = new Vector2(radius * 2), color = c });

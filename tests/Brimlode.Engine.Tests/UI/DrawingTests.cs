@@ -37,6 +37,20 @@ public class DrawingTests : UITestBase
         Assert.Equal(new byte[] { 1, 2, 3 }, painted);
     }
 
+    [Fact]
+    public void A_sprite_turns_with_its_object_and_its_parents_but_a_colour_block_stays_square()
+    {
+        var root = UIBuilder.Root("S");
+        var holder = UIBuilder.Empty(root, "Holder");
+        var icon = UIBuilder.Image(holder, "Icon", "some/sprite");
+        UIBuilder.Image(holder, "Block");
+        holder.transform.localRotation = 30f;
+        icon.transform.localRotation = 15f;
+        var cmds = Commands();
+        Assert.Equal(45f, cmds.Single(c => c.kind == DrawKind.Sprite).rotation);
+        Assert.Equal(0f, cmds.Single(c => c.kind != DrawKind.Sprite).rotation);
+    }
+
     [Theory]
     [InlineData(1f, 1f, 1f, 255)]
     [InlineData(0.5f, 1f, 1f, 128)]

@@ -6,6 +6,7 @@ using Brimlode.Game.Meta.Economy.Rewards;
 using Brimlode.Game.Shell.Chapters;
 using Brimlode.Game.Shell.Effects;
 using Brimlode.Game.Shell.Popups;
+using Brimlode.Game.Shell.Shop;
 using Brimlode.Game.Shell.Startup;
 using Brimlode.Game.Shell.Talents;
 
@@ -17,8 +18,8 @@ namespace Brimlode.Game.Shell.Home;
 /// gold, lock (the locked tab's notice), quests, daily, pass, event (the quest popups), language, loading, talent (a real roll on the talents page: it spends and
 /// saves), bubble (the second talent's bubble), offline, quick (offline earnings and its quick page), stages, levels
 /// (the two reward tracks), burst (gold, gem and key icons flying to the top bar, nothing paid), reward (the reward popup with one tile of each kind of
-/// prize, shown and not paid), item and recycle (the first owned item's popups), fuse, or page0..page4. Apart from "talent" it changes nothing that is saved and
-/// is not part of play.
+/// prize, shown and not paid), item and recycle (the first owned item's popups), fuse, or page0..page4. Apart from "talent" and the chests it changes nothing that is saved and
+/// is not part of play. Also chest1 / chest2: a real opening of that chest with the button it shows (it spends and saves).
 /// </summary>
 public sealed class HomePreview : Component
 {
@@ -78,6 +79,8 @@ public sealed class HomePreview : Component
             case "daily": Quests.DailyQuestController.Instance.OpenPopup(); break;
             case "pass": popups.ShowPopup(PopupName.BattlePass, false); break;
             case "event": popups.ShowPopup(PopupName.PopupEvent, false); break;
+            case "chest1": OpenChest<ChestOneUI>(); break;
+            case "chest2": OpenChest<ChestTwoUI>(); break;
             case "burst":
                 swiper.ClickPage(0);
                 EffectUIController.Instance.CreateGetGoldFx(null);
@@ -101,6 +104,16 @@ public sealed class HomePreview : Component
     }
 
     static Profile.MItem FirstItem() => Profile.PlayerDataManager.Instance.playerData.inventoryData.listItem.FirstOrDefault();
+
+    /// <summary>Presses the button the chest shows: its key, its gem price or the free video.</summary>
+    void OpenChest<T>() where T : ChestPanelUI
+    {
+        swiper.ClickPage(HomePages.Shop);
+        var chest = World.FindObjectOfType<T>();
+        if (chest.keySection.ActiveSelf) chest.OpenWithKey();
+        else if (chest.gemSection.ActiveSelf) chest.OpenWithGem();
+        else chest.ClickWatchAdsBTN();
+    }
 
     static void ShowSampleRewards()
     {

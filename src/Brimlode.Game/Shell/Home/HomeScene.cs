@@ -5,12 +5,14 @@ using Brimlode.Game.Framework;
 using Brimlode.Game.Meta.Economy;
 using Brimlode.Game.Meta.Economy.Offline;
 using Brimlode.Game.Meta.Economy.Tracks;
+using Brimlode.Game.Meta.Economy.Chests;
 using Brimlode.Game.Meta.Economy.Rewards;
 using Brimlode.Game.Shell.Chapters;
 using Brimlode.Game.Shell.Effects;
 using Brimlode.Game.Shell.Equipment;
 using Brimlode.Game.Shell.Popups;
 using Brimlode.Game.Shell.Quests;
+using Brimlode.Game.Shell.Shop;
 using Brimlode.Game.Shell.Splash;
 using Brimlode.Game.Shell.Startup;
 using Brimlode.Game.Shell.Talents;
@@ -49,6 +51,12 @@ public static class HomeScene
             else if (p == HomePages.Talents) TalentPage.Build(page, swiper);
             else if (p == InventoryPage.Page) InventoryPage.Build(frame, swiper);
             else if (p == HomePages.Quests) QuestsPage.Build(page);
+            else if (p == HomePages.Shop)
+            {
+                // The shop page is a list of sections, top to bottom in the order they are added here.
+                var shop = ShopPage.Build(page);
+                ChestPage.Build(shop);
+            }
             else UIBuilder.Label(frame, "Coming soon", 44f, "Empty").color = UIStyle.TextSecondary;
         }
 
@@ -81,6 +89,8 @@ public static class HomeScene
         registry.listPopup.Add(PopupExtraLevelReward.Build(root));
         registry.listPopup.AddRange(EquipmentPopups.Build(root));
         QuestsPage.BuildPopups(root, registry);
+        registry.listPopup.Add(ChestInforPopup.Build(root, PopupName.GoodChestInfor, ChestKind.One));
+        registry.listPopup.Add(ChestInforPopup.Build(root, PopupName.EpicChestInfor, ChestKind.Two));
         PopupConfirmSelectChapter.Build(root);
         var setting = PopupSetting.Build(root);
         // Shortage notices last: they sit above the popup that asked for them.

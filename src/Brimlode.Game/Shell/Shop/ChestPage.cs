@@ -1,0 +1,93 @@
+using Brimlode.Engine.Core;
+using Brimlode.Engine.UI;
+using Brimlode.Game.Data.Items;
+using Brimlode.Game.Meta.Economy.Chests;
+using Brimlode.Game.Shell.Popups;
+
+namespace Brimlode.Game.Shell.Shop;
+
+/// <summary>The chests at the top of the shop page, side by side, and the opening scene over the home screen.</summary>
+public static class ChestPage
+{
+    public const float SectionHeight = 860f, PanelWidth = 480f;
+
+    public static void Build(ShopPage shop)
+    {
+        ChestLooks.Register();
+        var opening = BuildOverlay();
+        var section = shop.AddSection("Chests", SectionHeight);
+        Panel<ChestOneUI>(section, -1, PopupName.GoodChestInfor, opening, Rarity.Good, "Normal or Good item", out _);
+        var two = Panel<ChestTwoUI>(section, 1, PopupName.EpicChestInfor, opening, Rarity.Epic, "", out var line);
+        two.AddComponent<GetTimeGetEpic>().timeGetEpicTxt = line;
+    }
+
+    static ChestPanelUI Panel<T>(UIRect section, int side, PopupName infor, OpenChestController opening, Rarity tint, string line, out Label lineTxt)
+        where T : ChestPanelUI, new()
+    {
+        var panel = UIBuilder.Panel(section, typeof(T).Name).Anchor(Anchors.Top).Pos(side * (PanelWidth / 2 + 10), 0).Size(PanelWidth, SectionHeight);
+        var chest = panel.AddComponent<T>();
+        chest.openChestController = opening;
+        var kind = chest.kind;
+        var title = UIBuilder.Label(panel, kind.title, 46f, "Title").Anchor(Anchors.Top).Pos(0, 24).Size(PanelWidth - 120, 70);
+        title.bold = true;
+        title.outline = true;
+        title.color = Engine.Rendering.Color.FromHex(RarityText.Hex(tint));
+        UIBuilder.Button(panel, "i", () => PopupController.Instance.ShowPopup(infor, false), ButtonStyle.Secondary)
+            .Anchor(Anchors.TopRight).Pos(-16, 16).Size(84, 84);
+        UIBuilder.Image(panel, "Chest", kind == ChestKind.Two ? ChestLooks.Two : ChestLooks.One).Anchor(Anchors.Top).Pos(0, 100).Size(320, 320).raycastTarget = false;
+
+        UIBuilder.Image(panel, "KeyIcon", kind == ChestKind.Two ? ItemDataManager.Instance.chestTwoKeySprite : ItemDataManager.Instance.chestOneKeySprite)
+            .Anchor(Anchors.Top).Pos(-60, 430).Size(80, 80).raycastTarget = false;
+        chest.keyTxt = UIBuilder.Label(panel, "", 42f, "Keys").Anchor(Anchors.Top).Pos(40, 440).Size(160, 60);
+        chest.keyTxt.bold = true;
+        lineTxt = UIBuilder.Label(panel, line, 30f, "Line").Anchor(Anchors.Top).Pos(0, 520).Size(PanelWidth - 30, 60);
+        lineTxt.color = UIStyle.TextSecondary;
+        chest.timeFreeChestTxt = UIBuilder.Label(panel, "", 36f, "Timer").Anchor(Anchors.Top).Pos(0, 590).Size(PanelWidth - 30, 56);
+        chest.timeFreeChestTxt.bold = true;
+        chest.timeFreeChestTxt.color = UIStyle.TextWarning;
+
+        chest.keySection = Section(panel, "OPEN", chest.OpenWithKey, ButtonStyle.Primary, kind == ChestKind.Two ? ItemDataManager.Instance.chestTwoKeySprite : ItemDataManager.Instance.chestOneKeySprite, "x1");
+        chest.gemSection = Section(panel, "", chest.OpenWithGem, ButtonStyle.Secondary, ShellLooks.Gem, kind.gemPrice.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        chest.freeSection = Section(panel, "FREE", chest.ClickWatchAdsBTN, ButtonStyle.Primary, ChestLooks.Video, "");
+        return chest;
+    }
+
+    /// <summary>One of the three buttons at the panel's foot: a caption, an icon and a count beside it.</summary>
+    static GameObject Section(Component panel, string caption, Action onClick, ButtonStyle style, string icon, string count)
+    {
+        var button = UIBuilder.Button(panel, caption, onClick, style).Anchor(Anchors.Bottom).Pos(0, -36).Size(PanelWidth - 80, 150);
+        bool captioned = caption.Length > 0;
+        button.label.Stretch(captioned ? 30 : 0, 0, captioned ? 170 : 0, 0);
+        button.label.fontSize = 52f;
+        float iconX = captioned ? 70f : count.Length > 0 ? -50f : 0f;
+        UIBuilder.Image(button, "Icon", icon).Pos(iconX, 0).Size(90, 90).raycastTarget = false;
+        if (count.Length > 0)
+        {
+            var qty = UIBuilder.Label(button, count, 48f, "Count").Pos(iconX + 100, 0).Size(140, 90);
+            qty.bold = true;
+            qty.outline = true;
+        }
+        return button.gameObject;
+    }
+
+    static OpenChestController BuildOverlay()
+    {
+        var root = UIBuilder.Root("OpenChest", OpenChestController.SortOrder);
+        var controller = root.AddComponent<OpenChestController>();
+        var content = UIBuilder.Empty(root, "Content");
+        UIBuilder.Dim(content, 0.85f);
+        UIBuilder.Image(content, "Glow", ChestLooks.Glow).Pos(0, 180).Size(760, 760).raycastTarget = false;
+        controller.chestOne = UIBuilder.Image(content, "ChestOne", ChestLooks.One).Pos(0, 220).Size(460, 460);
+        controller.chestTwo = UIBuilder.Image(content, "ChestTwo", ChestLooks.Two).Pos(0, 220).Size(460, 460);
+        controller.spawnItemPoint = UIBuilder.Empty(content, "SpawnPoint").Anchor(Anchors.Center).Pos(0, 200).Size(10, 10);
+        controller.targetPostion = UIBuilder.Empty(content, "Target").Anchor(Anchors.Center).Pos(0, -330).Size(10, 10);
+        controller.itemContent = UIBuilder.Empty(content, "Items");
+        controller.itemNameTxt = UIBuilder.Label(content, "", 56f, "ItemName").Pos(0, -110).Size(900, 150);
+        controller.itemNameTxt.bold = true;
+        controller.itemNameTxt.outline = true;
+        controller.btnClose = UIBuilder.Button(content, "Collect", controller.Close, ButtonStyle.Primary).Pos(0, 600).Size(460, 140);
+        controller.content = content.gameObject;
+        controller.content.SetActive(false);
+        return controller;
+    }
+}
