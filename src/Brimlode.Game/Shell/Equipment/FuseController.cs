@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brimlode.Engine.Core;
 using Brimlode.Engine.UI;
 using Brimlode.Game.Data.Items;
@@ -161,12 +160,5 @@ public sealed class FuseController : NSingleton<FuseController>
         return button;
     }
 
-    void LayOutList()
-    {
-        for (int i = 0; i < shownCount; i++)
-            listBtnFuse[i].button.uiRect.anchoredPosition = new Vector2(i % Columns * (Cell + Gap), i / Columns * (Cell + Gap));
-        int rows = (shownCount + Columns - 1) / Columns;
-        list.content.sizeDelta = new Vector2(0, Math.Max(0, rows * (Cell + Gap) - Gap));
-        list.Relayout();
-    }
+    void LayOutList() => ItemGrid.LayOut(list, listBtnFuse.Take(shownCount).Select(b => b.button).ToList(), Columns, Cell, Gap);
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brimlode.Engine.Core;
 using Brimlode.Engine.UI;
 using Brimlode.Game.Battle.Skills;
@@ -110,11 +109,6 @@ public sealed class InventoryUI : NSingleton<InventoryUI>
     /// <summary>Lays the shown grid buttons out in rows and sizes the scrolled content to them.</summary>
     public void UpdateCanvas()
     {
-        if (contentItem == null) return;
-        for (int i = 0; i < shownCount; i++)
-            listGridButton[i].button.uiRect.anchoredPosition = new Vector2(i % Columns * (Cell + Gap), i / Columns * (Cell + Gap));
-        int rows = (shownCount + Columns - 1) / Columns;
-        contentItem.content.sizeDelta = new Vector2(0, Math.Max(0, rows * (Cell + Gap) - Gap));
-        contentItem.Relayout();
+        if (contentItem != null) ItemGrid.LayOut(contentItem, GridButtons().Select(b => b.button).ToList(), Columns, Cell, Gap);
     }
 }

@@ -55,7 +55,7 @@ public sealed class PopupFuse : Popup
 
         var keys = popup.AddComponent<KeyboardGrid>();
         keys.scroll = fuse.list;
-        keys.isActive = () => popup.IsOpen && PopupController.Instance.Top == popup;
+        keys.isActive = () => popup.IsOnTop;
         keys.buttons = fuse.KeyButtons;
         return popup;
     }

@@ -187,7 +187,7 @@ public sealed class PopupItemInfor : Popup
         foreach (var b in new[] { popup.recycleButton, popup.btnEquip, popup.btnUnequip, popup.btnUpgrade }) b.Size(b.uiRect.sizeDelta.X, 150);
 
         popup.keys = popup.AddComponent<KeyboardGrid>();
-        popup.keys.isActive = () => popup.IsOpen && PopupController.Instance.Top == popup;
+        popup.keys.isActive = () => popup.IsOnTop;
         popup.keys.buttons = () => new[] { popup.btnEquip, popup.btnUnequip, popup.btnUpgrade, popup.recycleButton };
         return popup;
     }

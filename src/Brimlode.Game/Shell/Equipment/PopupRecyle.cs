@@ -67,7 +67,7 @@ public sealed class PopupRecyle : Popup
         var confirm = PopupFrame.BottomButton(popup, "Recycle", popup.Confirm, ButtonStyle.Danger);
         confirm.gameObject.name = "Confirm";
         popup.keys = popup.AddComponent<KeyboardGrid>();
-        popup.keys.isActive = () => popup.IsOpen && PopupController.Instance.Top == popup;
+        popup.keys.isActive = () => popup.IsOnTop;
         popup.keys.buttons = () => new[] { confirm };
         return popup;
     }

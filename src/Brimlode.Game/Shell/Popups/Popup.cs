@@ -18,6 +18,9 @@ public class Popup : Component
 
     public bool IsOpen => gameObject.activeInHierarchy;
 
+    /// <summary>Showing and opened last: the popup the keys are for.</summary>
+    public bool IsOnTop => IsOpen && PopupController.HasInstance && PopupController.Instance.Top == this;
+
     public virtual void Show()
     {
         gameObject.SetActive(true);
