@@ -67,7 +67,7 @@ public sealed class GameController : NSingleton<GameController>
         Profile.UpdateTarget(MissionType.StartChapter, 1);
         PlayerDataManager.Instance.SaveData();
         LoadingAsset();
-        AnalystManager.Instance.LogEvent(AnalyticsEvent.PlayStage);
+        AnalystManager.Instance.LogEvent(AnalystEvent.PlayStage);
         AnalystManager.Instance.LogEvent("Stage_" + currentChapter + "_play");
     }
 

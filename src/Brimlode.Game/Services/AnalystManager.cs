@@ -3,12 +3,6 @@ using Brimlode.Game.Framework;
 
 namespace Brimlode.Game.Services;
 
-/// <summary>Named analytics events the game sends.</summary>
-public enum AnalyticsEvent
-{
-    PlayStage,
-}
-
 /// <summary>
 /// Sends named events to analytics. With no analytics service configured the events go to the developer log,
 /// so nothing about play depends on a network.
@@ -21,7 +15,7 @@ public sealed class AnalystManager : NSingleton<AnalystManager>
         SurviveSceneChanges();
     }
 
-    public void LogEvent(AnalyticsEvent e) => LogEvent(e.ToString());
+    public void LogEvent(AnalystEvent e) => LogEvent(e.ToString());
     public void LogEvent(string eventName) => Log.Info("Analytics: " + eventName);
     public void WinStage(int chapter) => LogEvent("Stage_" + chapter + "_win");
     public void LoseStage(int chapter) => LogEvent("Stage_" + chapter + "_lose");

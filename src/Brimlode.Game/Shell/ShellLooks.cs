@@ -9,7 +9,7 @@ public static class ShellLooks
 {
     public const string Gold = "shell/gold", Gem = "shell/gem", Energy = "shell/energy", MysticStone = "shell/mystic",
         Lock = "shell/lock", TabShop = "shell/tab/shop", TabGear = "shell/tab/gear", TabBattle = "shell/tab/battle",
-        TabTalent = "shell/tab/talent", TabQuest = "shell/tab/quest";
+        TabTalent = "shell/tab/talent", TabQuest = "shell/tab/quest", Video = "shell/video";
 
     static readonly Color Outline = Color.FromHex("#0D111A");
     static readonly Vector2 C = new(0.5f, 0.5f);
@@ -38,5 +38,7 @@ public static class ShellLooks
         SpriteBook.Register(new SpriteRecipe(TabQuest).RoundedRect(C, new(0.6f, 0.76f), 0.06f, Color.FromHex("#F2E6C8"), Outline, 0.05f)
             .Line(new(0.32f, 0.36f), new(0.68f, 0.36f), 0.05f, Outline).Line(new(0.32f, 0.52f), new(0.68f, 0.52f), 0.05f, Outline)
             .Line(new(0.32f, 0.68f), new(0.56f, 0.68f), 0.05f, Outline));
+        SpriteBook.Register(new SpriteRecipe(Video).RoundedRect(C, new(0.84f, 0.62f), 0.12f, Color.FromHex("#E84D4D"), Outline, 0.05f)
+            .Polygon(Color.White, default, 0f, new(0.4f, 0.34f), new(0.68f, 0.5f), new(0.4f, 0.66f)));
     }
 }

@@ -4,12 +4,13 @@ using Brimlode.Game.Battle.Effects;
 using Brimlode.Game.Battle.Player;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Services;
+using Brimlode.Game.Shell.Popups;
 
 namespace Brimlode.Game.Battle.Hud;
 
 /// <summary>
-/// At rounds 20 and 40 one booster is offered, drawn from the list. Each is paid for with a rewarded video; the
-/// game has no ad service, so the video button says it is unavailable and "No thanks" closes the offer.
+/// At rounds 20 and 40 one booster is offered, drawn from the list. Each is paid for with a rewarded video, asked
+/// through the video confirmation; "No thanks" closes the offer.
 /// </summary>
 public sealed class BoosterController : NSingleton<BoosterController>
 {
@@ -24,7 +25,7 @@ public sealed class BoosterController : NSingleton<BoosterController>
         popupBooster = root;
         listBooster.Add(Offer(panel, "Regenerate", "Heal 50% of your hit points", UIStyle.TextGood));
         listBooster.Add(Offer(panel, "Power up", "+20% attack for this battle", UIStyle.TextWarning));
-        HudParts.Unavailable(panel, "Video unavailable").Pos(0, 130).Size(560, 120);
+        UIBuilder.Button(panel, "Watch video", ClickShownBooster, ButtonStyle.Secondary).Pos(0, 130).Size(560, 120);
         UIBuilder.Button(panel, "No thanks", HideBooster, ButtonStyle.Danger).Pos(0, 280).Size(560, 110);
     }
 
@@ -51,10 +52,22 @@ public sealed class BoosterController : NSingleton<BoosterController>
         popupBooster.gameObject.SetActive(false);
     }
 
+    /// <summary>The video button takes the offer on show.</summary>
+    public void ClickShownBooster()
+    {
+        int shown = listBooster.FindIndex(b => b.ActiveSelf);
+        if (shown == 0) ClickBoosterRegen50PercentHP();
+        else if (shown == 1) ClickBoosterAdd20PercentATK();
+    }
+
+    public void ClickBoosterRegen50PercentHP() => PopupConfirm.Instance.Open(Regen50PerentHP);
+
+    public void ClickBoosterAdd20PercentATK() => PopupConfirm.Instance.Open(Add20PercentATK);
+
     /// <summary>What a watched video of the regenerate offer pays.</summary>
     public void Regen50PerentHP()
     {
-        AnalystManager.Instance.LogEvent("AdsRewardBooster");
+        AnalystManager.Instance.LogEvent(AnalystEvent.AdsRewardBooster);
         var player = PlayerController.Instance;
         player.RegenHP((int)(player.playerStat.maxHP * 0.5f));
         HideBooster();
@@ -66,7 +79,7 @@ public sealed class BoosterController : NSingleton<BoosterController>
         var player = PlayerController.Instance;
         int a = (int)(player.playerStat.atk * 0.2f);
         player.playerStat.atk += a;
-        AnalystManager.Instance.LogEvent("AdsRewardBooster");
+        AnalystManager.Instance.LogEvent(AnalystEvent.AdsRewardBooster);
         HideBooster();
         EffectController.Instance.ShowTextDamage("+" + a, player.transform.position, TextType.Lazer);
     }

@@ -4,12 +4,15 @@ using Brimlode.Engine.UI;
 using Brimlode.Game.Battle.Player;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Profile;
+using Brimlode.Game.Services;
+using Brimlode.Game.Shell.Popups;
 
 namespace Brimlode.Game.Battle.Hud;
 
 /// <summary>
-/// The revive offer after the hero's first fall: ten seconds to revive for 100 gems or decline. The video revive
-/// needs the ad service, which the game does not have: its button says so and cannot be pressed.
+/// The revive offer after the hero's first fall: ten seconds to revive for 100 gems, by watching a video, or to
+/// decline. Asking for the video stops the countdown for good: a video closed early leaves the offer standing
+/// without a clock, and the player still chooses.
 /// </summary>
 public sealed class ReviveController : NSingleton<ReviveController>
 {
@@ -32,7 +35,7 @@ public sealed class ReviveController : NSingleton<ReviveController>
         gemsTxt = UIBuilder.Label(panel, "", 34, "Gems").Pos(0, -25).Size(560, 50);
         gemsTxt.color = UIStyle.TextSecondary;
         reviceWithGemBTN = UIBuilder.Button(panel, "Revive  " + GemCost + " gems", ReviveWithGem).Pos(0, 60).Size(560, 120);
-        reviveWithAdsBTN = HudParts.Unavailable(panel, "Video unavailable").Pos(0, 210).Size(560, 120);
+        reviveWithAdsBTN = UIBuilder.Button(panel, "Revive  free video", ReviveWithAds, ButtonStyle.Secondary).Pos(0, 210).Size(560, 120);
         noThanksBTN = UIBuilder.Button(panel, "No thanks", GameOver, ButtonStyle.Danger).Pos(0, 360).Size(560, 110);
     }
 
@@ -79,6 +82,19 @@ public sealed class ReviveController : NSingleton<ReviveController>
         PlayerDataManager.Instance.SaveData();
         HiddenPopupRevive();
         PlayerController.Instance.Revive(true);
+    }
+
+    public void ReviveWithAds()
+    {
+        StopCountDown();
+        PopupConfirm.Instance.Open(() =>
+        {
+            // The offer was answered another way while the video played: nothing more to pay.
+            if (!IsShown) return;
+            PlayerController.Instance.Revive(false);
+            HiddenPopupRevive();
+            AnalystManager.Instance.LogEvent(AnalystEvent.AdsRewardRevive);
+        });
     }
 
     /// <summary>Declined, or the time ran out: the battle is lost.</summary>

@@ -3,14 +3,15 @@ using Brimlode.Engine.UI;
 using Brimlode.Game.Battle.Player;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Profile;
+using Brimlode.Game.Services;
+using Brimlode.Game.Shell.Popups;
 
 namespace Brimlode.Game.Battle.Skills;
 
 /// <summary>
 /// The skill pick: one before the first round and one per skill pickup after a volley. While the popup is open
 /// the game stands still (time scale 0); the popup itself runs on unscaled time.
-/// The re-roll would be paid by a rewarded video; there is no ads service yet, so each pick may be re-rolled once
-/// for free, from the fifth round on.
+/// From the fifth round on a pick may be re-rolled for a rewarded video, as often as the player watches one.
 /// </summary>
 public sealed class SelectSkillController : NSingleton<SelectSkillController>
 {
@@ -29,8 +30,6 @@ public sealed class SelectSkillController : NSingleton<SelectSkillController>
     public bool isSelectFirstTime;
     /// <summary>The offer on show, in button order.</summary>
     public readonly List<SkillData> listOffer = new();
-    /// <summary>The free re-roll of the current pick is spent.</summary>
-    public bool resetUsed;
 
     float resetClock = -1f;
     bool isOpen;
@@ -92,7 +91,7 @@ public sealed class SelectSkillController : NSingleton<SelectSkillController>
         resetClock += Time.unscaledDeltaTime;
         if (resetClock < ResetDelay) return;
         resetClock = -1f;
-        if (GameController.Instance.currentRound > 3 && !resetUsed) buttonReset.gameObject.SetActive(true);
+        if (GameController.Instance.currentRound > 3) buttonReset.gameObject.SetActive(true);
     }
 
     public void SelectSkillDone(SkillType t)
@@ -105,7 +104,6 @@ public sealed class SelectSkillController : NSingleton<SelectSkillController>
         skillStrip.Add(data ?? new SkillData(t));
         if (SkillTexts.IsOnce(t)) skills.RemoveSkillData(t);
         PlayerController.Instance.ShowFxUpgrade();
-        resetUsed = false;
         FinishPick();
     }
 
@@ -130,12 +128,20 @@ public sealed class SelectSkillController : NSingleton<SelectSkillController>
         GameController.Instance.WaitingGetBonusSuccess();
     }
 
-    /// <summary>The re-roll button: the same pick offered anew from fresh draws, once per pick.</summary>
+    /// <summary>The re-roll button asks for a video; a watched one re-rolls.</summary>
     public void ClickBtnReset()
     {
-        if (resetUsed || !isOpen) return;
-        resetUsed = true;
+        if (!isOpen) return;
+        PopupConfirm.Instance.Open(ResetWithAds);
+    }
+
+    /// <summary>The same pick offered anew from fresh draws (<see cref="RandomSkill"/> takes the added turn back).</summary>
+    public void ResetWithAds()
+    {
+        if (!isOpen) return;
+        AnalystManager.Instance.LogEvent(AnalystEvent.AdsRewardResetSkill);
         turn += 1;
+        ShowPopup();
         RandomSkill();
     }
 

@@ -21,7 +21,7 @@ public static class SelectSkillPopup
         title.bold = true;
         title.outline = true;
         for (int i = 0; i < SkillController.OfferSize; i++) c.listButtonSkill.Add(Card(panel, i));
-        c.buttonReset = UIBuilder.Button(panel, "Re-roll (free)", c.ClickBtnReset, ButtonStyle.Secondary)
+        c.buttonReset = UIBuilder.Button(panel, "Re-roll  (video)", c.ClickBtnReset, ButtonStyle.Secondary)
             .Anchor(Anchors.Bottom).Size(420, 110).Pos(0, -40);
         c.buttonReset.gameObject.SetActive(false);
         root.gameObject.SetActive(false);

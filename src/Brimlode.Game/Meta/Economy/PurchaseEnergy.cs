@@ -3,22 +3,22 @@ using Brimlode.Engine.UI;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Profile;
 using Brimlode.Game.Shell.Effects;
+using Brimlode.Game.Services;
 using Brimlode.Game.Shell.Popups;
 
 namespace Brimlode.Game.Meta.Economy;
 
 /// <summary>
-/// The energy popup: a full 30 for 100 gems. The offer of 10 for a rewarded video needs an ads service, which
-/// this build has not, so the popup offers gems only rather than a button that cannot work.
+/// The energy popup: a full 30 for 100 gems, or 10 for a rewarded video.
 /// </summary>
 public sealed class PurchaseEnergy : Popup
 {
-    public const int GemPrice = 100, GemEnergy = 30;
+    public const int GemPrice = 100, GemEnergy = 30, VideoEnergy = 10;
     /// <summary>How long the energy icons take to reach the counter before the purchase lands.</summary>
     public const float BurstSeconds = 1f;
     public const string NotEnoughGem = "Not Enough Gem";
 
-    public Button gemButton;
+    public Button gemButton, videoButton;
     bool purchasing;
 
     public static PurchaseEnergy Build(Component parent)
@@ -29,8 +29,11 @@ public sealed class PurchaseEnergy : Popup
         CurrencyIcons.Energy(card).Anchor(Anchors.Top).Pos(0, 160).Size(200, 200);
         PopupFrame.Text(popup, "A battle costs 10 energy. It refills to 30 every 3 hours.", 380, 42f, 120);
         popup.gemButton = UIBuilder.Button(card, "Refill 30 for 100", popup.ClickPurchaseWithGem, ButtonStyle.Primary)
-            .Anchor(Anchors.Top).Pos(0, 540).Size(640, 140);
+            .Anchor(Anchors.Top).Pos(0, 500).Size(640, 140);
         CurrencyIcons.Gem(popup.gemButton).Anchor(Anchors.Right).Pos(-20, 0).Size(72, 72);
+        popup.videoButton = UIBuilder.Button(card, "Get " + VideoEnergy + " free", popup.ClickPurchaseWithAds, ButtonStyle.Secondary)
+            .Anchor(Anchors.Top).Pos(0, 660).Size(640, 120);
+        CurrencyIcons.Video(popup.videoButton).Anchor(Anchors.Right).Pos(-20, 0).Size(72, 72);
         return popup;
     }
 
@@ -53,6 +56,18 @@ public sealed class PurchaseEnergy : Popup
         gemButton.interactable = false;
         // On the registry, not on this popup: closing the popup must not swallow a purchase under way.
         PopupController.Instance.StartDelayAction(Pay, BurstSeconds);
+    }
+
+    /// <summary>10 energy for a watched video, paid and saved when the video is done.</summary>
+    public void ClickPurchaseWithAds() => PopupConfirm.Instance.Open(PayForVideo);
+
+    void PayForVideo()
+    {
+        var manager = PlayerDataManager.Instance;
+        manager.playerData.ChangeEnergy(VideoEnergy);
+        manager.SaveData();
+        AnalystManager.Instance.LogEvent(AnalystEvent.AdsRewardEnergy);
+        Close();
     }
 
     void Pay()

@@ -3,6 +3,8 @@ using Brimlode.Engine.Input;
 using Brimlode.Game.Battle.Aim;
 using Brimlode.Game.Battle.Hud;
 using Brimlode.Game.Framework;
+using Brimlode.Game.Services.Ads;
+using Brimlode.Game.Shell.Popups;
 using Brimlode.Game.Shell.Startup;
 
 namespace Brimlode.Game.Shell.BattleEscape;
@@ -43,7 +45,10 @@ public sealed class BattleEscHandler : Component
 
     void Escape()
     {
-        if (PopupConfirmGoHome.Instance.IsShown) PopupConfirmGoHome.Instance.Hidden();
+        // A video on screen answers only to its own close button; the video question closes first.
+        if (AdsManager.HasInstance && AdsManager.Instance.IsShowingVideo) return;
+        if (PopupConfirm.HasInstance && PopupConfirm.Instance.IsOpen) PopupConfirm.Instance.ClickClose();
+        else if (PopupConfirmGoHome.Instance.IsShown) PopupConfirmGoHome.Instance.Hidden();
         else if (PauseController.Instance.IsShown) PauseController.Instance.HiddenPause();
         else if (NeedsAnAnswer()) return;
         else if (BoosterController.Instance.popupBooster.gameObject.ActiveSelf) BoosterController.Instance.HideBooster();

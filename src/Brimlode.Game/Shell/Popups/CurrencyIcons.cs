@@ -9,5 +9,7 @@ public static class CurrencyIcons
     public static Image Gold(Component parent) => UIBuilder.Image(parent, "IconGold", ShellLooks.Gold);
     public static Image Gem(Component parent) => UIBuilder.Image(parent, "IconGem", ShellLooks.Gem);
     public static Image Energy(Component parent) => UIBuilder.Image(parent, "IconEnergy", ShellLooks.Energy);
+    /// <summary>The play sign of a rewarded video.</summary>
+    public static Image Video(Component parent) => UIBuilder.Image(parent, "IconVideo", ShellLooks.Video);
     public static Image MysticStone(Component parent) => UIBuilder.Image(parent, "IconMysticStone", ShellLooks.MysticStone);
 }
