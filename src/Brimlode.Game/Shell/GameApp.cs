@@ -65,12 +65,9 @@ public static class GameApp
         RegisterScenes();
         AudioOutput.EffectsOn = PlayerDataManager.Instance.playerData.soundOn;
         _ = Framework.NSoundManager.Instance;
-<<<<<<< HEAD
         _ = Meta.Quests.QuestManager.Instance;
         _ = Meta.Quests.GameEventManager.Instance;
-=======
         Services.OnlineServices.Start();
->>>>>>> 2550f8b (Rewarded videos play in the game window and pay through the video question (work in progress))
         ApplyChapterSwitch();
         SaveStatusBanner.Install();
         SceneManager.LoadScene(Options.sceneName ?? FirstScene);

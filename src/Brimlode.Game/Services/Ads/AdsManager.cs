@@ -1,7 +1,7 @@
 using Brimlode.Engine.Core;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Profile;
-using Brimlode.Game.Shell.Popups;
+using Brimlode.Game.Shell.Effects;
 
 namespace Brimlode.Game.Services.Ads;
 
@@ -77,7 +77,7 @@ public sealed class AdsManager : NSingleton<AdsManager>
             service.ShowRewardedVideo();
             return;
         }
-        if (Notice.HasInstance) Notice.Instance.CreateNoticeMsg(NoAdsNotice);
+        if (EffectUIController.HasInstance) EffectUIController.Instance.CreateNoticeMsg(NoAdsNotice);
         NDebug.LogMessage("Reward video not loaded");
     }
 

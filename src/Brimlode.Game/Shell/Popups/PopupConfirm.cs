@@ -2,6 +2,7 @@ using Brimlode.Engine.Core;
 using Brimlode.Engine.UI;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Services.Ads;
+using Brimlode.Game.Shell.Effects;
 
 namespace Brimlode.Game.Shell.Popups;
 
@@ -39,7 +40,7 @@ public sealed class PopupConfirm : NSingleton<PopupConfirm>
     {
         callBackAction = callBack;
         // "No video right now" must reach the player in a battle too, which has no notices of its own.
-        if (!Notice.HasInstance) Notice.Build();
+        _ = EffectUIController.Instance;
         popup.Show();
     }
 
