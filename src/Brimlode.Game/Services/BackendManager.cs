@@ -16,4 +16,7 @@ public sealed class BackendManager : NSingleton<BackendManager>
     }
 
     public void SendPlayerData() => Log.Info("Backend: no service configured, profile kept locally");
+
+    /// <summary>Takes a batch of analytics events to send; false when there is no backend to take them.</summary>
+    public bool SendAnalyticsEvents(IReadOnlyList<Analytics.AnalyticsRecord> batch) => false;
 }

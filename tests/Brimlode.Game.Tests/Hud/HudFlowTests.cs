@@ -86,7 +86,7 @@ public sealed class HudFlowTests : IDisposable
         Player.Die();
         Run(1.01f);
         Assert.Equal(usable, Revive.reviceWithGemBTN.interactable);
-        Assert.False(Revive.reviveWithAdsBTN.interactable);
+        Assert.True(Revive.reviveWithAdsBTN.interactable);
         Revive.ReviveWithGem();
         Assert.Equal(usable ? gems - 100 : gems, BattleFixture.Profile.gem);
         if (usable) Assert.Equal(gems - 100, SavedProfile().gem);

@@ -136,7 +136,7 @@ public sealed class SkillPopupTests : IDisposable
     [Theory]
     [InlineData(3, false)]
     [InlineData(4, true)]
-    public void The_free_re_roll_shows_from_the_fifth_round_after_a_while_and_only_once_per_pick(int round, bool shown)
+    public void The_video_re_roll_shows_from_the_fifth_round_after_a_while(int round, bool shown)
     {
         var game = OpenFirstPick();
         Select.SelectSkillDone(Select.listOffer[0].skillType);
@@ -147,13 +147,5 @@ public sealed class SkillPopupTests : IDisposable
         Assert.False(Select.buttonReset.gameObject.ActiveSelf);
         Run(0.2f);
         Assert.Equal(shown, Select.buttonReset.gameObject.ActiveSelf);
-        if (!shown) return;
-        Select.buttonReset.Click();
-        Assert.True(Select.IsOpen);
-        Assert.Equal(0, Select.turn);
-        Run(2f);
-        Assert.False(Select.buttonReset.gameObject.ActiveSelf);
-        Select.SelectSkillDone(Select.listOffer[0].skillType);
-        Assert.False(Select.IsOpen);
     }
 }

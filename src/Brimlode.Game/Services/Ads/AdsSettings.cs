@@ -14,6 +14,8 @@ public enum AdsMode { On, Unavailable, Fail }
 public static class AdsSettings
 {
     public const string AppKeyKey = "AdsAppKey", ModeKey = "AdsMode", VideoSecondsKey = "AdsVideoSeconds";
+    public const string ModeOption = "ads", VideoSecondsOption = "ad-seconds";
+    public static readonly string[] Modes = { "on", "unavailable", "fail" };
     public const string DefaultAppKey = "b07f3ad52";
     public const int DefaultVideoSeconds = 5, MaxVideoSeconds = 120;
 
@@ -29,15 +31,15 @@ public static class AdsSettings
         }
     }
 
-    public static AdsMode Mode => ParseMode(GameApp.Options.Get("ads") ?? Prefs.GetString(ModeKey, "on"));
+    public static AdsMode Mode => ParseMode(GameApp.Options.Get(ModeOption) ?? Prefs.GetString(ModeKey, "on"));
 
     /// <summary>The length of a rewarded video, 1 to 120 seconds.</summary>
     public static float VideoSeconds
     {
         get
         {
-            int seconds = GameApp.Options.Has("ad-seconds")
-                ? GameApp.Options.GetInt("ad-seconds", DefaultVideoSeconds)
+            int seconds = GameApp.Options.Has(VideoSecondsOption)
+                ? GameApp.Options.GetInt(VideoSecondsOption, DefaultVideoSeconds)
                 : Prefs.GetInt(VideoSecondsKey, DefaultVideoSeconds);
             return Math.Clamp(seconds, 1, MaxVideoSeconds);
         }
@@ -46,7 +48,7 @@ public static class AdsSettings
     /// <summary>An unknown word plays videos as usual: a typo must not take the rewards away.</summary>
     public static AdsMode ParseMode(string value) => value?.Trim().ToLowerInvariant() switch
     {
-        "unavailable" or "none" or "off" => AdsMode.Unavailable,
+        "unavailable" => AdsMode.Unavailable,
         "fail" => AdsMode.Fail,
         _ => AdsMode.On,
     };

@@ -4,6 +4,7 @@ using Brimlode.Game.Battle.Hud;
 using Brimlode.Game.Battle.Stress;
 using Brimlode.Game.Data.Chapters;
 using Brimlode.Game.Profile;
+using Brimlode.Game.Services.Ads;
 using Brimlode.Game.Shell.Home;
 using static Brimlode.Game.Shell.Switches.SwitchValue;
 
@@ -28,6 +29,8 @@ public static class GameSwitches
         new(EffectPreview.Option, changesPlay: true),
         new(FullBattle.Option, changesPlay: true),
         new(HomePreview.Option, Required, changesPlay: true),
+        new(AdsSettings.ModeOption, Required, SwitchChecks.OneOf(AdsSettings.Modes)),
+        new(AdsSettings.VideoSecondsOption, Required, SwitchChecks.WholeNumber(1, AdsSettings.MaxVideoSeconds)),
     };
 
     /// <summary>
