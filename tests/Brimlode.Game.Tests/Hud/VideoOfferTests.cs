@@ -96,7 +96,7 @@ public sealed class VideoOfferTests : IDisposable
     }
 
     [Fact]
-    public void The_skill_re_roll_asks_for_a_video_each_time_and_keeps_the_battle_stopped()
+    public void The_skill_re_roll_asks_for_a_video_each_time_and_gives_back_the_time_it_found()
     {
         SelectSkillController.skipPicks = false;
         fixture.WriteChapter(1, 2, 2, 2);
@@ -110,11 +110,12 @@ public sealed class VideoOfferTests : IDisposable
         for (int watched = 1; watched <= 2; watched++)
         {
             Assert.True(RunUntil(() => select.buttonReset.gameObject.ActiveSelf, 2f), "the re-roll button never showed");
+            float found = Time.timeScale;
             select.buttonReset.Click();
             Videos.WatchToTheEnd();
             Assert.True(select.IsOpen);
             Assert.Equal(0, select.turn);
-            Assert.Equal(0f, Time.timeScale);
+            Assert.Equal(found, Time.timeScale);
             Assert.Equal(watched, Videos.AnalyticsNames().Count(n => n == "AdsRewardResetSkill"));
         }
         Assert.True(RunUntil(() => select.buttonReset.gameObject.ActiveSelf, 2f));

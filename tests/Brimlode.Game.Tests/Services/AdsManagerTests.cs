@@ -69,7 +69,7 @@ public sealed class AdsManagerTests : IDisposable
 
     [Theory]
     [InlineData(1f, false)]
-    [InlineData(0f, true)]   // a video from the pause or a skill pick leaves the battle stopped
+    [InlineData(0f, true)]   // a video from the pause leaves the battle stopped
     public void A_video_stops_time_and_gives_back_the_scale_it_found(float found, bool heldByPopup)
     {
         var popup = new object();
