@@ -9,6 +9,16 @@ using Microsoft.Extensions.DependencyInjection.Extensions;
 // The game backend over HTTP. `dotnet run --project src/Brimlode.Server` serves on loopback over a SQLite file in the
 // user's data folder; --db PATH picks the file, --postgres "CONNECTION STRING" (or BRIMLODE_POSTGRES) a PostgreSQL
 // database instead, --urls where to listen.
+foreach (var flag in new[] { "--db", "--postgres" })
+{
+    var at = Array.IndexOf(args, flag);
+    if (at >= 0 && (at + 1 == args.Length || args[at + 1].StartsWith("--", StringComparison.Ordinal)))
+    {
+        Console.Error.WriteLine($"Brimlode server: {flag} needs a value.");
+        return 2;
+    }
+}
+
 var builder = WebApplication.CreateBuilder(args);
 if (builder.Configuration["urls"] == null) builder.WebHost.UseUrls(ServerOptions.DefaultUrl);
 
@@ -50,9 +60,9 @@ app.UseStatusCodePages(async pages =>
         await ApiError.Of(http.Response.StatusCode, $"No such route: {http.Request.Method} {http.Request.Path}.").ExecuteAsync(http);
 });
 
-var backend = app.Services.GetRequiredService<BackendService>();
 try
 {
+    var backend = app.Services.GetRequiredService<BackendService>();
     await backend.MigrateAsync();
     foreach (var entry in app.Configuration.GetSection("TitleData").GetChildren())
         await backend.SetTitleDataAsync(entry.Key, entry.Value ?? "");

@@ -31,6 +31,11 @@ public sealed class ServerOptions
     {
         var postgres = configuration["postgres"];
         if (string.IsNullOrWhiteSpace(postgres)) postgres = Environment.GetEnvironmentVariable(PostgresVariable);
+        if (!string.IsNullOrWhiteSpace(postgres))
+        {
+            try { _ = new NpgsqlConnectionStringBuilder(postgres); }
+            catch (ArgumentException e) { throw new InvalidOperationException("The PostgreSQL connection string is not valid: " + e.Message); }
+        }
         var limits = configuration.GetSection("RateLimits");
         return new ServerOptions
         {

@@ -54,6 +54,28 @@ public class RefusalTests
     }
 
     [Fact]
+    public async Task A_fault_in_the_store_is_a_plain_500_with_no_detail()
+    {
+        using var host = new ServerHost();
+        var client = host.CreateClient();
+        Assert.Equal(HttpStatusCode.OK, (await client.GetAsync("/v1/title-data")).StatusCode);
+        await using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={host.DatabasePath};Pooling=False"))
+        {
+            await connection.OpenAsync();
+            await using var drop = connection.CreateCommand();
+            drop.CommandText = "DROP TABLE title_data";
+            await drop.ExecuteNonQueryAsync();
+        }
+
+        var response = await client.GetAsync("/v1/title-data");
+        var text = await response.Content.ReadAsStringAsync();
+
+        Assert.Equal(HttpStatusCode.InternalServerError, response.StatusCode);
+        Assert.Equal("The server could not handle the request.", JsonDocument.Parse(text).RootElement.GetProperty("error").GetString());
+        Assert.DoesNotContain("title_data", text);
+    }
+
+    [Fact]
     public async Task A_body_over_the_cap_is_refused_with_413()
     {
         using var host = new ServerHost(("MaxRequestBytes", "1024"));
