@@ -62,6 +62,10 @@ sealed class StoreFile
             if (!root.TryGetProperty("savedAt", out var s) || s.ValueKind != JsonValueKind.String
                 || !DateTime.TryParse(s.GetString(), CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out savedAt))
                 return false;
+            // The header orders the generations, so a damaged one makes the whole file unreadable rather than misplaced.
+            if (!root.TryGetProperty("headerSum", out var h) || h.ValueKind != JsonValueKind.String
+                || h.GetString() != HeaderSum(generation, s.GetString()))
+                return false;
         }
         else savedAt = File.GetLastWriteTimeUtc(path);
 
@@ -109,8 +113,10 @@ sealed class StoreFile
         {
             w.WriteStartObject();
             w.WriteNumber("format", Format);
+            string savedAt = savedAtUtc.ToString("O", CultureInfo.InvariantCulture);
             w.WriteNumber("generation", generation);
-            w.WriteString("savedAt", savedAtUtc.ToString("O", CultureInfo.InvariantCulture));
+            w.WriteString("savedAt", savedAt);
+            w.WriteString("headerSum", HeaderSum(generation, savedAt));
             w.WriteStartObject("strings");
             foreach (var kv in strings) w.WriteString(kv.Key, kv.Value);
             w.WriteEndObject();
@@ -127,6 +133,8 @@ sealed class StoreFile
     }
 
     static string IntText(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    static string HeaderSum(long generation, string savedAt) => Sum('h', generation.ToString(CultureInfo.InvariantCulture), savedAt);
 
     /// <summary>A checksum of the entry's kind, name and text, so a changed name or a value moved between tables fails too.</summary>
     static string Sum(char kind, string key, string value)

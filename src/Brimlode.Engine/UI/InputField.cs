@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using System.Text;
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Input;
 using Brimlode.Engine.Rendering;
@@ -7,7 +9,8 @@ namespace Brimlode.Engine.UI;
 
 /// <summary>
 /// One line of typed text. A press focuses it; typed characters go through <see cref="characterFilter"/> and
-/// <see cref="maxLength"/>; Backspace deletes; Enter, or focus moving elsewhere, ends the edit.
+/// <see cref="maxLength"/>; Backspace deletes; Enter, or focus moving elsewhere, ends the edit. Length and deletion
+/// go by characters as the player sees them (text elements), so an emoji or an accented letter is never cut in half.
 /// </summary>
 public class InputField : UISelectable
 {
@@ -18,9 +21,9 @@ public class InputField : UISelectable
 
     public string text = "";
     public string placeholder = "";
-    /// <summary>Most characters allowed; 0 for no limit.</summary>
+    /// <summary>Most characters (text elements) allowed; 0 for no limit.</summary>
     public int maxLength;
-    /// <summary>Maps each typed character to the one kept; return '\0' to refuse it.</summary>
+    /// <summary>Maps each typed character of the basic plane to the one kept; return '\0' to refuse it.</summary>
     public Func<char, char> characterFilter;
     public readonly List<Action<string>> onValueChanged = new(1);
     public readonly List<Action<string>> onEndEdit = new(1);
@@ -66,16 +69,22 @@ public class InputField : UISelectable
         if (!IsInteractableInHierarchy) { Blur(); return; }
         string before = text ?? "";
         string now = before;
-        if (Keyboard.WasPressed(Key.Backspace) && now.Length > 0) now = now[..^1];
-        string typed = Keyboard.TypedText;
-        for (int i = 0; i < typed.Length; i++)
+        if (Keyboard.WasPressed(Key.Backspace) && now.Length > 0) now = WithoutLastCharacter(now);
+        foreach (Rune rune in Keyboard.TypedText.EnumerateRunes())
         {
-            char c = typed[i];
-            if (char.IsControl(c)) continue;
-            if (characterFilter != null) c = characterFilter(c);
-            if (c == '\0') continue;
-            if (maxLength > 0 && now.Length >= maxLength) break;
-            now += c;
+            if (Rune.IsControl(rune)) continue;
+            string piece = rune.ToString();
+            if (characterFilter != null && rune.IsBmp)
+            {
+                char c = characterFilter((char)rune.Value);
+                if (c == '\0') continue;
+                piece = c.ToString();
+            }
+            // A mark that joins the last character adds nothing to the count; a new character past the limit stops
+            // the typing, so marks after it cannot land on the character before.
+            string longer = now + piece;
+            if (maxLength > 0 && new StringInfo(longer).LengthInTextElements > maxLength) break;
+            now = longer;
         }
         if (!ReferenceEquals(now, before))
         {
@@ -85,6 +94,12 @@ public class InputField : UISelectable
             for (int i = 0; i < n && i < onValueChanged.Count; i++) onValueChanged[i]?.Invoke(now);
         }
         if (Keyboard.WasPressed(Key.Enter) || Keyboard.WasPressed(Key.Escape)) Blur();
+    }
+
+    static string WithoutLastCharacter(string text)
+    {
+        var info = new StringInfo(text);
+        return info.SubstringByTextElements(0, info.LengthInTextElements - 1);
     }
 
     /// <summary>Caret shown: on for the first half of each blink after the last change, on unscaled time.</summary>

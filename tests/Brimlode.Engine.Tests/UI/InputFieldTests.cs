@@ -20,12 +20,28 @@ public class InputFieldTests : UITestBase
     [InlineData(5, "", "Brimlode", "Briml")]
     [InlineData(5, "Hero", "xyz", "Herox")]
     [InlineData(0, "ab", "c\td\n", "abcd")]   // control characters are not text
+    [InlineData(2, "", "😀😀😀", "😀😀")]      // an emoji is one character, never half of one
+    [InlineData(2, "a", "e\u0301\u0301x", "ae\u0301\u0301")]   // marks join the character before and do not count
+    [InlineData(1, "", "👨‍👩‍👧x", "👨‍👩‍👧")]   // a joined family is one character
     public void Typing_appends_up_to_the_limit(int maxLength, string start, string typed, string expected)
     {
         field.maxLength = maxLength;
         field.text = start;
         Tap(100, 50);
         Type(typed);
+        Assert.Equal(expected, field.text);
+    }
+
+    [Theory]
+    [InlineData("Rooké", "Rook")]
+    [InlineData("Rook😀", "Rook")]
+    [InlineData("R👨‍👩‍👧", "R")]
+    [InlineData("Re\u0301", "R")]
+    public void Backspace_deletes_one_whole_character(string start, string expected)
+    {
+        field.text = start;
+        Tap(100, 50);
+        Hit(Key.Backspace);
         Assert.Equal(expected, field.text);
     }
 

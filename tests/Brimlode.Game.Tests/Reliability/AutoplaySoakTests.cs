@@ -68,6 +68,14 @@ public sealed class AutoplaySoakTests : IDisposable
                 simulated += summary.simulatedSeconds;
             }
 
+        // A career's profile is what play produces: loading it must find nothing to repair, or every start would
+        // give way to an older copy.
+        var lost = new List<string>();
+        var saved = PlayerDataStore.Parse(career.GetString(PlayerDataStore.Key), lost);
+        Assert.Empty(lost);
+        // The runner picks each chapter itself, opened or not; the home screen only offers open ones.
+        saved.currentChapterSelected = 1;
+        Assert.Empty(PlayerDataRepair.Repair(saved));
         output.WriteLine($"{battles} battles, {revives} revives, {simulated:F0} s of play");
     }
 

@@ -65,6 +65,8 @@ public sealed class PopupTests : ShellTestBase
     [InlineData("ABCDEFGHIJKLMNOPQRSTUVWXYZ", "ABCDEFGHIJKLMNOP")]
     [InlineData("Zoë  the   Bold", "Zoë the Bold")]
     [InlineData("😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀", "😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀")]
+    [InlineData("Ze\u0301\u0302\u0303\u0304\u0305\u0306d", "Ze\u0301\u0302\u0303d")]   // a tower of accents keeps three
+    [InlineData("a\u0301b\u0301\u0302", "a\u0301b\u0301\u0302")]                         // ordinary accents stay
     public void Names_are_cleaned_before_they_are_kept(string typed, string kept)
         => Assert.Equal(kept, PlayerNameCleaner.Clean(typed));
 

@@ -3,7 +3,6 @@ using Brimlode.Engine.UI;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Profile;
 using Brimlode.Game.Shell.Chapters;
-using Brimlode.Game.Shell.Effects;
 using Brimlode.Game.Shell.Popups;
 using Brimlode.Game.Shell.Startup;
 
@@ -29,7 +28,6 @@ public sealed class HomeUIController : NSingleton<HomeUIController>
                 PopupController.Instance.ShowPopup(PopupName.ChangeName, false);
                 Prefs.SetInt(ChangeNameKey, 1);
             }, NamePromptDelay);
-        if (PlayerDataManager.Instance.TakeLoadNotice() is string notice) EffectUIController.Instance.CreateNoticeMsg(notice);
         UpdateUI();
     }
 

@@ -7,12 +7,14 @@ namespace Brimlode.Game.Shell.Popups;
 
 /// <summary>
 /// Makes a typed name safe to keep and show: no control or invisible formatting characters, no rich-text tags
-/// (so a name cannot recolour or resize the labels it appears in), single spaces, at most <see cref="MaxLength"/>
-/// characters as the player sees them; nothing left means "Anonymous".
+/// (so a name cannot recolour or resize the labels it appears in), single spaces, at most
+/// <see cref="MaxMarksPerCharacter"/> accents stacked on one character (towers of marks spill over the lines above
+/// and below), at most <see cref="MaxLength"/> characters as the player sees them; nothing left means "Anonymous".
 /// </summary>
 public static class PlayerNameCleaner
 {
     public const int MaxLength = 16;
+    public const int MaxMarksPerCharacter = 3;
 
     public static string Clean(string raw)
     {
@@ -22,12 +24,19 @@ public static class PlayerNameCleaner
         string untagged = Tag.Replace(raw, "");
         var kept = new StringBuilder(untagged.Length);
         bool lastWasSpace = true;
-        foreach (char c in untagged)
+        int marks = 0;
+        foreach (Rune r in untagged.EnumerateRunes())
         {
-            if (c is '<' or '>' || IsInvisible(c)) continue;
-            bool space = char.IsWhiteSpace(c);
+            if (r.Value is '<' or '>' || IsInvisible(r)) continue;
+            if (IsMark(r))
+            {
+                if (++marks > MaxMarksPerCharacter) continue;
+            }
+            else marks = 0;
+            bool space = Rune.IsWhiteSpace(r);
             if (space && lastWasSpace) continue;
-            kept.Append(space ? ' ' : c);
+            if (space) kept.Append(' ');
+            else kept.Append(r.ToString());
             lastWasSpace = space;
         }
         string name = Cap(kept.ToString().Trim()).Trim();
@@ -36,10 +45,13 @@ public static class PlayerNameCleaner
 
     static readonly Regex Tag = new("<[^<>]*>", RegexOptions.CultureInvariant);
 
-    static bool IsInvisible(char c)
+    static bool IsMark(Rune r) => Rune.GetUnicodeCategory(r) is UnicodeCategory.NonSpacingMark
+        or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark;
+
+    static bool IsInvisible(Rune r)
     {
-        if (char.IsWhiteSpace(c)) return false;
-        var category = char.GetUnicodeCategory(c);
+        if (Rune.IsWhiteSpace(r)) return false;
+        var category = Rune.GetUnicodeCategory(r);
         return category is UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator
             or UnicodeCategory.ParagraphSeparator or UnicodeCategory.PrivateUse or UnicodeCategory.OtherNotAssigned;
     }
