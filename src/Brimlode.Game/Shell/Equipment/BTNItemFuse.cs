@@ -66,7 +66,7 @@ public sealed class BTNItemFuse : Component
         locked.blocksRaycasts = false;
         UIBuilder.Image(locked, "Lock", ShellLooks.Lock).Size(size * 0.4f, size * 0.4f).raycastTarget = false;
         view.lockedObj = locked.gameObject;
-        var check = UIBuilder.Image(button, "Checked", EquipmentLooks.Check).Size(size * 0.45f, size * 0.45f);
+        var check = UIBuilder.Image(button, "Checked", EquipmentLooks.Check).Anchor(Anchors.TopRight).Pos(-6, 6).Size(size * 0.36f, size * 0.36f);
         check.raycastTarget = false;
         view.checkedObj = check.gameObject;
         return view;
