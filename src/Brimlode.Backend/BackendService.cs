@@ -75,7 +75,8 @@ public sealed class BackendService : IAsyncDisposable
     public async Task UpdatePlayerDataAsync(string playerId, IReadOnlyDictionary<string, string> entries, CancellationToken ct = default)
     {
         PlayerInput.CheckDataEntries(entries);
-        await store.PutDataAsync(playerId, entries, Now, ct);
+        var ordered = entries.OrderBy(e => e.Key, StringComparer.Ordinal).ToDictionary();   // rows locked in one order, as for statistics
+        await store.PutDataAsync(playerId, ordered, Now, ct);
     }
 
     /// <summary>The owner's view: every entry the player has written, exactly as written.</summary>
@@ -101,6 +102,8 @@ public sealed class BackendService : IAsyncDisposable
         var changes = values
             .Select(v => (Rule: StatisticRule.Find(v.Key), v.Value))
             .Select(v => new StatisticChange(v.Rule.Name, v.Value, v.Rule.Mode, StatisticPeriods.KeyAt(v.Rule.Period, now)))
+            // One order for every request, so two requests of one player never wait on each other's rows in a circle.
+            .OrderBy(c => c.Name, StringComparer.Ordinal)
             .ToList();
         return await store.UpdateStatisticsAsync(playerId, changes, now.ToUnixTimeMilliseconds(), ct);
     }

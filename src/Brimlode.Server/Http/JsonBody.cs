@@ -51,13 +51,23 @@ public sealed class JsonBody
         Root.TryGetProperty(name, out var value) ? StringOf(name, value) : throw RequestRejectedException.BadRequest($"{name} is required.");
 
     /// <summary>Every field as a string, for bodies that are a map of entries.</summary>
-    public Dictionary<string, string> StringFields() => Root.EnumerateObject().ToDictionary(p => p.Name, p => StringOf(p.Name, p.Value));
+    public Dictionary<string, string> StringFields() => Fields(p => StringOf(p.Name, p.Value));
 
     /// <summary>Every field as a whole number, for bodies that are a map of statistics.</summary>
-    public Dictionary<string, long> WholeNumberFields() => Root.EnumerateObject().ToDictionary(p => p.Name, p =>
+    public Dictionary<string, long> WholeNumberFields() => Fields(p =>
         p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt64(out var number)
             ? number
             : throw RequestRejectedException.BadRequest($"{p.Name} must be a whole number."));
+
+    // JSON allows a name twice in one object; which value was meant is anyone's guess, so neither is taken.
+    Dictionary<string, T> Fields<T>(Func<JsonProperty, T> valueOf)
+    {
+        var fields = new Dictionary<string, T>();
+        foreach (var property in Root.EnumerateObject())
+            if (!fields.TryAdd(property.Name, valueOf(property)))
+                throw RequestRejectedException.BadRequest($"{property.Name} appears more than once.");
+        return fields;
+    }
 
     public static string StringOf(string name, JsonElement value) =>
         value.ValueKind == JsonValueKind.String ? value.GetString() : throw RequestRejectedException.BadRequest($"{name} must be a string.");

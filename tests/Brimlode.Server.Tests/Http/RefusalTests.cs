@@ -27,6 +27,8 @@ public class RefusalTests
         { "POST", "/v1/players/me/statistics", """{"TopStage": "5"}""", 400, "whole number" },
         { "POST", "/v1/players/me/statistics", """{"TopStage": 5.5}""", 400, "whole number" },
         { "POST", "/v1/players/me/statistics", """{"Gold": 1}""", 400, "Unknown statistic" },
+        { "POST", "/v1/players/me/statistics", """{"TopStage": 1, "TopStage": 30}""", 400, "appears more than once" },
+        { "PUT", "/v1/players/me/data", """{"Level": "1", "Level": "2"}""", 400, "appears more than once" },
         { "POST", "/v1/players/me/events", """{"events": {}}""", 400, "list" },
         { "POST", "/v1/players/me/events", """{"events": [{"time": "soon", "session": "s", "name": "PlayStage"}]}""", 400, "ISO 8601" },
         { "GET", "/v1/leaderboards/TopStage?top=lots", null, 400, "whole number" },
