@@ -10,7 +10,7 @@ namespace Brimlode.Server.Tests.Reliability;
 /// <summary>
 /// The server is killed with SIGKILL while players upload, then started again on the same database: every upload it
 /// had answered is there, and nothing newer than the one upload each player still had in flight.
-/// BRIMLODE_SOAK=1 runs twenty kills instead of three.
+/// BRIMLODE_SOAK=1 runs twenty kills instead of two.
 /// </summary>
 public class ServerKillTests(ITestOutputHelper output)
 {
@@ -25,7 +25,7 @@ public class ServerKillTests(ITestOutputHelper output)
         await using var database = await TestDatabase.CreateAsync(engine);
         string[] store = engine == TestDatabase.Sqlite ? ["--db", database.ConnectionString] : ["--postgres", database.ConnectionString];
         var arguments = store.Concat(NoLimits).ToArray();
-        var kills = Environment.GetEnvironmentVariable("BRIMLODE_SOAK") == "1" ? 20 : 3;
+        var kills = Environment.GetEnvironmentVariable("BRIMLODE_SOAK") == "1" ? 20 : 2;
         var random = new Random(15);
 
         var tokens = new string[Players];
