@@ -183,6 +183,23 @@ public sealed class InventoryScreenTests : ShellTestBase
     }
 
     [Fact]
+    public void The_wheel_over_a_full_grid_scrolls_it_and_leaves_the_page_where_it_is()
+    {
+        for (int i = 0; i < 25; i++) Own(ItemName.Ring1, ItemType.Ring);
+        OpenInventory();
+        var grid = Inventory.contentItem.uiRect.rect;
+        var over = new System.Numerics.Vector2(grid.x + grid.width / 2, grid.y + grid.height / 2);
+
+        Pointer.Feed(over, false, -1f);
+        EngineLoop.Step(1f / 60f);
+        Pointer.Feed(over, false);
+        EngineLoop.Advance(0.6f);
+
+        Assert.Equal(InventoryPage.Page, Swiper.currentPage);
+        Assert.True(Inventory.contentItem.scrollOffset > 0);
+    }
+
+    [Fact]
     public void The_fuse_screen_fuses_three_pressed_copies_and_shows_the_result_then_its_close_button()
     {
         var copies = new[] { Own(ItemName.Shield2, ItemType.Shield, Rarity.Good, 5), Own(ItemName.Shield2, ItemType.Shield, Rarity.Good, 5),

@@ -61,10 +61,18 @@ public static class InventoryPage
         return inventory;
     }
 
-    /// <summary>The small avatar beside the start button of the battle page, kept dressed by the inventory.</summary>
-    public static void AddHomeAvatar(GameObject battlePage)
+    /// <summary>The small avatar just left of the battle page's start button, kept dressed by the inventory.</summary>
+    public static void AddHomeAvatar(Button startButton)
     {
-        var avatar = PlayerAvatar.Build(battlePage.GetComponent<UIRect>(), "PlayerAvatarHome", 160).Anchor(Anchors.TopLeft).Pos(56, 1036);
+        const float Size = 150f, Margin = 24f;
+        var start = startButton.uiRect;
+        var avatar = PlayerAvatar.Build(start.parentRect, "PlayerAvatarHome", Size);
+        var r = avatar.GetComponent<UIRect>();
+        r.anchorMin = start.anchorMin;
+        r.anchorMax = start.anchorMax;
+        r.pivot = new Vector2(0.5f, 0.5f);
+        var centre = start.anchoredPosition + (new Vector2(0.5f, 0.5f) - start.pivot) * start.sizeDelta;
+        r.anchoredPosition = new Vector2(centre.X - start.sizeDelta.X / 2 - Margin - Size / 2, centre.Y);
         InventoryUI.Instance.playerAvatarHome = avatar;
     }
 

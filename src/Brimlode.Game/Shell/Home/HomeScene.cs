@@ -60,7 +60,7 @@ public static class HomeScene
             else UIBuilder.Label(frame, "Coming soon", 44f, "Empty").color = UIStyle.TextSecondary;
         }
 
-        InventoryPage.AddHomeAvatar(swiper.listPage[HomePages.Battle]);
+        InventoryPage.AddHomeAvatar(home.startButton);
         new GameObject("RewardController").AddComponent<RewardController>();
         EconomyLooks.Register();
         var setting = BuildPopups();
