@@ -78,15 +78,20 @@ public sealed class PreferenceStore
     }
 
     /// <summary>
-    /// The intact copies of a string entry in the generations read at start, newest first: the first is the one the
-    /// store began with (unless the entry was damaged everywhere). In memory there is only the current value.
+    /// The intact copies of a string entry in the generations read at start, newest first, back to where it was last
+    /// deleted: the first is the one the store began with (unless the entry was damaged everywhere). In memory there is
+    /// only the current value.
     /// </summary>
     public IReadOnlyList<StoredCopy> History(string key)
     {
         if (path == null) return strings.TryGetValue(key, out var v) ? new[] { new StoredCopy(v, utcClock(), null) } : Array.Empty<StoredCopy>();
         var copies = new List<StoredCopy>();
         foreach (var g in generations)
+        {
             if (g.strings.TryGetValue(key, out var text)) copies.Add(new StoredCopy(text, g.savedAt, g.path));
+            // A generation without the entry at all comes after it was deleted: nothing older belongs to it.
+            else if (!g.damaged.Contains(key)) break;
+        }
         return copies;
     }
 
@@ -150,7 +155,7 @@ public sealed class PreferenceStore
         WriteProblem = SaveProblem.Describe(e, directory, path);
         if (loggedProblem == WriteProblem) return;
         loggedProblem = WriteProblem;
-        Log.Warning($"Saving {path} failed ({WriteProblem}): {e.GetType().Name}: {e.Message}. Progress is kept in memory and saved again with the next change.");
+        Log.Warning($"Saving {path} failed, {WriteProblem} ({e.GetType().Name}: {e.Message.TrimEnd('.')}); progress is kept in memory and saved again with the next change.");
     }
 
     /// <summary>At start: a folder that cannot take a file is said at once, before anything needs saving.</summary>
@@ -200,7 +205,7 @@ public sealed class PreferenceStore
         foreach (var kv in base_.ints) ints[kv.Key] = kv.Value;
         foreach (string key in base_.damaged.Distinct())
         {
-            var older = found.Skip(1).FirstOrDefault(g => g.strings.ContainsKey(key) || g.ints.ContainsKey(key));
+            var older = NewestIntact(found.Skip(1), key);
             if (older == null) { Recovery.droppedEntries.Add(key); continue; }
             if (older.strings.TryGetValue(key, out var s)) strings[key] = s;
             else ints[key] = older.ints[key];
@@ -243,6 +248,17 @@ public sealed class PreferenceStore
             var olderChecked = found.Where(g => !g.IsFirstFormat && PlaceIndex(g.path) > place).Select(g => g.generation).ToList();
             f.rank = olderChecked.Count > 0 ? 2 * olderChecked.Max() + 1 : -2 - place;
         }
+    }
+
+    /// <summary>The newest generation holding the entry intact, back to where it was deleted.</summary>
+    static StoreFile NewestIntact(IEnumerable<StoreFile> older, string key)
+    {
+        foreach (var g in older)
+        {
+            if (g.strings.ContainsKey(key) || g.ints.ContainsKey(key)) return g;
+            if (!g.damaged.Contains(key)) return null;
+        }
+        return null;
     }
 
     void Consider(string file, List<StoreFile> found, List<string> unreadable)

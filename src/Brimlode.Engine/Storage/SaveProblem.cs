@@ -12,11 +12,13 @@ static class SaveProblem
         return e switch
         {
             UnauthorizedAccessException => $"the folder {directory} does not allow writing",
-            DirectoryNotFoundException => $"the folder {directory} cannot be created",
+            DirectoryNotFoundException or FileNotFoundException => Directory.Exists(directory)
+                ? $"the folder {directory} does not take new files"
+                : $"the folder {directory} cannot be created",
             IOException { HResult: NoSpace } => "the disk is full",
             IOException { HResult: QuotaUsed } => "the disk quota is used up",
             IOException { HResult: ReadOnlyDisk } => $"the folder {directory} is on a read-only disk",
-            _ => $"the folder {directory} cannot be written ({e.Message.TrimEnd('.')})",
+            _ => $"the folder {directory} cannot be written: {e.Message.TrimEnd('.')}",
         };
     }
 }

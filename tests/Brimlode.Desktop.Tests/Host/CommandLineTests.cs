@@ -81,6 +81,20 @@ public sealed class CommandLineTests
         Assert.DoesNotContain('\n', error);
     }
 
+    /// <summary>A room names the switch it reads in a constant ending in "Option"; each such switch must be known, or the command line refuses it.</summary>
+    [Fact]
+    public void Every_switch_a_room_reads_is_known_to_the_command_line()
+    {
+        var known = CommandLine.HostSwitches.Concat(Brimlode.Game.Shell.Switches.GameSwitches.Known).Select(r => r.name).ToHashSet();
+        var read = new[] { typeof(CommandLine).Assembly, typeof(Brimlode.Game.Shell.GameApp).Assembly }
+            .SelectMany(a => a.GetTypes())
+            .SelectMany(t => t.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
+            .Where(f => f.IsLiteral && f.FieldType == typeof(string) && f.Name.EndsWith("Option", StringComparison.Ordinal))
+            .Select(f => (where: f.DeclaringType.Name + "." + f.Name, name: (string)f.GetRawConstantValue()));
+
+        Assert.All(read, r => Assert.True(known.Contains(r.name), $"{r.where} reads --{r.name}, which is not in the switch tables"));
+    }
+
     [Fact]
     public void The_refusal_of_an_unknown_switch_names_every_known_one()
     {

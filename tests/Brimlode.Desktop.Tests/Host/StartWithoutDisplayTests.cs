@@ -72,6 +72,25 @@ public sealed class StartWithoutDisplayTests : IDisposable
         Assert.False(File.Exists(Path.Combine(temp.Path, "brimlode", "prefs.json")));
     }
 
+    [Theory]
+    [InlineData("/proc/brimlode")]
+    [InlineData("file")]
+    public void A_data_folder_that_cannot_be_used_is_said_before_the_splash_and_the_game_runs_in_memory(string folder)
+    {
+        if (folder == "file")
+        {
+            folder = temp["not-a-folder"];
+            File.WriteAllText(folder, "x");
+        }
+
+        var run = HostProcess.Run(null, "--headless", "--frames", "30", "--data-dir", folder);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.All}");
+        Assert.Contains($"Brimlode cannot use its data folder {folder}: ", run.Stderr);
+        Assert.Contains("Progress will not be saved.", run.Stderr);
+        Assert.DoesNotContain("   at ", run.All);
+    }
+
     [Fact]
     public void Autoplay_without_a_frame_count_ends_after_its_summary()
     {

@@ -92,6 +92,18 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.True(history.Zip(history.Skip(1)).All(p => p.First.savedAtUtc > p.Second.savedAtUtc));
     }
 
+    [Fact]
+    public void The_history_of_an_entry_ends_where_it_was_deleted()
+    {
+        var store = SaveNames(2);
+        store.DeleteAll();
+        store.SetString("name", "after the wipe");
+
+        Assert.Equal(new[] { "after the wipe" }, Open().History("name").Select(c => c.text));
+        Open().DeleteKey("name");
+        Assert.Empty(Open().History("name"));
+    }
+
     public enum Damage { Truncated, NotJson, Empty, Array, ZeroFilled }
 
     [Theory]
