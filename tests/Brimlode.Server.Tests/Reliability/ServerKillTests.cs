@@ -32,7 +32,7 @@ public class ServerKillTests(ITestOutputHelper output)
         var answered = new long[Players];
         for (var kill = 0; kill < kills; kill++)
         {
-            using var server = await ServerProcess.StartAsync(ServerDll, arguments, TimeSpan.FromSeconds(30));
+            using var server = await ServerProcess.StartAsync(ServerBuild.Dll, arguments, TimeSpan.FromSeconds(30));
             using var http = new HttpClient { BaseAddress = server.Address };
             if (kill == 0)
                 for (var p = 0; p < Players; p++) tokens[p] = await LoginAsync(http, $"kill-test-{p}");
@@ -44,7 +44,7 @@ public class ServerKillTests(ITestOutputHelper output)
             await Task.WhenAll(uploads);
         }
 
-        using var last = await ServerProcess.StartAsync(ServerDll, arguments, TimeSpan.FromSeconds(30));
+        using var last = await ServerProcess.StartAsync(ServerBuild.Dll, arguments, TimeSpan.FromSeconds(30));
         using var check = new HttpClient { BaseAddress = last.Address };
         Assert.True(answered.Sum() > Players, "the uploads never got going");
         if (engine == TestDatabase.Sqlite) Assert.Equal("ok", await IntegrityAsync(database.ConnectionString));
@@ -109,7 +109,4 @@ public class ServerKillTests(ITestOutputHelper output)
         command.CommandText = "PRAGMA integrity_check";
         return (string)await command.ExecuteScalarAsync();
     }
-
-    // The server's build sits beside the tests', copied there because the tests reference it.
-    static string ServerDll => Path.Combine(AppContext.BaseDirectory, "Brimlode.Server.dll");
 }
