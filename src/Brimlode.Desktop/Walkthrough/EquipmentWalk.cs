@@ -1,5 +1,6 @@
 using System.Collections;
 using Brimlode.Engine.Core;
+using Brimlode.Engine.Input;
 using Brimlode.Engine.UI;
 using Brimlode.Game.Data.Items;
 using Brimlode.Game.Profile;
@@ -11,7 +12,8 @@ namespace Brimlode.Desktop.Walkthrough;
 
 /// <summary>
 /// The walk's visit to the Equipment page: the player is handed three Oak Wands, gold and Wand Stones (as their first
-/// chests would give them), opens the page by its tab, wears a wand, upgrades it, recycles it and fuses the three.
+/// chests would give them), opens the page by its tab, wears a wand, opens it again by the keys, upgrades it,
+/// recycles it and fuses the three.
 /// </summary>
 public static class EquipmentWalk
 {
@@ -43,11 +45,13 @@ public static class EquipmentWalk
         yield return hands.Shot(Shots[1]);
         yield return hands.Click("Equip", popup.gameObject);
         yield return hands.Until(() => !popup.IsOpen && wands[0].isEquip, "the wand worn", 5f);
-        yield return hands.Wait(0.5f);
+        // By keys from here: Down rings the first button of the page (the worn wand) and Enter opens it.
+        yield return hands.Wait(0.3f);
+        yield return hands.Press(Key.Down);
+        yield return hands.Wait(0.3f);
         yield return hands.Shot(Shots[2]);
-
-        yield return hands.Click(inventory.itemWeaponEquip.button);
-        yield return hands.Until(() => popup.IsOpen, "the worn wand's popup", 5f);
+        yield return hands.Press(Key.Enter);
+        yield return hands.Until(() => popup.IsOpen && popup.currentItem == wands[0], "the worn wand's popup", 5f);
         yield return hands.Click("Upgrade", popup.gameObject);
         yield return hands.Until(() => wands[0].itemLevel == 4, "the upgrade", 5f);
         yield return hands.Wait(0.5f);

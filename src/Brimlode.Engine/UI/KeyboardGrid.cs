@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Input;
-using Brimlode.Engine.Rendering;
 
 namespace Brimlode.Engine.UI;
 
@@ -25,7 +24,7 @@ public sealed class KeyboardGrid : Component
 
     static readonly List<KeyboardGrid> live = new();
     readonly List<Button> shown = new();
-    Panel ring;
+    FocusRing ring;
     bool activeLastFrame;
 
     /// <summary>A grid with its ring up and taking keys: arrows belong to it.</summary>
@@ -153,12 +152,7 @@ public sealed class KeyboardGrid : Component
     {
         if (ring == null || !ring.IsAlive)
         {
-            ring = UIBuilder.Panel(b, "KeyRing").Stretch(-10, -10, -10, -10);
-            ring.color = Color.Clear;
-            ring.rimColor = UIStyle.TextWarning;
-            ring.rimWidth = 8f;
-            ring.cornerRadius = UIStyle.CornerRadius + 6;
-            ring.blocksRaycasts = false;
+            ring = UIBuilder.Make<FocusRing>(b, "KeyRing").Stretch(-10, -10, -10, -10);
         }
         ring.transform.SetParent(b.transform, false);
         ring.gameObject.SetActive(true);

@@ -50,6 +50,19 @@ public sealed class WalkthroughTests : IClassFixture<VirtualDisplay>, IDisposabl
             output.WriteLine($"{path}: {colours} colours, {changed:P0} changed");
             previous = png;
         }
+        AssertTheFusionWasSaved();
+    }
+
+    /// <summary>The walk ends a moment after its fusion: the saved profile already holds the fused wand, worn, and not the copies.</summary>
+    void AssertTheFusionWasSaved()
+    {
+        using var prefs = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(data.Path, "prefs.json")));
+        using var profile = System.Text.Json.JsonDocument.Parse(prefs.RootElement.GetProperty("strings").GetProperty("playerdata").GetString());
+        var wands = profile.RootElement.GetProperty("inventoryData").GetProperty("listItem").EnumerateArray()
+            .Where(i => i.GetProperty("itemName").GetInt32() == 1001).ToList();
+        Assert.Contains(wands, w => w.GetProperty("itemRarity").GetInt32() == 1 && w.GetProperty("isEquip").GetBoolean());
+        Assert.DoesNotContain(wands, w => w.GetProperty("itemRarity").GetInt32() == 0);
+        Assert.Equal(1, profile.RootElement.GetProperty("totalFuseItem").GetInt32());
     }
 
     static int DistinctColours(PngImage png)

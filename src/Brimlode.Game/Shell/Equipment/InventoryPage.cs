@@ -47,7 +47,7 @@ public static class InventoryPage
         inventory.contentItem = UIBuilder.ScrollList(frame, "ItemGrid").Stretch(30, GridTop, 30, 24);
         inventory.contentItem.layoutChildren = false;
         ScrollContent.Ensure(inventory.contentItem);
-        inventory.emptyTxt = UIBuilder.Label(inventory.contentItem, "Win battles to find equipment.", 40f, "Empty");
+        inventory.emptyTxt = UIBuilder.Label(inventory.contentItem, "What you are not wearing shows here. Battles and chests bring more.", 40f, "Empty");
         inventory.emptyTxt.color = UIStyle.TextSecondary;
 
         var keys = frame.AddComponent<KeyboardGrid>();

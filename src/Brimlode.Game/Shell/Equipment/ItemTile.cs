@@ -56,6 +56,8 @@ public sealed class ItemTile : Component
     {
         rarityBg.sprite = Items.GetBgItem(rarity);
         iconItem.sprite = item.GetItemData()?.icon;
+        // An item the catalogue does not know shows its frame alone, not a blank block.
+        iconItem.gameObject.SetActive(iconItem.sprite != null);
         itemLevel.text = "Lv." + level;
     }
 }
