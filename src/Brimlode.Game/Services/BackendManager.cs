@@ -1,22 +1,176 @@
+using System.Collections.Concurrent;
+using System.Globalization;
 using Brimlode.Engine.Core;
 using Brimlode.Game.Framework;
+using Brimlode.Game.Profile;
+using Brimlode.Game.Services.Analytics;
+using Brimlode.Game.Services.Backend;
 
 namespace Brimlode.Game.Services;
 
 /// <summary>
-/// Keeps the game-backend copy of the profile. The profile is already saved locally after every change; with no
-/// backend configured the upload is a no-op that the developer log records.
+/// The game's only client of the game backend. It logs in silently at start, uploads the profile and level, keeps
+/// the display name and the leaderboard statistics, and reads the remote configuration, which is logged only.
+/// Every call is fire-and-forget: it runs on a worker thread, its answer comes back to the main thread on a later
+/// frame, and only the log hears of it. Calls made while not logged in are skipped, never queued; a failed login
+/// stays failed until the next start. The game plays the same with no backend at all.
 /// </summary>
 public sealed class BackendManager : NSingleton<BackendManager>
 {
+    public const string LeaderboardStage = "TopStage";
+    public static readonly string[] LeaderboardWatchAds = { "TopWatchAdsAllTime", "TopWatchAdsMonth", "TopWatchAdsToday", "TopWatchAdsWeek" };
+
+    public IBackendClient client;
+    string backendLoginId;
+    readonly ConcurrentQueue<Action> answers = new();
+    readonly CancellationTokenSource stopping = new();
+    int callsInFlight;
+
     public override void Awake()
     {
         base.Awake();
+        if (!IsAlive) return;
         SurviveSceneChanges();
+        client = BackendSettings.CreateClient();
+        ProfileLinks.UpdateLeaderBoardWatchAds = UpdateLeaderBoardWatchAds;
     }
 
-    public void SendPlayerData() => Log.Info("Backend: no service configured, profile kept locally");
+    public override void Start() => LoginWithDeviceID();
 
-    /// <summary>Takes a batch of analytics events to send; false when there is no backend to take them.</summary>
-    public bool SendAnalyticsEvents(IReadOnlyList<Analytics.AnalyticsRecord> batch) => false;
+    /// <summary>Answers that came back since the last frame run here, on the main thread.</summary>
+    public override void Update()
+    {
+        while (answers.TryDequeue(out var answer)) answer();
+    }
+
+    /// <summary>Calls sent and not yet answered on the main thread.</summary>
+    public int CallsInFlight => Volatile.Read(ref callsInFlight);
+
+    public bool IsLoggedIn => client != null && client.IsLoggedIn;
+
+    /// <summary>Logs in with this install's own random id (never the device's identifier), making the account the first time.</summary>
+    public void LoginWithDeviceID()
+    {
+        if (client == null)
+        {
+            OnLoginFaild("no backend in this run");
+            return;
+        }
+        string customId = InstallId.Get();
+        Call(c => c.LoginAsync(customId, stopping.Token), OnLoginSuccess, e => OnLoginFaild(e.Message));
+    }
+
+    void OnLoginSuccess(string playerId)
+    {
+        backendLoginId = playerId;
+        NDebug.LogMessage("Login success");
+        SendPlayerData();
+        UpdatePlayerDisplayName();
+        UpdateLeaderBoardStage();
+        GetRemoteConfig();
+    }
+
+    void OnLoginFaild(string error)
+    {
+        NDebug.LogMessage("Error when login/create acount");
+        NDebug.LogWarning("Backend login: " + error);
+    }
+
+    /// <summary>The profile exactly as saved and the player level, both readable by other players.</summary>
+    public void SendPlayerData()
+    {
+        if (!IsLoggedIn) return;
+        var manager = PlayerDataManager.Instance;
+        var entries = new Dictionary<string, string>
+        {
+            ["PlayerData"] = manager.ReturnPlayerDataJson(),
+            ["Level"] = manager.playerData.GetPlayerLevel().ToString(CultureInfo.InvariantCulture),
+        };
+        Call(c => Done(c.UpdatePlayerDataAsync(entries, stopping.Token)), _ => { }, e => NDebug.LogError("Player data upload: " + e.Message));
+    }
+
+    /// <summary>The name as it stands at login; a later rename reaches the backend at the next start.</summary>
+    public void UpdatePlayerDisplayName()
+    {
+        if (!IsLoggedIn) return;
+        string name = PlayerDataManager.Instance.playerData.playerName;
+        // The refusal may quote what was sent: only the fixed line goes to the log, never the name.
+        Call(c => Done(c.SetDisplayNameAsync(name, stopping.Token)), _ => { }, _ => NDebug.LogMessage("Update faild"));
+    }
+
+    /// <summary>"TopStage": how many chapters the player has reached.</summary>
+    public void UpdateLeaderBoardStage()
+    {
+        if (!IsLoggedIn) return;
+        SendStatistics(new Dictionary<string, long> { [LeaderboardStage] = PlayerDataManager.Instance.playerData.Chapters.Count });
+    }
+
+    /// <summary>One more watched video on each of the four watch-ads boards, in one request.</summary>
+    public void UpdateLeaderBoardWatchAds()
+    {
+        if (!IsLoggedIn) return;
+        var values = new Dictionary<string, long>();
+        foreach (string board in LeaderboardWatchAds) values[board] = 1;
+        SendStatistics(values);
+    }
+
+    void SendStatistics(Dictionary<string, long> values)
+        => Call(c => Done(c.UpdateStatisticsAsync(values, stopping.Token)), _ => NDebug.LogMessage("Update leaderboard success"),
+            e => NDebug.LogError("Leaderboard update: " + e.Message));
+
+    /// <summary>The remote key–value configuration: logged, applied nowhere.</summary>
+    public void GetRemoteConfig()
+    {
+        if (client == null) return;
+        Call(c => c.GetTitleDataAsync(stopping.Token), GetRemoteConfigResult, e => NDebug.LogError("Remote config: " + e.Message));
+    }
+
+    void GetRemoteConfigResult(IReadOnlyDictionary<string, string> result)
+    {
+        NDebug.LogMessage("Remote config: " + string.Join(", ", result.Select(kv => kv.Key + "=" + kv.Value)));
+        if (!result.TryGetValue("CanShowAds", out string canShowAds)) return;
+        NDebug.LogMessage("CanShowAds: " + canShowAds);
+        NDebug.LogMessage("ETSShowAds: " + (result.TryGetValue("ETSShowAds", out string ets) ? ets : ""));
+    }
+
+    /// <summary>Takes a batch of analytics events to send; false (the batch stays with the caller) when not logged in.</summary>
+    public bool SendAnalyticsEvents(IReadOnlyList<AnalyticsRecord> batch)
+    {
+        if (!IsLoggedIn) return false;
+        Call(c => Done(c.RecordEventsAsync(batch, stopping.Token)), _ => { }, e => NDebug.LogError("Analytics upload: " + e.Message));
+        return true;
+    }
+
+    static async Task<bool> Done(Task call)
+    {
+        await call;
+        return true;
+    }
+
+    /// <summary>Runs <paramref name="call"/> on a worker thread and queues its answer for the main thread.</summary>
+    void Call<T>(Func<IBackendClient, Task<T>> call, Action<T> onAnswer, Action<Exception> onError)
+    {
+        var c = client;
+        Interlocked.Increment(ref callsInFlight);
+        Task.Run(() => call(c)).ContinueWith(done =>
+        {
+            answers.Enqueue(() =>
+            {
+                Interlocked.Decrement(ref callsInFlight);
+                if (done.IsCompletedSuccessfully) onAnswer(done.Result);
+                else if (!stopping.IsCancellationRequested) onError(done.Exception?.GetBaseException() ?? new OperationCanceledException());
+            });
+        }, TaskScheduler.Default);
+    }
+
+    public override void OnDestroy()
+    {
+        if (ProfileLinks.UpdateLeaderBoardWatchAds == (Action)UpdateLeaderBoardWatchAds) ProfileLinks.UpdateLeaderBoardWatchAds = () => { };
+        stopping.Cancel();
+        // Lets go of the embedded store's file once the calls still running have seen the cancel.
+        var c = client;
+        client = null;
+        if (c != null) _ = Task.Run(async () => await c.DisposeAsync());
+        base.OnDestroy();
+    }
 }

@@ -5,6 +5,7 @@ using Brimlode.Game.Battle.Stress;
 using Brimlode.Game.Data.Chapters;
 using Brimlode.Game.Profile;
 using Brimlode.Game.Services.Ads;
+using Brimlode.Game.Services.Backend;
 using Brimlode.Game.Shell.Home;
 using static Brimlode.Game.Shell.Switches.SwitchValue;
 
@@ -31,6 +32,7 @@ public static class GameSwitches
         new(HomePreview.Option, Required, changesPlay: true),
         new(AdsSettings.ModeOption, Required, SwitchChecks.OneOf(AdsSettings.Modes)),
         new(AdsSettings.VideoSecondsOption, Required, SwitchChecks.WholeNumber(1, AdsSettings.MaxVideoSeconds)),
+        new(BackendSettings.UrlOption, Required, BackendSettings.CheckUrl),
     };
 
     /// <summary>

@@ -1,0 +1,19 @@
+using Brimlode.Game.Services.Analytics;
+
+namespace Brimlode.Game.Services.Backend;
+
+/// <summary>
+/// What the game asks of its backend, one player at a time. Called off the main thread; a refusal or a fault comes
+/// back as an exception. After a login the client keeps its own session for the calls that need it.
+/// </summary>
+public interface IBackendClient : IAsyncDisposable
+{
+    bool IsLoggedIn { get; }
+    /// <summary>Logs in with the per-install id, making the account the first time; answers the player id.</summary>
+    Task<string> LoginAsync(string customId, CancellationToken ct);
+    Task UpdatePlayerDataAsync(IReadOnlyDictionary<string, string> entries, CancellationToken ct);
+    Task SetDisplayNameAsync(string displayName, CancellationToken ct);
+    Task UpdateStatisticsAsync(IReadOnlyDictionary<string, long> values, CancellationToken ct);
+    Task<IReadOnlyDictionary<string, string>> GetTitleDataAsync(CancellationToken ct);
+    Task RecordEventsAsync(IReadOnlyList<AnalyticsRecord> events, CancellationToken ct);
+}
