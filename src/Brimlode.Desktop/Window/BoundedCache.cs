@@ -6,7 +6,7 @@ namespace Brimlode.Desktop.Window;
 /// </summary>
 public sealed class BoundedCache<TKey, TValue> where TKey : IEquatable<TKey>
 {
-    readonly Dictionary<TKey, LinkedListNode<(TKey key, TValue value)>> entries = new();
+    readonly Dictionary<TKey, LinkedListNode<(TKey key, TValue value)>> entries;
     readonly LinkedList<(TKey key, TValue value)> byUse = new();
     readonly Func<TKey, TValue> make;
     readonly Action<TValue> release;
@@ -15,6 +15,8 @@ public sealed class BoundedCache<TKey, TValue> where TKey : IEquatable<TKey>
     {
         if (capacity < 1) throw new ArgumentOutOfRangeException(nameof(capacity));
         Capacity = capacity;
+        // Sized for its capacity at once: growing a big table mid-battle is a 100 KB hiccup of garbage.
+        entries = new(capacity);
         this.make = make;
         this.release = release;
     }
@@ -32,12 +34,15 @@ public sealed class BoundedCache<TKey, TValue> where TKey : IEquatable<TKey>
         }
         if (entries.Count >= Capacity)
         {
-            var oldest = byUse.Last;
+            // The dropped entry's node carries the new one, so a full cache that keeps turning over allocates nothing.
+            node = byUse.Last;
             byUse.RemoveLast();
-            entries.Remove(oldest.Value.key);
-            release(oldest.Value.value);
+            entries.Remove(node.Value.key);
+            release(node.Value.value);
+            node.Value = (key, make(key));
+            byUse.AddFirst(node);
         }
-        node = byUse.AddFirst((key, make(key)));
+        else node = byUse.AddFirst((key, make(key)));
         entries[key] = node;
         return node.Value.value;
     }

@@ -7,7 +7,8 @@ namespace Brimlode.Desktop.Window;
 /// <summary>
 /// "--frame-times": times every frame with no frame cap, in three parts — the update (input and engine step), the
 /// collecting of draw commands, and the painting up to the buffer swap — and prints their mean and percentiles when
-/// the window closes. The first frames (opening, baking, the scene settling) are left out.
+/// the window closes, with the managed memory each frame allocated on the main thread (a steady frame should allocate
+/// none). The first frames (opening, baking, the scene settling) are left out.
 /// </summary>
 public sealed class FrameTimes
 {
@@ -15,19 +16,26 @@ public sealed class FrameTimes
     public const int WarmUpFrames = 120;
 
     readonly List<double> update = new(4096), collect = new(4096), paint = new(4096), whole = new(4096);
-    long start, updated, collected;
+    readonly List<long> allocated = new(4096);
+    long start, updated, collected, allocatedAtStart;
     int frames;
 
     public static FrameTimes FromOptions(GameOptions options) => options.Has(Option) ? new FrameTimes() : null;
 
-    public void Begin() => start = Stopwatch.GetTimestamp();
+    public void Begin()
+    {
+        allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+        start = Stopwatch.GetTimestamp();
+    }
     public void Updated() => updated = Stopwatch.GetTimestamp();
     public void Collected() => collected = Stopwatch.GetTimestamp();
 
     public void Painted()
     {
         long end = Stopwatch.GetTimestamp();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
         if (++frames <= WarmUpFrames) return;
+        allocated.Add(bytes);
         update.Add(Milliseconds(start, updated));
         collect.Add(Milliseconds(updated, collected));
         paint.Add(Milliseconds(collected, end));
@@ -40,7 +48,21 @@ public sealed class FrameTimes
     {
         if (whole.Count == 0) return $"Frame times: no frames after the first {WarmUpFrames}; run more frames.";
         return string.Create(CultureInfo.InvariantCulture,
-            $"Frame times over {whole.Count} frames at {width}x{height}: frame {Line(whole)}; update {Line(update)}; collect {Line(collect)}; paint and swap {Line(paint)}");
+            $"Frame times over {whole.Count} frames at {width}x{height}: frame {Line(whole)}; update {Line(update)}; collect {Line(collect)}; paint and swap {Line(paint)}; allocated {Bytes()}");
+    }
+
+    string Bytes()
+    {
+        long total = 0, most = 0;
+        int none = 0;
+        foreach (long b in allocated)
+        {
+            total += b;
+            most = Math.Max(most, b);
+            if (b == 0) none++;
+        }
+        return string.Create(CultureInfo.InvariantCulture,
+            $"mean {total / (double)allocated.Count:F0} B a frame, max {most} B, {none} of {allocated.Count} frames none");
     }
 
     static string Line(List<double> ms)

@@ -9,12 +9,15 @@ namespace Brimlode.Desktop.Window;
 /// </summary>
 public sealed unsafe class GlyphCoverage
 {
-    /// <summary>Coverage of a laid run; <see cref="left"/> and <see cref="top"/> place its first pixel against the text's top-left.</summary>
+    /// <summary>Coverage of a laid run, row by row in the first <see cref="width"/> × <see cref="height"/> values (the array
+    /// is reused by the next run laid); <see cref="left"/> and <see cref="top"/> place its first pixel against the text's top-left.</summary>
     public readonly record struct Mask(float[] coverage, int width, int height, int left, int top);
 
     readonly Font font;
     readonly float[] atlas;
     readonly int atlasWidth, atlasHeight;
+    readonly List<(float x, float y, float w, float h, Rectangle source)> quads = new(32);
+    float[] coverage = new float[4096];
 
     public GlyphCoverage(Font font)
     {
@@ -33,7 +36,7 @@ public sealed unsafe class GlyphCoverage
     public Mask Lay(string text, float pixelSize, float spacing, int margin)
     {
         float scale = pixelSize / font.BaseSize, pad = font.GlyphPadding;
-        var quads = new List<(float x, float y, float w, float h, Rectangle source)>(text.Length);
+        quads.Clear();
         float penX = 0f, minX = 0f, minY = 0f, maxX = 1f, maxY = pixelSize;
         foreach (var rune in text.EnumerateRunes())
         {
@@ -55,7 +58,8 @@ public sealed unsafe class GlyphCoverage
         }
         int left = (int)MathF.Floor(minX) - margin, top = (int)MathF.Floor(minY) - margin;
         int width = (int)MathF.Ceiling(maxX) + margin - left, height = (int)MathF.Ceiling(maxY) + margin - top;
-        var coverage = new float[width * height];
+        if (coverage.Length < width * height) coverage = new float[Math.Max(width * height, coverage.Length * 2)];
+        else Array.Clear(coverage, 0, width * height);
         foreach (var q in quads) Stamp(coverage, width, height, q.x - left, q.y - top, q.w, q.h, q.source);
         return new Mask(coverage, width, height, left, top);
     }

@@ -9,12 +9,30 @@ namespace Brimlode.Desktop.Window;
 /// </summary>
 public static class OutlineBand
 {
+    // Scratch for the two passes of the band, reused: labels are baked on the window's thread only.
+    static float[] across = new float[4096], band = new float[4096];
+
     public static byte[] Compose(float[] coverage, int width, int height, float reach, Color fill, Color outline)
     {
-        var band = Grow(Grow(coverage, width, height, reach, width, 1), height, width, reach, 1, width);
         var rgba = new byte[width * height * 4];
+        ComposeInto(coverage, width, height, reach, fill, outline, rgba);
+        return rgba;
+    }
+
+    /// <summary>Writes the label's pixels into the first width × height × 4 bytes of <paramref name="rgba"/>.</summary>
+    public static void ComposeInto(float[] coverage, int width, int height, float reach, Color fill, Color outline, byte[] rgba)
+    {
+        int n = width * height;
+        if (across.Length < n)
+        {
+            across = new float[Math.Max(n, across.Length * 2)];
+            band = new float[across.Length];
+        }
+        Grow(coverage, across, width, height, reach, width, 1);
+        Grow(across, band, height, width, reach, 1, width);
+        Array.Clear(rgba, 0, n * 4);
         float oa = outline.a / 255f;
-        for (int i = 0; i < coverage.Length; i++)
+        for (int i = 0; i < n; i++)
         {
             float f = coverage[i], o = band[i] * oa * (1f - f);
             float a = f + o;
@@ -25,7 +43,6 @@ public static class OutlineBand
             rgba[p + 2] = Channel((fill.b * f + outline.b * o) / a);
             rgba[p + 3] = Channel(a * 255f);
         }
-        return rgba;
     }
 
     static byte Channel(float v) => (byte)Math.Clamp(MathF.Round(v), 0f, 255f);
@@ -35,11 +52,10 @@ public static class OutlineBand
     /// counts in part, so a reach of 1.5 pixels grows by one and a half. <paramref name="lines"/> of
     /// <paramref name="length"/> values, <paramref name="step"/> apart, each line starting <paramref name="lineStep"/> on.
     /// </summary>
-    static float[] Grow(float[] source, int length, int lines, float reach, int lineStep, int step)
+    static void Grow(float[] source, float[] result, int length, int lines, float reach, int lineStep, int step)
     {
         int whole = (int)reach;
         float part = reach - whole;
-        var result = new float[source.Length];
         for (int line = 0; line < lines; line++)
         {
             int start = line * lineStep;
@@ -56,6 +72,5 @@ public static class OutlineBand
                 result[start + i * step] = best;
             }
         }
-        return result;
     }
 }

@@ -23,6 +23,7 @@ public sealed class Painter : IDisposable
     readonly FontSet fonts;
     readonly OutlinedLabels outlined;
     readonly DiscTexture disc = new();
+    readonly TextSizes sizes;
     (int x, int y, int w, int h) scissor;
     Letterbox box;
 
@@ -31,6 +32,7 @@ public sealed class Painter : IDisposable
         this.sprites = sprites;
         this.fonts = fonts;
         this.outlined = outlined;
+        sizes = new TextSizes(fonts);
     }
 
     public void Paint(DrawList list, in Letterbox letterbox)
@@ -122,12 +124,24 @@ public sealed class Painter : IDisposable
     {
         if (string.IsNullOrEmpty(cmd.text) || cmd.fontSize <= 0) return;
         float px = cmd.fontSize * unit;
-        Vector2 measured = fonts.MeasurePixels(cmd.text, px, cmd.bold);
+        float laid = cmd.textWidth > 0 ? cmd.textWidth * unit : 0f;
+        bool withOutline = cmd.outlineWidth > 0 && cmd.outlineColor.a > 0;
+        OutlinedLabels.Baked label = default;
+        Vector2 measured;
         float spacing = 0f;
-        if (cmd.textWidth > 0)
+        if (withOutline)
         {
-            spacing = FontSet.FitSpacing(cmd.text, measured.X, cmd.textWidth * unit, px);
-            measured.X = cmd.textWidth * unit;
+            label = outlined.Get(OutlinedLabels.KeyOf(cmd.text, px, cmd.bold, laid, cmd.color, cmd.outlineColor, cmd.outlineWidth * unit));
+            measured = label.size;
+        }
+        else
+        {
+            measured = sizes.Get(new TextSizes.Key(cmd.text, px, cmd.bold));
+            if (laid > 0)
+            {
+                spacing = FontSet.FitSpacing(cmd.text, measured.X, laid, px);
+                measured.X = laid;
+            }
         }
         Vector2 boxSize = world ? Vector2.Zero : cmd.size * unit;
         float x = cmd.align switch
@@ -139,8 +153,7 @@ public sealed class Painter : IDisposable
         float y = world || boxSize.Y > 0 ? at.Y + (boxSize.Y - measured.Y) / 2f : at.Y;
         // Whole pixels keep small glyphs crisp.
         var topLeft = new Vector2(MathF.Round(x), MathF.Round(y));
-        if (cmd.outlineWidth > 0 && cmd.outlineColor.a > 0)
-            outlined.Draw(OutlinedLabels.KeyOf(cmd.text, px, cmd.bold, spacing, cmd.color, cmd.outlineColor, cmd.outlineWidth * unit), topLeft, color.A);
+        if (withOutline) OutlinedLabels.Draw(label, topLeft, color.A);
         else fonts.Draw(cmd.text, topLeft, px, cmd.bold, color, spacing);
     }
 

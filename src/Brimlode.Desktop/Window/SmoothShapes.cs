@@ -22,13 +22,20 @@ public static class SmoothShapes
         if (n < 3 || n > MaxPoints) return;
         Span<Vector2> inner = stackalloc Vector2[n], outer = stackalloc Vector2[n];
         if (!Fringe(points, inner, outer)) return;
+        FringedPolygon(inner, outer, Vector2.Zero, color);
+    }
+
+    /// <summary>Fills the inner outline and fades from it to the outer one, both moved by <paramref name="offset"/>.</summary>
+    static void FringedPolygon(ReadOnlySpan<Vector2> inner, ReadOnlySpan<Vector2> outer, Vector2 offset, RayColor color)
+    {
+        int n = inner.Length;
         var clear = color with { A = 0 };
         Begin(n * 2);
-        for (int i = 1; i + 1 < n; i++) Quad(inner[0], color, inner[i], color, inner[i + 1], color, inner[i + 1], color);
+        for (int i = 1; i + 1 < n; i++) Quad(offset + inner[0], color, offset + inner[i], color, offset + inner[i + 1], color, offset + inner[i + 1], color);
         for (int i = 0; i < n; i++)
         {
             int j = (i + 1) % n;
-            Quad(inner[i], color, outer[i], clear, outer[j], clear, inner[j], color);
+            Quad(offset + inner[i], color, offset + outer[i], clear, offset + outer[j], clear, offset + inner[j], color);
         }
         End();
     }
@@ -129,9 +136,26 @@ public static class SmoothShapes
     {
         radius = Math.Clamp(radius, 0f, MathF.Min(size.X, size.Y) / 2f);
         if (radius < 0.5f) { Rect(topLeft + size / 2f, size, 0f, color); return; }
+        // The same panel is drawn every frame: its fringed outline, relative to its corner, is worked out once.
+        var outline = roundedOutlines.Get(new RoundedKey(size, radius));
+        if (outline == null) return;
+        int n = outline.Length / 2;
+        FringedPolygon(outline.AsSpan(0, n), outline.AsSpan(n), topLeft, color);
+    }
+
+    readonly record struct RoundedKey(Vector2 size, float radius);
+
+    static readonly BoundedCache<RoundedKey, Vector2[]> roundedOutlines = new(512, RoundedOutline, _ => { });
+
+    /// <summary>Inner then outer fringe of a rounded rectangle at the origin; null when it has no area.</summary>
+    static Vector2[] RoundedOutline(RoundedKey key)
+    {
+        float radius = key.radius;
+        Vector2 size = key.size;
         int arc = Math.Clamp((int)(radius * 0.5f), 2, 24);
-        Span<Vector2> points = stackalloc Vector2[4 * (arc + 1)];
-        Vector2 near = topLeft + new Vector2(radius), far = topLeft + size - new Vector2(radius);
+        int n = 4 * (arc + 1);
+        Span<Vector2> points = stackalloc Vector2[n];
+        Vector2 near = new(radius), far = size - new Vector2(radius);
         ReadOnlySpan<Vector2> centres = stackalloc Vector2[] { new(far.X, near.Y), far, new(near.X, far.Y), near };
         int k = 0;
         for (int corner = 0; corner < 4; corner++)
@@ -140,13 +164,26 @@ public static class SmoothShapes
                 float angle = (corner - 1 + i / (float)arc) * MathF.PI / 2f;
                 points[k++] = centres[corner] + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
             }
-        ConvexPolygon(points, color);
+        var outline = new Vector2[2 * n];
+        return Fringe(points, outline.AsSpan(0, n), outline.AsSpan(n)) ? outline : null;
     }
 
+    static readonly Vector2[][] circles = new Vector2[MaxPoints + 1][];
+
+    /// <summary>Point <paramref name="i"/> of <paramref name="segments"/> round the unit circle, from a table made once per count.</summary>
     static Vector2 Around(int i, int segments)
     {
-        float angle = i * MathF.Tau / segments;
-        return new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        var table = circles[segments];
+        if (table == null)
+        {
+            table = circles[segments] = new Vector2[segments + 1];
+            for (int k = 0; k <= segments; k++)
+            {
+                float angle = k * MathF.Tau / segments;
+                table[k] = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            }
+        }
+        return table[i];
     }
 
     static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;

@@ -88,12 +88,15 @@ public class Label : UIWidget
         int firstPiece = 0;
         bool softWrapped = false;
         Piece style = default;
+        string pendingToken = null;
 
         void FlushPiece()
         {
             if (pending.Length == 0) return;
             var p = style;
-            p.text = pending.ToString();
+            // A piece of one token (most labels: one word or number) keeps that string instead of copying it.
+            p.text = pendingToken ?? pending.ToString();
+            pendingToken = null;
             p.x = pieceX;
             p.width = x - pieceX;
             p.line = lines.Count;
@@ -138,7 +141,7 @@ public class Label : UIWidget
                 bool space = t[j] == ' ';
                 int end = j;
                 while (end < t.Length && t[end] != '\n' && (t[end] == ' ') == space) end++;
-                string token = t.Substring(j, end - j);
+                string token = j == 0 && end == t.Length ? t : t.Substring(j, end - j);
                 j = end;
                 if (space && x == 0 && softWrapped) continue;
                 float w = TextMetrics.MeasureWidth(token, style.size, style.bold);
@@ -147,7 +150,12 @@ public class Label : UIWidget
                     EndLine();
                     softWrapped = true;
                 }
-                if (pending.Length == 0) pieceX = x;
+                if (pending.Length == 0)
+                {
+                    pieceX = x;
+                    pendingToken = token;
+                }
+                else pendingToken = null;
                 pending.Append(token);
                 x += w;
                 if (!space) contentWidth = x;

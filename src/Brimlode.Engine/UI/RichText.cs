@@ -42,14 +42,27 @@ public static class RichText
         return string.Concat(spans.Select(s => s.text));
     }
 
+    // Scratch reused by every parse on a thread (labels change text often: a combo counter each hit).
+    [ThreadStatic] static List<Color> colorScratch;
+    [ThreadStatic] static List<float> sizeScratch;
+    [ThreadStatic] static StringBuilder textScratch;
+
     public static void Parse(string text, List<RichSpan> spans)
     {
         spans.Clear();
         if (string.IsNullOrEmpty(text)) return;
-        var colors = new List<Color>();
-        var sizes = new List<float>();
+        if (!text.Contains('<'))
+        {
+            spans.Add(new RichSpan(text, 0f, false, false, default));
+            return;
+        }
+        var colors = colorScratch ??= new List<Color>();
+        var sizes = sizeScratch ??= new List<float>();
+        var sb = textScratch ??= new StringBuilder();
+        colors.Clear();
+        sizes.Clear();
+        sb.Clear();
         int boldDepth = 0;
-        var sb = new StringBuilder(text.Length);
 
         void Flush()
         {

@@ -41,4 +41,16 @@ public sealed class BoundedCacheTests
         Assert.Equal(new[] { "baked a", "baked b", "baked a" }, released);
         Assert.Equal(0, cache.Count);
     }
+
+    [Fact]
+    public void A_full_cache_that_keeps_turning_over_allocates_nothing()
+    {
+        var keys = Enumerable.Range(0, 64).Select(i => "k" + i).ToArray();
+        var cache = new BoundedCache<string, int>(8, key => key.Length, _ => { });
+        foreach (var k in keys) cache.Get(k);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int round = 0; round < 10; round++)
+            foreach (var k in keys) cache.Get(k);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

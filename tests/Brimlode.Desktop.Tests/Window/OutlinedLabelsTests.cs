@@ -21,7 +21,7 @@ public sealed class OutlinedLabelsTests
         Label(outline: Color.Black),
         Label(reach: 2f),
         OutlinedLabels.KeyOf("200", 40f, false, 0f, Fill, Outline, 3f),
-        OutlinedLabels.KeyOf("200", 40f, true, 0.5f, Fill, Outline, 3f),
+        OutlinedLabels.KeyOf("200", 40f, true, 80f, Fill, Outline, 3f),
         OutlinedLabels.KeyOf("200", 40f, true, 0f, Color.FromHex("#FFD23F"), Outline, 3f),
     };
 
