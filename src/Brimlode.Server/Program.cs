@@ -36,10 +36,10 @@ catch (Exception e) when (e is InvalidOperationException or FormatException)
 builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = options.MaxRequestBytes);
 builder.Services.AddSingleton(options);
 builder.Services.TryAddSingleton(TimeProvider.System);
-builder.Services.AddSingleton<IBackendStore>(_ => options.PostgresConnectionString != null
-    ? new PostgresBackendStore(options.PostgresConnectionString)
-    : new SqliteBackendStore(options.DatabasePath));
-builder.Services.AddSingleton(services => new BackendService(services.GetRequiredService<IBackendStore>(), services.GetRequiredService<TimeProvider>()));
+// The service owns its store and closes it when the host disposes the service.
+builder.Services.AddSingleton(services => new BackendService(
+    options.PostgresConnectionString != null ? new PostgresBackendStore(options.PostgresConnectionString) : new SqliteBackendStore(options.DatabasePath),
+    services.GetRequiredService<TimeProvider>()));
 builder.Services.AddSingleton<RateLimits>();
 builder.Services.AddSingleton<PlayerSession>();
 
