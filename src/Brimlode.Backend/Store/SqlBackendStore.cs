@@ -12,8 +12,18 @@ public abstract class SqlBackendStore : IBackendStore
 {
     protected abstract Task<DbConnection> OpenAsync(CancellationToken ct);
 
-    /// <summary>Held for the whole of one write transaction; engines that take one writer at a time queue writers here.</summary>
-    protected virtual ValueTask<IDisposable> EnterWriteAsync(CancellationToken ct) => ValueTask.FromResult<IDisposable>(null);
+    /// <summary>
+    /// Runs one write in a transaction of its own and commits it before returning. An engine that takes one writer at
+    /// a time may instead run several callers' writes in one transaction, as long as each returns only once committed.
+    /// </summary>
+    protected virtual async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken ct)
+    {
+        await using var connection = await OpenAsync(ct);
+        await using var tx = await connection.BeginTransactionAsync(ct);
+        var result = await work(connection, tx);
+        await tx.CommitAsync(ct);
+        return result;
+    }
 
     /// <summary>Run first inside the migration transaction so that two servers starting at once migrate one after the other.</summary>
     protected virtual Task LockForMigrationAsync(DbConnection connection, DbTransaction tx, CancellationToken ct) => Task.CompletedTask;
@@ -160,16 +170,6 @@ public abstract class SqlBackendStore : IBackendStore
                     ("@p", playerId), ("@session", e.Session), ("@name", e.Name), ("@at", e.Time.ToUnixTimeMilliseconds()), ("@now", now));
             return 0;
         }, ct);
-
-    async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken ct)
-    {
-        using var gate = await EnterWriteAsync(ct);
-        await using var connection = await OpenAsync(ct);
-        await using var tx = await connection.BeginTransactionAsync(ct);
-        var result = await work(connection, tx);
-        await tx.CommitAsync(ct);
-        return result;
-    }
 
     async Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> work, CancellationToken ct)
     {
