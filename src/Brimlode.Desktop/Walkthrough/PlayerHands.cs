@@ -41,7 +41,8 @@ public sealed class PlayerHands
         while (script.Count > 0)
         {
             var top = script.Peek();
-            if (!top.MoveNext()) { script.Pop(); continue; }
+            // A step that failed has emptied the script from inside its own MoveNext.
+            if (!top.MoveNext()) { if (script.Count > 0) script.Pop(); continue; }
             if (top.Current is IEnumerator nested) { script.Push(nested); continue; }
             break;
         }

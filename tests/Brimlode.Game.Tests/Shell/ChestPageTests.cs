@@ -6,6 +6,7 @@ using Brimlode.Game.Meta.Economy.Chests;
 using Brimlode.Game.Profile;
 using Brimlode.Game.Shell.Popups;
 using Brimlode.Game.Shell.Shop;
+using Brimlode.Game.Tests.Services;
 
 namespace Brimlode.Game.Tests.Shell;
 
@@ -156,6 +157,24 @@ public sealed class ChestPageTests : ShellTestBase
         Opening.Close();
         Assert.False(Opening.IsOpening);
         Assert.Equal(1, Items);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void The_free_button_asks_for_a_video_and_only_a_video_watched_to_its_end_opens_the_chest(bool watched, int items)
+    {
+        Videos.StartServices();
+        OpenHome();
+        Two.ClickWatchAdsBTN();
+        Assert.True(PopupConfirm.Instance.IsOpen);
+        if (watched) Videos.WatchToTheEnd(); else Videos.CloseEarly();
+
+        Assert.Equal(items, Items);
+        Assert.Equal(watched, Opening.IsOpening);
+        Assert.Equal(watched ? 1 : 0, Profile.chestTwoOpen);
+        Assert.Equal(watched ? "gem" : "free", Section(Two));
+        Assert.Equal(watched, Videos.AnalyticsNames().Contains("AdsRewardFreeChestTwo"));
     }
 
     [Fact]

@@ -84,7 +84,7 @@ public abstract class ChestPanelUI : Component
     public void ClickWatchAdsBTN()
     {
         if (Busy) return;
-        VideoOffer.Open(OpenFree);
+        PopupConfirm.Instance.Open(OpenFree);
     }
 
     public void OpenFree()

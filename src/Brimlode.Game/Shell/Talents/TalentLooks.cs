@@ -8,7 +8,7 @@ namespace Brimlode.Game.Shell.Talents;
 /// <summary>The talent page's pictures: one toy icon per talent, the bubble's arrow and the tab's mark.</summary>
 public static class TalentLooks
 {
-    public const string Arrow = "talent/arrow", Mark = "talent/mark", Outline = "talent/outline";
+    public const string Arrow = "talent/arrow", Mark = "talent/mark";
     /// <summary>Tier colours follow the rarity frames, rarest last.</summary>
     public static readonly string[] TierHex = { "#5DBB63", "#3FA7F5", "#B45CF2", "#F2D64A" };
     public static readonly string[] TierNames = { "Common", "Rare", "Epic", "Legend" };
@@ -65,7 +65,6 @@ public static class TalentLooks
         Add(new SpriteRecipe(Icon(TalentType.EquipmentMaster))
             .Polygon(Hex("#9AA3B5"), Dark, Rim, Star(C, 0.44f, 0.34f, 8)).Circle(C, 0.14f, Hex("#1B2233"), Dark, 0.04f));
         SpriteBook.Register(new SpriteRecipe(Arrow).Polygon(UIPanelFill, UIPanelRim, 0.08f, new(0.5f, 0.08f), new(0.92f, 0.9f), new(0.08f, 0.9f)));
-        SpriteBook.Register(new SpriteRecipe(Outline).RoundedRect(C, new(0.94f), 0.14f, default, Hex("#FFD23F"), 0.06f));
         SpriteBook.Register(new SpriteRecipe(Mark).Circle(C, 0.42f, Hex("#FF4D4D"), Dark, 0.1f).Circle(new(0.4f, 0.38f), 0.1f, Color.White.WithAlpha(0.7f)));
     }
 

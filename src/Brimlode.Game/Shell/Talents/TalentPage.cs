@@ -73,6 +73,16 @@ public static class TalentPage
         view.controller = controller;
         button.onClick.Add(view.Click);
 
+        // First, so the picture and texts lie over it: a yellow rim round the face.
+        var outline = UIBuilder.Panel(button, "Outline").Stretch(-14, -14, -14, -14);
+        outline.color = button.faceColor;
+        outline.rimColor = UIStyle.TextWarning;
+        outline.rimWidth = 12;
+        outline.cornerRadius = UIStyle.CornerRadius + 14;
+        outline.blocksRaycasts = false;
+        view.outlineUI = outline.gameObject;
+        view.outlineUI.SetActive(false);
+
         var unlock = UIBuilder.Empty(button, "Unlocked");
         UIBuilder.Image(unlock, "Icon", TalentLooks.Icon(talent)).Anchor(Anchors.Top).Pos(0, 14).Size(130, 130).raycastTarget = false;
         view.titleTxt = UIBuilder.Label(unlock, "", 26f, "Title").Anchor(Anchors.Bottom).Pos(0, -10).Size(ButtonSize - 8, 56);
@@ -90,10 +100,6 @@ public static class TalentPage
         UIBuilder.Image(locked, "Lock", ShellLooks.Lock).Size(110, 110).raycastTarget = false;
         view.lockUI = locked.gameObject;
 
-        var outline = UIBuilder.Image(button, "Outline", TalentLooks.Outline).Stretch(-16, -16, -16, -16);
-        outline.raycastTarget = false;
-        view.outlineUI = outline.gameObject;
-        view.outlineUI.SetActive(false);
         return view;
     }
 

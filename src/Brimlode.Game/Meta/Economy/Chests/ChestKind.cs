@@ -1,4 +1,5 @@
 using Brimlode.Game.Profile;
+using Brimlode.Game.Services;
 
 namespace Brimlode.Game.Meta.Economy.Chests;
 
@@ -10,7 +11,7 @@ public sealed class ChestKind
     public int gemPrice;
     public float[] weights;
     public bool epicEveryTenth;
-    public string freeOpeningEvent;
+    public AnalystEvent freeOpeningEvent;
     public Func<PlayerData, int> keys;
     public Func<PlayerData, int, bool> changeKeys;
     public Func<PlayerData, int> openings;
@@ -26,7 +27,7 @@ public sealed class ChestKind
         timeBetweenFreeChest = 12,
         gemPrice = 60,
         weights = GachaManager.chanceDropItemRarityChestOne,
-        freeOpeningEvent = "AdsRewardFreeChestOne",
+        freeOpeningEvent = AnalystEvent.AdsRewardFreeChestOne,
         keys = d => d.keyChestOne,
         changeKeys = (d, n) => d.ChangeKeyChestOne(n),
         openings = d => d.chestOneOpen,
@@ -42,7 +43,7 @@ public sealed class ChestKind
         gemPrice = 250,
         weights = GachaManager.chanceDropItemRarityChestTwo,
         epicEveryTenth = true,
-        freeOpeningEvent = "AdsRewardFreeChestTwo",
+        freeOpeningEvent = AnalystEvent.AdsRewardFreeChestTwo,
         keys = d => d.keyChestTwo,
         changeKeys = (d, n) => d.ChangeKeyChestTwo(n),
         openings = d => d.chestTwoOpen,

@@ -39,7 +39,7 @@ public static class ChestOpening
         if (!ChestTimer.IsFree(kind, data)) return null;
         var item = GachaManager.GetRandomItem(kind, data);
         kind.setLastTimeFree(data, NTime.ToStamp(NTime.Now));
-        ProfileLinks.LogAnalyticsEvent(kind.freeOpeningEvent);
+        ProfileLinks.LogAnalyticsEvent(kind.freeOpeningEvent.ToString());
         return Grant(kind, manager, item);
     }
 
