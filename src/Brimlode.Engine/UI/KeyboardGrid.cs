@@ -56,6 +56,8 @@ public sealed class KeyboardGrid : Component
     {
         live.Remove(this);
         activeLastFrame = false;
+        // A popup opens again without a ring: what it shows may have changed.
+        index = -1;
         HideRing();
     }
 

@@ -51,6 +51,12 @@ public sealed class InventoryScreenTests : ShellTestBase
         Assert.NotEqual(attackBefore, Inventory.playerAtkTxt.text);
         Assert.Equal(PlayerDataManager.Instance.GetTotalPlayerATK().ToString(), Inventory.playerAtkTxt.text);
         Assert.Contains("\"isEquip\":true", Prefs.GetString(PlayerDataStore.Key));
+
+        Tap(Inventory.itemWeaponEquip.button.uiRect);
+        Tap(ItemPopup.btnUnequip.uiRect);
+        Assert.False(Inventory.itemWeaponEquip.gameObject.ActiveSelf);
+        Assert.NotNull(GridButtonOf(better));
+        Assert.DoesNotContain("\"isEquip\":true", Prefs.GetString(PlayerDataStore.Key));
     }
 
     [Fact]

@@ -12,19 +12,24 @@ public sealed class UpgradeItemDetailUI : Component
     public Image strengthIcon;
     public GameObject skillObj;
 
+    const float FullHeight = 250f, ShortHeight = 170f;
+
     public void UpdateUI(FusePreview preview)
     {
         strengthIcon.sprite = preview.isAttack ? EquipmentLooks.Attack : EquipmentLooks.HitPoints;
         string kind = preview.isAttack ? "Attack" : "HP";
         strengthTxt.text = $"{kind}: {preview.valueNow} <color=#FFD23F>></color> <color=#00FF77>{preview.valueNext}</color>";
         maxLevelTxt.text = $"Max Level: {preview.maxLevelNow} <color=#FFD23F>></color> <color=#00FF77>{preview.maxLevelNext}</color>";
-        skillObj.SetActive(preview.nextSkill.Length > 0);
+        bool skill = preview.nextSkill.Length > 0;
+        skillObj.SetActive(skill);
         skillTxt.text = "Unlocks: " + preview.nextSkill;
+        var r = GetComponent<UIRect>();
+        r.sizeDelta = new System.Numerics.Vector2(r.sizeDelta.X, skill ? FullHeight : ShortHeight);
     }
 
     public static UpgradeItemDetailUI Build(Component parent, string name, float width)
     {
-        var panel = UIBuilder.Panel(parent, name).Size(width, 250);
+        var panel = UIBuilder.Panel(parent, name).Size(width, FullHeight);
         panel.color = UIStyle.FieldFill;
         var detail = panel.AddComponent<UpgradeItemDetailUI>();
         detail.strengthIcon = UIBuilder.Image(panel, "Icon").Anchor(Anchors.TopLeft).Pos(24, 18).Size(60, 60);
