@@ -1,6 +1,7 @@
 using Brimlode.Desktop.Headless;
 using Brimlode.Desktop.Window;
 using Brimlode.Engine.Storage;
+using Brimlode.Game.Battle.Replay;
 using Brimlode.Game.Shell;
 using Brimlode.Game.Shell.Switches;
 
@@ -48,8 +49,13 @@ public static class Program
             Console.Error.WriteLine(badSwitch);
             return ExitBadArguments;
         }
+        if (ReplaySwitch.Prepare(options) is string badReplay)
+        {
+            Console.Error.WriteLine(badReplay);
+            return ExitBadArguments;
+        }
 
-        FaultReport.Install();
+        FaultReport.Install(options.dataDir);
         GameApp.Boot(options);
         return options.headless ? HeadlessRunner.Run(options) : WindowHost.Run(options);
     }

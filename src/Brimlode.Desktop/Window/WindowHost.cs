@@ -4,6 +4,7 @@ using Brimlode.Desktop.Walkthrough;
 using Brimlode.Engine.Audio;
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Rendering;
+using Brimlode.Game.Battle.Replay;
 using Brimlode.Game.Shell;
 using Raylib_cs;
 using RayColor = Raylib_cs.Color;
@@ -76,7 +77,8 @@ public static class WindowHost
         int frame = 0;
         // Developer switches for looking at motion: "--steady" gives every frame the same 1/60 s whatever the
         // machine's pace, and "--shot-every N" (with --screenshot) also saves every Nth frame, numbered.
-        bool steady = options.Has(SteadyOption);
+        // Recording and replaying a battle step steadily too, so the frames of a recording mean the same when played.
+        bool steady = options.Has(SteadyOption) || options.Has(ReplaySwitch.RecordOption) || options.Has(ReplaySwitch.ReplayOption);
         int shotEvery = Math.Max(0, options.GetInt(ShotEveryOption));
         // "--walkthrough DIR" hands the input to a scripted new player; "--frame-times" measures the frames.
         // Both run uncapped: the walk on fixed steps, the timing to see what a frame really costs.

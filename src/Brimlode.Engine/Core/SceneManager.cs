@@ -29,6 +29,8 @@ public static class SceneManager
     static string queuedSync;
 
     public static event Action<Scene> sceneLoaded;
+    /// <summary>Raised with the new scene's name just before its objects are built, the old scene already gone.</summary>
+    public static event Action<string> sceneBuilding;
 
     public static Scene GetActiveScene() => World.activeScene;
 
@@ -93,6 +95,7 @@ public static class SceneManager
         var old = World.activeScene;
         World.DestroyScene(old);
         World.activeScene = new Scene(name);
+        sceneBuilding?.Invoke(name);
         World.BeginDeferAwake();
         try { entry.build(); }
         finally { World.EndDeferAwake(); }

@@ -21,6 +21,8 @@ public static class Time
     public static double unscaledTimeAsDouble => unscaledTimeTotal;
     public static float fixedTime => (float)fixedTimeTotal;
     public static int frameCount { get; internal set; }
+    /// <summary>Frames in which game time moved (time scale above 0).</summary>
+    public static int scaledFrameCount { get; internal set; }
 
     internal static void BeginFrame(float realSeconds)
     {
@@ -30,6 +32,7 @@ public static class Time
         unscaledTimeTotal += dt;
         scaledTime += frameDelta;
         frameCount++;
+        if (frameDelta > 0) scaledFrameCount++;
     }
 
     internal static void Reset()
@@ -39,6 +42,6 @@ public static class Time
         frameDelta = unscaledDelta = 0f;
         scaledTime = unscaledTimeTotal = fixedTimeTotal = 0;
         inFixedStep = false;
-        frameCount = 0;
+        frameCount = scaledFrameCount = 0;
     }
 }

@@ -21,7 +21,19 @@ namespace Brimlode.Game.Battle;
 /// </summary>
 public sealed class GameController : NSingleton<GameController>
 {
-    public GameState gameState;
+    public GameState gameState
+    {
+        get => state;
+        set
+        {
+            if (state == value) return;
+            state = value;
+            if (value == GameState.GameOver) battleEnded?.Invoke();
+        }
+    }
+    GameState state;
+    /// <summary>The battle has just ended, won or lost (recordings listen).</summary>
+    public event Action battleEnded;
     public readonly List<Ball> listBallActive = new();
     public readonly List<ItemCollection> listItemCollection = new();
     public Vector2 returnBallPosition;
@@ -51,6 +63,15 @@ public sealed class GameController : NSingleton<GameController>
 
     int RoundCount => LevelController.Instance.chapterData?.listRound.Count ?? 0;
     PlayerData Profile => PlayerDataManager.Instance.playerData;
+
+    /// <summary>Game time when the battle scene opened: summaries count the battle's own seconds.</summary>
+    public double battleStartTime;
+
+    public override void Awake()
+    {
+        base.Awake();
+        battleStartTime = Time.timeAsDouble;
+    }
 
     public override void OnEnable()
     {
@@ -134,11 +155,15 @@ public sealed class GameController : NSingleton<GameController>
     }
 
     /// <summary>The player released the aim.</summary>
+    /// <summary>A volley left the hero along this direction (recordings listen).</summary>
+    public event Action<Vector2> volleyFired;
+
     public void WaitingPlayerAttackSuccess(Vector2 direction) => PlayerAttack(direction);
 
     void PlayerAttack(Vector2 direction)
     {
         if (gameState != GameState.WaitingPlayerAttack) return;
+        volleyFired?.Invoke(direction);
         if (!Profile.showTut1)
         {
             Profile.showTut1 = true;

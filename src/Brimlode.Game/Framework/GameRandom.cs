@@ -1,11 +1,58 @@
 namespace Brimlode.Game.Framework;
 
-/// <summary>The run's one random source; seeding it makes a run replay the same draws.</summary>
+/// <summary>
+/// The run's one random source; seeding it makes a run replay the same draws. It counts its draws, so the state it
+/// stands in at any moment (its seed and the draws since) can be written down and restored: a recorded battle
+/// starts from exactly the draws it started from.
+/// </summary>
 public static class GameRandom
 {
-    public static Random Source { get; private set; } = new();
+    /// <summary>The same numbers as a plain seeded source; every sample it hands out is counted.</summary>
+    sealed class CountingRandom : Random
+    {
+        public long draws;
+        public CountingRandom(int seed) : base(seed) { }
 
-    public static void Seed(int seed) => Source = new Random(seed);
+        protected override double Sample()
+        {
+            draws++;
+            return base.Sample();
+        }
+    }
+
+    static readonly int startSeed = Environment.TickCount;
+    static CountingRandom source = new(startSeed);
+
+    public static Random Source => source;
+
+    /// <summary>The seed the source last started from.</summary>
+    public static int LastSeed { get; private set; } = startSeed;
+
+    /// <summary>Samples drawn since <see cref="LastSeed"/>.</summary>
+    public static long DrawsSinceSeed => source.draws;
+
+    public static void Seed(int seed)
+    {
+        LastSeed = seed;
+        source = new CountingRandom(seed);
+    }
+
+    /// <summary>Puts the source where it stood after <paramref name="draws"/> samples from <paramref name="seed"/>.</summary>
+    public static void Restore(int seed, long draws)
+    {
+        Seed(seed);
+        SkipTo(draws);
+    }
+
+    /// <summary>
+    /// Draws and drops samples until <paramref name="draws"/> have been drawn since the seed; false when more than
+    /// that have been drawn already.
+    /// </summary>
+    public static bool SkipTo(long draws)
+    {
+        while (source.draws < draws) source.NextDouble();
+        return source.draws == draws;
+    }
 
     /// <summary>A uniform integer in [min, maxExclusive); min when the range is empty.</summary>
     public static int Range(int min, int maxExclusive) => maxExclusive <= min ? min : Source.Next(min, maxExclusive);

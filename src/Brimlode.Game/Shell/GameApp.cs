@@ -44,6 +44,7 @@ public static class GameApp
         BattleScene.RegisterLooks();
         Meta.Equipment.ItemLooks.RegisterAll();
         Battle.Autoplay.AutoplaySwitch.Install();
+        Battle.Replay.ReplaySwitch.Install();
         Framework.GameSounds.Register();
     }
 

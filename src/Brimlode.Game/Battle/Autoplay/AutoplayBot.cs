@@ -30,16 +30,26 @@ public sealed class AutoplayBot : Component
     bool reported;
     readonly Stopwatch playing = Stopwatch.StartNew();
 
+    public override void Start() => GameController.Instance.battleEnded += Report;
+
+    public override void OnDestroy()
+    {
+        if (GameController.HasInstance) GameController.Instance.battleEnded -= Report;
+    }
+
+    /// <summary>The summary is taken the moment the battle ends, so a replay of it prints the same line.</summary>
+    void Report()
+    {
+        if (reported) return;
+        reported = true;
+        Log.Info("Autoplay: " + AutoplayRunner.Summarize(seed, playing.Elapsed.TotalSeconds));
+        if (quitWhenDone) GameApp.RequestQuit();
+    }
+
     public override void Update()
     {
         var game = GameController.Instance;
-        if (game.gameState == GameState.GameOver)
-        {
-            if (!reported) Log.Info("Autoplay: " + AutoplayRunner.Summarize(seed, playing.Elapsed.TotalSeconds));
-            reported = true;
-            if (quitWhenDone) GameApp.RequestQuit();
-            return;
-        }
+        if (game.gameState == GameState.GameOver) return;
         if (AnswerSkillOffer() || AnswerRevive()) return;
         if (game.gameState == GameState.WaitingPlayerAttack && !PlayerController.Instance.isDie) Fire(game);
     }

@@ -65,6 +65,6 @@ public static class AutoplayRunner
             : PlayerController.Instance.isDie ? "defeat" : "victory";
         int rounds = Math.Min(game.currentRound + 1, Level.LevelController.Instance.chapterData?.listRound.Count ?? 0);
         return new BattleSummary(game.currentChapter, seed, result, rounds, BattleStats.volleys, BattleStats.ballsFired,
-            BattleStats.damageDealt, Time.timeAsDouble, wallSeconds);
+            BattleStats.damageDealt, Time.timeAsDouble - game.battleStartTime, wallSeconds);
     }
 }

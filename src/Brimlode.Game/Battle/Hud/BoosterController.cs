@@ -64,9 +64,13 @@ public sealed class BoosterController : NSingleton<BoosterController>
 
     public void ClickBoosterAdd20PercentATK() => PopupConfirm.Instance.Open(Add20PercentATK);
 
+    /// <summary>A booster was taken: "hp" or "atk" (recordings listen).</summary>
+    public event Action<string> taken;
+
     /// <summary>What a watched video of the regenerate offer pays.</summary>
     public void Regen50PerentHP()
     {
+        taken?.Invoke("hp");
         AnalystManager.Instance.LogEvent(AnalystEvent.AdsRewardBooster);
         var player = PlayerController.Instance;
         player.RegenHP((int)(player.playerStat.maxHP * 0.5f));
@@ -76,6 +80,7 @@ public sealed class BoosterController : NSingleton<BoosterController>
     /// <summary>What a watched video of the attack offer pays.</summary>
     public void Add20PercentATK()
     {
+        taken?.Invoke("atk");
         var player = PlayerController.Instance;
         int a = (int)(player.playerStat.atk * 0.2f);
         player.playerStat.atk += a;

@@ -62,7 +62,7 @@ public sealed class ReviveController : NSingleton<ReviveController>
             timeCountDownTxt.text = countDown.ToString();
         }
         countDownRoutine = null;
-        GameOver();
+        Lose();
     }
 
     void StopCountDown()
@@ -73,10 +73,14 @@ public sealed class ReviveController : NSingleton<ReviveController>
 
     public void HiddenPopupRevive() => popupRevive.gameObject.SetActive(false);
 
+    /// <summary>The player answered the offer: "gem", "video" or "decline" (recordings listen; running out of time is no answer).</summary>
+    public event Action<string> answered;
+
     public void ReviveWithGem()
     {
         var profile = PlayerDataManager.Instance.playerData;
         if (profile.gem < GemCost) return;
+        answered?.Invoke("gem");
         StopCountDown();
         profile.ChangeGem(-GemCost);
         PlayerDataManager.Instance.SaveData();
@@ -87,18 +91,29 @@ public sealed class ReviveController : NSingleton<ReviveController>
     public void ReviveWithAds()
     {
         StopCountDown();
-        PopupConfirm.Instance.Open(() =>
-        {
-            // The offer was answered another way while the video played: nothing more to pay.
-            if (!IsShown) return;
-            PlayerController.Instance.Revive(false);
-            HiddenPopupRevive();
-            AnalystManager.Instance.LogEvent(AnalystEvent.AdsRewardRevive);
-        });
+        PopupConfirm.Instance.Open(RevivedByVideo);
     }
 
-    /// <summary>Declined, or the time ran out: the battle is lost.</summary>
+    /// <summary>What a watched video pays: the hero stands up again.</summary>
+    public void RevivedByVideo()
+    {
+        // The offer was answered another way while the video played: nothing more to pay.
+        if (!IsShown) return;
+        answered?.Invoke("video");
+        StopCountDown();
+        PlayerController.Instance.Revive(false);
+        HiddenPopupRevive();
+        AnalystManager.Instance.LogEvent(AnalystEvent.AdsRewardRevive);
+    }
+
+    /// <summary>Declined: the battle is lost (running out of time loses it too, but is no answer).</summary>
     public void GameOver()
+    {
+        answered?.Invoke("decline");
+        Lose();
+    }
+
+    void Lose()
     {
         StopCountDown();
         HiddenPopupRevive();

@@ -94,8 +94,12 @@ public sealed class SelectSkillController : NSingleton<SelectSkillController>
         if (GameController.Instance.currentRound > 3) buttonReset.gameObject.SetActive(true);
     }
 
+    /// <summary>A skill was taken from the offer (recordings listen).</summary>
+    public event Action<SkillType> skillPicked;
+
     public void SelectSkillDone(SkillType t)
     {
+        skillPicked?.Invoke(t);
         foreach (var b in listButtonSkill) b.button.interactable = false;
         var skills = SkillController.Instance;
         skills.AddPlayerSkill(t);
@@ -136,9 +140,13 @@ public sealed class SelectSkillController : NSingleton<SelectSkillController>
     }
 
     /// <summary>The same pick offered anew from fresh draws (<see cref="RandomSkill"/> takes the added turn back).</summary>
+    /// <summary>The offer was drawn anew (recordings listen).</summary>
+    public event Action rerolled;
+
     public void ResetWithAds()
     {
         if (!isOpen) return;
+        rerolled?.Invoke();
         AnalystManager.Instance.LogEvent(AnalystEvent.AdsRewardResetSkill);
         turn += 1;
         ShowPopup();

@@ -1,6 +1,7 @@
 using Brimlode.Game.Battle.Aim;
 using Brimlode.Game.Battle.Effects;
 using Brimlode.Game.Battle.Hud;
+using Brimlode.Game.Battle.Replay;
 using Brimlode.Game.Battle.Stress;
 using Brimlode.Game.Data.Chapters;
 using Brimlode.Game.Profile;
@@ -33,6 +34,8 @@ public static class GameSwitches
         new(AdsSettings.ModeOption, Required, SwitchChecks.OneOf(AdsSettings.Modes)),
         new(AdsSettings.VideoSecondsOption, Required, SwitchChecks.WholeNumber(1, AdsSettings.MaxVideoSeconds)),
         new(BackendSettings.UrlOption, Required, BackendSettings.CheckUrl),
+        new(ReplaySwitch.RecordOption, Required),
+        new(ReplaySwitch.ReplayOption, Required, changesPlay: true),
     };
 
     /// <summary>
