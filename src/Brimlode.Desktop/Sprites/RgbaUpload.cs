@@ -15,6 +15,20 @@ public static unsafe class RgbaUpload
         }
     }
 
+    /// <summary>A picture with all its mipmap levels (<see cref="MipChain.Build"/>), filtered between levels.</summary>
+    public static Texture2D WithMipmaps(byte[] chain, int width, int height)
+    {
+        Texture2D texture;
+        fixed (byte* data = chain)
+        {
+            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = MipChain.Levels(width, height), Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = LoadTextureFromImage(image);
+        }
+        SetTextureFilter(texture, TextureFilter.Trilinear);
+        SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
     /// <summary>Mipmapped and filtered between levels, for pictures drawn well below their baked size on a small window.</summary>
     public static Texture2D Mipmapped(byte[] rgba, int width, int height)
     {

@@ -6,8 +6,9 @@ using static Raylib_cs.Raylib;
 namespace Brimlode.Desktop.Sprites;
 
 /// <summary>
-/// One texture per sprite recipe, baked at start-up and again whenever a new or replaced recipe is first drawn,
-/// so nothing scans the book per frame. An unknown name draws a magenta square and is logged once.
+/// One texture per sprite recipe, baked at start-up (every recipe at once across the cores, or read back from the
+/// sprite cache when the recipes have not changed) and again whenever a new or replaced recipe is first drawn, so
+/// nothing scans the book per frame. An unknown name draws a magenta square and is logged once.
 /// </summary>
 public sealed class SpriteTextures : IDisposable
 {
@@ -23,9 +24,40 @@ public sealed class SpriteTextures : IDisposable
 
     public int Count => baked.Count;
 
-    public void BakeAll()
+    /// <summary>Every recipe's pixels with their mipmaps, made off the window's thread, and how they were come by.</summary>
+    public sealed record Prepared(SpriteRecipe[] recipes, byte[][] chains, bool fromCache, long milliseconds);
+
+    /// <summary>How the last <see cref="UploadAll"/> went, for the start-up report.</summary>
+    public string LastBake { get; private set; } = "";
+
+    /// <summary>
+    /// Reads the sprite cache, or bakes every recipe across the cores and keeps the result there; needs no window,
+    /// so it runs while the window opens. <paramref name="cacheFolder"/> null: bake without keeping.
+    /// </summary>
+    public static Task<Prepared> PrepareAsync(string cacheFolder) => Task.Run(() =>
     {
-        foreach (var recipe in SpriteBook.All) Bake(recipe);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var recipes = SpriteBook.All.ToArray();
+        var chains = SpriteCache.TryLoad(cacheFolder, recipes);
+        bool cached = chains != null;
+        if (!cached)
+        {
+            chains = new byte[recipes.Length][];
+            Parallel.For(0, recipes.Length, i => chains[i] = Chain(recipes[i]));
+            SpriteCache.Save(cacheFolder, recipes, chains);
+        }
+        return new Prepared(recipes, chains, cached, clock.ElapsedMilliseconds);
+    });
+
+    static byte[] Chain(SpriteRecipe recipe)
+        => MipChain.Build(SpriteRasterizer.Rasterize(recipe), Math.Max(1, recipe.pixelWidth), Math.Max(1, recipe.pixelHeight));
+
+    /// <summary>Turns prepared pixels into textures; on the window's thread.</summary>
+    public void UploadAll(Prepared prepared)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (int i = 0; i < prepared.recipes.Length; i++) Upload(prepared.recipes[i], prepared.chains[i]);
+        LastBake = $"{prepared.recipes.Length} sprites {(prepared.fromCache ? "read from the cache" : "baked")} in {prepared.milliseconds} ms (beside the window opening), uploaded in {clock.ElapsedMilliseconds} ms";
     }
 
     /// <summary>The texture for a sprite name, or the placeholder when no recipe has it.</summary>
@@ -42,10 +74,12 @@ public sealed class SpriteTextures : IDisposable
         return Placeholder();
     }
 
-    Baked Bake(SpriteRecipe recipe)
+    Baked Bake(SpriteRecipe recipe) => Upload(recipe, Chain(recipe));
+
+    Baked Upload(SpriteRecipe recipe, byte[] chain)
     {
         if (baked.TryGetValue(recipe.name, out var old)) UnloadTexture(old.texture);
-        var texture = RgbaUpload.Mipmapped(SpriteRasterizer.Rasterize(recipe), Math.Max(1, recipe.pixelWidth), Math.Max(1, recipe.pixelHeight));
+        var texture = RgbaUpload.WithMipmaps(chain, Math.Max(1, recipe.pixelWidth), Math.Max(1, recipe.pixelHeight));
         var entry = new Baked { recipe = recipe, texture = texture };
         baked[recipe.name] = entry;
         return entry;

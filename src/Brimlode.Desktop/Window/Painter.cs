@@ -157,6 +157,9 @@ public sealed class Painter : IDisposable
         else fonts.Draw(cmd.text, topLeft, px, cmd.bold, color, spacing);
     }
 
+    /// <summary>How the sprites were made ready at start-up.</summary>
+    public string SpritesReport => sprites.LastBake;
+
     public void Dispose() => disc.Dispose();
 
     public static RayColor ToRay(EngineColor c) => new(c.r, c.g, c.b, c.a);

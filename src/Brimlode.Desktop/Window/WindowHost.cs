@@ -26,6 +26,8 @@ public static class WindowHost
         // No multisampling: shapes smooth their own edges (SmoothShapes, DiscTexture) and sprites come baked smooth.
         SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = options.windowSize ?? (StartWidth, StartHeight);
+        // The sprites are baked (or read from their cache) on other cores while the window opens and the fonts load.
+        var spritePixels = SpriteTextures.PrepareAsync(Path.Combine(options.dataDir ?? DataDirectory.Resolve(null), "cache"));
         InitWindow(width, height, Title);
         if (!IsWindowReady())
         {
@@ -45,7 +47,7 @@ public static class WindowHost
         if (audio != null) AudioOutput.Device = audio;
         try
         {
-            sprites.BakeAll();
+            sprites.UploadAll(spritePixels.GetAwaiter().GetResult());
             using var painter = new Painter(sprites, fonts, outlined);
             return Loop(options, painter);
         }
@@ -84,6 +86,7 @@ public static class WindowHost
         // Both run uncapped: the walk on fixed steps, the timing to see what a frame really costs.
         var hands = NewPlayerWalk.FromOptions(options);
         var times = FrameTimes.FromOptions(options);
+        var startup = times != null ? new StartupTimes(painter.SpritesReport) : null;
         if (hands != null || times != null) SetTargetFPS(0);
         using var homeShown = new HomeShownClock();
         while (!WindowShouldClose() && !GameApp.QuitRequested)
@@ -122,9 +125,11 @@ public static class WindowHost
             EndDrawing();
             homeShown.FramePainted();
             times?.Painted();
+            startup?.FramePainted();
             if (last || hands is { Finished: true }) break;
         }
         if (times != null) Console.WriteLine(times.Report(GetScreenWidth(), GetScreenHeight()));
+        if (startup != null) Console.WriteLine(startup.Report());
         if (hands?.Failure is string failure)
         {
             Console.Error.WriteLine($"Walk-through stopped at frame {frame}: {failure}.");
