@@ -19,11 +19,10 @@ public sealed class KeyboardGrid : Component
     public bool anyArrowEngages = true;
     public ScrollList scroll;
 
-    /// <summary>The ringed button among the shown ones, or -1 while no ring shows.</summary>
-    public int index = -1;
-
     static readonly List<KeyboardGrid> live = new();
+    static readonly Key[] keys = { Key.Left, Key.Right, Key.Up, Key.Down, Key.Enter, Key.Space, Key.Escape };
     readonly List<Button> shown = new();
+    Button current;
     FocusRing ring;
     bool activeLastFrame;
 
@@ -38,17 +37,10 @@ public sealed class KeyboardGrid : Component
         }
     }
 
-    public bool IsEngaged => index >= 0 && activeLastFrame && isActive();
+    public bool IsEngaged => Highlighted != null && activeLastFrame && isActive();
 
-    /// <summary>The ringed button, or null.</summary>
-    public Button Highlighted
-    {
-        get
-        {
-            Collect();
-            return index >= 0 && index < shown.Count ? shown[index] : null;
-        }
-    }
+    /// <summary>The ringed button, or null while no ring shows.</summary>
+    public Button Highlighted => current != null && current.IsAlive && current.isActiveAndEnabled ? current : null;
 
     public override void OnEnable() => live.Add(this);
 
@@ -57,20 +49,32 @@ public sealed class KeyboardGrid : Component
         live.Remove(this);
         activeLastFrame = false;
         // A popup opens again without a ring: what it shows may have changed.
-        index = -1;
+        current = null;
         HideRing();
     }
 
+    /// <summary>Asks for the buttons only when one of its keys is pressed, so an idle screen allocates nothing.</summary>
     public override void Update()
     {
         bool active = isActive();
         bool takesKeys = active && activeLastFrame;
         activeLastFrame = active;
-        Collect();
-        if (index >= shown.Count) index = shown.Count - 1;
-        if (takesKeys) ReadKeys();
-        if (active && index >= 0) ShowRing(shown[index]);
+        // A button that went away (an item worn, a popup's row hidden) takes the ring with it.
+        current = Highlighted;
+        if (takesKeys && AnyKeyPressed())
+        {
+            Collect();
+            ReadKeys();
+        }
+        if (active && current != null) ShowRing(current);
         else HideRing();
+    }
+
+    static bool AnyKeyPressed()
+    {
+        foreach (var k in keys)
+            if (Keyboard.WasPressed(k)) return true;
+        return false;
     }
 
     void Collect()
@@ -82,34 +86,35 @@ public sealed class KeyboardGrid : Component
 
     void ReadKeys()
     {
-        if (Keyboard.WasPressed(Key.Escape)) { index = -1; return; }
-        if (shown.Count == 0) { index = -1; return; }
+        if (Keyboard.WasPressed(Key.Escape)) { current = null; return; }
+        if (shown.Count == 0) { current = null; return; }
+        int index = current == null ? -1 : shown.IndexOf(current);
         if (index < 0)
         {
             bool vertical = Keyboard.WasPressed(Key.Down) || Keyboard.WasPressed(Key.Up);
             bool sideways = Keyboard.WasPressed(Key.Left) || Keyboard.WasPressed(Key.Right);
-            if (vertical || (anyArrowEngages && sideways)) Move(0);
+            if (vertical || (anyArrowEngages && sideways)) Move(shown[0]);
             return;
         }
-        if (Keyboard.WasPressed(Key.Right)) Step(new Vector2(1, 0));
-        else if (Keyboard.WasPressed(Key.Left)) Step(new Vector2(-1, 0));
-        else if (Keyboard.WasPressed(Key.Down)) Step(new Vector2(0, 1));
-        else if (Keyboard.WasPressed(Key.Up)) Step(new Vector2(0, -1));
-        else if (Keyboard.WasPressed(Key.Enter) || Keyboard.WasPressed(Key.Space)) shown[index].Click();
+        if (Keyboard.WasPressed(Key.Right)) Step(index, new Vector2(1, 0));
+        else if (Keyboard.WasPressed(Key.Left)) Step(index, new Vector2(-1, 0));
+        else if (Keyboard.WasPressed(Key.Down)) Step(index, new Vector2(0, 1));
+        else if (Keyboard.WasPressed(Key.Up)) Step(index, new Vector2(0, -1));
+        else if (Keyboard.WasPressed(Key.Enter) || Keyboard.WasPressed(Key.Space)) current.Click();
     }
 
     /// <summary>
     /// To the nearest button whose centre lies that way, straying sideways counting double: first among those within
     /// 45 degrees of the arrow, else among any that way. Nothing that way keeps the ring where it is.
     /// </summary>
-    void Step(Vector2 direction)
+    void Step(int index, Vector2 direction)
     {
-        int best = Nearest(direction, withinCone: true);
-        if (best < 0) best = Nearest(direction, withinCone: false);
-        if (best >= 0) Move(best);
+        int best = Nearest(index, direction, withinCone: true);
+        if (best < 0) best = Nearest(index, direction, withinCone: false);
+        if (best >= 0) Move(shown[best]);
     }
 
-    int Nearest(Vector2 direction, bool withinCone)
+    int Nearest(int index, Vector2 direction, bool withinCone)
     {
         var from = Centre(shown[index]);
         int best = -1;
@@ -133,10 +138,10 @@ public sealed class KeyboardGrid : Component
         return new Vector2(r.x + r.width / 2, r.y + r.height / 2);
     }
 
-    void Move(int to)
+    void Move(Button to)
     {
-        index = to;
-        KeepInView(shown[to]);
+        current = to;
+        KeepInView(to);
     }
 
     void KeepInView(Button b)
