@@ -7,7 +7,7 @@ using Brimlode.Game.Profile;
 namespace Brimlode.Game.Shell.Popups;
 
 /// <summary>
-/// Above every scene, for the whole run: a thin strip along the top edge that stays while progress cannot be saved
+/// Above every scene, for the whole run: a thin strip along the bottom edge that stays while progress cannot be saved
 /// ("Progress cannot be saved: …"), and, once, a card saying what loading the saved game had to restore.
 /// </summary>
 public sealed class SaveStatusBanner : NSingleton<SaveStatusBanner>
@@ -28,13 +28,13 @@ public sealed class SaveStatusBanner : NSingleton<SaveStatusBanner>
         var banner = root.AddComponent<SaveStatusBanner>();
         World.DontDestroyOnLoad(root.gameObject);
 
-        // Thin and see-through to the pointer: it must not hide or block the screen it lies over.
-        var strip = UIBuilder.Panel(root, "CannotSave").Anchor(Anchors.Top).Size(1080, 92);
+        // Thin, below the hero's row and the counters, and see-through to the pointer: it must not hide or block play.
+        var strip = UIBuilder.Panel(root, "CannotSave").Anchor(Anchors.Bottom).Size(1080, 80);
         strip.color = UIStyle.Danger.WithAlpha(0.9f);
         strip.cornerRadius = 0;
         strip.rimWidth = 0;
         strip.blocksRaycasts = false;
-        banner.problemLabel = UIBuilder.Label(strip, "", 28f).Stretch(20, 4, 20, 4);
+        banner.problemLabel = UIBuilder.Label(strip, "", 25f).Stretch(20, 2, 20, 2);
         banner.problemLabel.bold = true;
         banner.problemStrip = strip.gameObject;
         strip.gameObject.SetActive(false);
