@@ -79,6 +79,11 @@ public static class BattleLooks
             case BallType.Missile: r.Circle(new Vector2(0.5f, 0.2f), 0.1f, Color.FromHex("#FF4D4D")); break;
             case BallType.Fire: r.Polygon(Color.FromHex("#FFD23F"), Outline, 0f, new(0.5f, 0.25f), new(0.62f, 0.55f), new(0.5f, 0.7f), new(0.38f, 0.55f)); break;
             case BallType.Frozen: r.Polygon(Color.White, Outline, 0f, new(0.5f, 0.28f), new(0.66f, 0.5f), new(0.5f, 0.72f), new(0.34f, 0.5f)); break;
+            // The last kinds tell themselves apart by a mark too, not by colour alone.
+            case BallType.Storm: r.Ring(C, 0.2f, 0.06f, Color.White).Circle(new Vector2(0.62f, 0.4f), 0.07f, Color.White); break;
+            case BallType.Combat: r.RoundedRect(new Vector2(0.5f, 0.52f), new Vector2(0.34f, 0.26f), 0.06f, Color.White, Outline, 0.03f)
+                .Rect(new Vector2(0.5f, 0.46f), new Vector2(0.3f, 0.025f), Outline); break;
+            case BallType.MysticPower: r.Polygon(Color.White, default, 0f, Star(C, 0.28f, 0.07f, 4)); break;
         }
         SpriteBook.Register(r);
     }
