@@ -67,6 +67,8 @@ public sealed class PopupTests : ShellTestBase
     [InlineData("😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀", "😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀")]
     [InlineData("Ze\u0301\u0302\u0303\u0304\u0305\u0306d", "Ze\u0301\u0302\u0303d")]   // a tower of accents keeps three
     [InlineData("a\u0301b\u0301\u0302", "a\u0301b\u0301\u0302")]                         // ordinary accents stay
+    [InlineData("Kin 👨‍👩‍👧", "Kin 👨‍👩‍👧")]                                                  // a joined emoji stays one
+    [InlineData("\u200DA\u200D \u200D", "A")]                                              // a joiner joining nothing goes
     public void Names_are_cleaned_before_they_are_kept(string typed, string kept)
         => Assert.Equal(kept, PlayerNameCleaner.Clean(typed));
 

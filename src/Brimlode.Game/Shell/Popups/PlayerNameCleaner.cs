@@ -25,9 +25,17 @@ public static class PlayerNameCleaner
         var kept = new StringBuilder(untagged.Length);
         bool lastWasSpace = true;
         int marks = 0;
-        foreach (Rune r in untagged.EnumerateRunes())
+        var runes = untagged.EnumerateRunes().ToArray();
+        for (int i = 0; i < runes.Length; i++)
         {
-            if (r.Value is '<' or '>' || IsInvisible(r)) continue;
+            Rune r = runes[i];
+            if (r.Value == ZeroWidthJoiner)
+            {
+                // Joins two emoji into one (a family, a flag with a sign); alone it is only an invisible character.
+                if (!lastWasSpace && i + 1 < runes.Length && IsVisible(runes[i + 1])) kept.Append(r.ToString());
+                continue;
+            }
+            if (!IsVisible(r) && !Rune.IsWhiteSpace(r)) continue;
             if (IsMark(r))
             {
                 if (++marks > MaxMarksPerCharacter) continue;
@@ -44,6 +52,10 @@ public static class PlayerNameCleaner
     }
 
     static readonly Regex Tag = new("<[^<>]*>", RegexOptions.CultureInvariant);
+
+    const int ZeroWidthJoiner = 0x200D;
+
+    static bool IsVisible(Rune r) => r.Value is not ('<' or '>') && !IsInvisible(r) && !Rune.IsWhiteSpace(r);
 
     static bool IsMark(Rune r) => Rune.GetUnicodeCategory(r) is UnicodeCategory.NonSpacingMark
         or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark;
