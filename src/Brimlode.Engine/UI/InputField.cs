@@ -40,6 +40,12 @@ public class InputField : UISelectable
 
     public bool isFocused => focused == this;
 
+    /// <summary>The whole text is selected: the first character typed, or Backspace, replaces it.</summary>
+    public bool isAllSelected { get; private set; }
+
+    /// <summary>Selects the whole text, as a field opened to change a value does, so typing starts afresh.</summary>
+    public void SelectAll() => isAllSelected = !string.IsNullOrEmpty(text);
+
     internal static void SetFocus(InputField field)
     {
         if (focused == field) return;
@@ -60,6 +66,7 @@ public class InputField : UISelectable
 
     void EndEdit()
     {
+        isAllSelected = false;
         int n = onEndEdit.Count;
         for (int i = 0; i < n && i < onEndEdit.Count; i++) onEndEdit[i]?.Invoke(text);
     }
@@ -69,7 +76,12 @@ public class InputField : UISelectable
         if (!IsInteractableInHierarchy) { Blur(); return; }
         string before = text ?? "";
         string now = before;
-        if (Keyboard.WasPressed(Key.Backspace) && now.Length > 0) now = WithoutLastCharacter(now);
+        if (isAllSelected && (Keyboard.WasPressed(Key.Backspace) || Keyboard.TypedText.Length > 0))
+        {
+            isAllSelected = false;
+            now = "";
+        }
+        else if (Keyboard.WasPressed(Key.Backspace) && now.Length > 0) now = WithoutLastCharacter(now);
         foreach (Rune rune in Keyboard.TypedText.EnumerateRunes())
         {
             if (Rune.IsControl(rune)) continue;
@@ -122,6 +134,8 @@ public class InputField : UISelectable
         float x = inner.x - MathF.Max(0, width - inner.width + 6 * k);
         float y = rect.y + (rect.height - size) * 0.5f;
         var saved = painter.PushClip(inner with { x = inner.x - 4 * k, width = inner.width + 8 * k });
+        if (isAllSelected && isFocused && !empty)
+            painter.Rect(new CanvasRect(x - 2 * k, y - 2 * k, MathF.Min(width, inner.width) + 4 * k, size + 4 * k), UIStyle.FocusRim.WithAlpha(0.35f));
         if (empty) { if (!isFocused) painter.Text(new Vector2(inner.x, y), placeholder, size, placeholderColor); }
         else painter.Text(new Vector2(x, y), text, size, textColor);
         if (caretVisible) painter.Rect(new CanvasRect(x + width + 2 * k, y, 4 * k, size), textColor);

@@ -1,4 +1,5 @@
 using Brimlode.Engine.Core;
+using Brimlode.Engine.Input;
 using Brimlode.Engine.Storage;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Shell.Home;
@@ -71,6 +72,24 @@ public sealed class PopupTests : ShellTestBase
     [InlineData("\u200DA\u200D \u200D", "A")]                                              // a joiner joining nothing goes
     public void Names_are_cleaned_before_they_are_kept(string typed, string kept)
         => Assert.Equal(kept, PlayerNameCleaner.Clean(typed));
+
+    [Theory]
+    [InlineData("Rook", false, "Rook")]
+    [InlineData("", true, "")]
+    public void The_rename_field_opens_with_the_name_selected_so_typing_or_backspace_replaces_it(string typed, bool backspace, string result)
+    {
+        Profile.playerName = "Anonymous";
+        OpenHome();
+        var popup = (PopupChangePlayerName)Registered(PopupName.ChangeName);
+        popup.Show();
+        Assert.True(popup.InputField.isAllSelected);
+        Keyboard.BeginFrame();
+        Keyboard.FeedText(typed);
+        if (backspace) Keyboard.Feed(Key.Backspace, true);
+        EngineLoop.Step(1f / 60f);
+        Assert.Equal(result, popup.InputField.text);
+        Assert.False(popup.InputField.isAllSelected);
+    }
 
     [Fact]
     public void Saving_a_name_stores_it_cleaned_announces_it_and_keeps_it_out_of_the_log()

@@ -29,6 +29,8 @@ public sealed class PopupChangePlayerName : Popup
         base.Show();
         InputField.text = PlayerNameCleaner.Clean(PlayerDataManager.Instance.playerData.playerName);
         InputField.Focus();
+        // The current name shows, selected: typing a new one replaces it, Enter keeps it.
+        InputField.SelectAll();
     }
 
     public void SavePlayerName()
