@@ -46,7 +46,7 @@ public sealed class PopupRecyle : Popup
 
     public static PopupRecyle Build(Component parent)
     {
-        var popup = PopupFrame.Build<PopupRecyle>(parent, "PopupRecyle", "Recycle", 860, 900);
+        var popup = PopupFrame.Build<PopupRecyle>(parent, "PopupRecyle", "Recycle", 860, 950);
         popup.popupName = PopupName.RecycleItem;
         var card = PopupFrame.Card(popup);
         PopupFrame.Text(popup, "The item goes back to level 1. You get back every stone and half the gold spent on it.", 150, 36f, 130);
