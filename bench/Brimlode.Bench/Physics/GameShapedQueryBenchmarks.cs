@@ -113,14 +113,7 @@ public class GameShapedQueryBenchmarks
     public void Cleanup() => EngineLoop.Reset();
 
     [Benchmark(OperationsPerInvoke = Casts), BenchmarkCategory("Step-length casts")]
-    public float Linecast_Brimlode_SyncedOncePerStep()
-    {
-        Physics2D.autoSyncTransforms = false;
-        Physics2D.SyncTransforms();
-        float sum = CastStep();
-        Physics2D.autoSyncTransforms = true;
-        return sum;
-    }
+    public float Linecast_Brimlode_SyncedOncePerStep() => SyncedOnce.Run(this, static b => b.CastStep());
 
     [Benchmark(OperationsPerInvoke = Casts), BenchmarkCategory("Step-length casts")]
     public float Linecast_Brimlode_SyncedPerQuery() => CastStep();
@@ -162,14 +155,7 @@ public class GameShapedQueryBenchmarks
     }
 
     [Benchmark(OperationsPerInvoke = S.OverlapCount), BenchmarkCategory("Overlaps among monsters")]
-    public int Overlap_Brimlode_SyncedOncePerStep()
-    {
-        Physics2D.autoSyncTransforms = false;
-        Physics2D.SyncTransforms();
-        int total = OverlapRound();
-        Physics2D.autoSyncTransforms = true;
-        return total;
-    }
+    public int Overlap_Brimlode_SyncedOncePerStep() => SyncedOnce.Run(this, static b => b.OverlapRound());
 
     [Benchmark(OperationsPerInvoke = S.OverlapCount), BenchmarkCategory("Overlaps among monsters")]
     public int Overlap_Brimlode_SyncedPerQuery() => OverlapRound();

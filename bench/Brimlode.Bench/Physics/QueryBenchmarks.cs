@@ -96,14 +96,7 @@ public class QueryBenchmarks
 
     /// <summary>The same rays with transforms synced once up front, as a batch of casts within one step would run.</summary>
     [Benchmark(OperationsPerInvoke = N), BenchmarkCategory("Raycast")]
-    public float Raycast_Brimlode_SyncedOnce()
-    {
-        Physics2D.autoSyncTransforms = false;
-        Physics2D.SyncTransforms();
-        float sum = Raycast_Brimlode();
-        Physics2D.autoSyncTransforms = true;
-        return sum;
-    }
+    public float Raycast_Brimlode_SyncedOnce() => SyncedOnce.Run(this, static b => b.Raycast_Brimlode());
 
     [Benchmark(OperationsPerInvoke = N), BenchmarkCategory("Raycast")]
     public float Raycast_Aether()

@@ -15,8 +15,10 @@ internal static class CastQuery
     static float maxT, radius, fractionLength;
     static int mask, stamp;
     static bool hitTriggers, ignoreInside;
-    static RaycastHit best;
-    static bool found;
+    // The nearest hit so far of a single cast, kept as its three parts; the full hit is made once, at the end.
+    static Collider bestCollider;
+    static float bestT;
+    static Vector2 bestNormal;
     static RaycastHit[] all;
     static int allCount;
 
@@ -26,12 +28,12 @@ internal static class CastQuery
         hit = default;
         if (!Prepare(o, direction, distance, r, layerMask, ignoreStartInside, lengthForFraction)) return false;
         all = null;
-        found = false;
-        best = default;
+        bestCollider = null;
         Run();
-        hit = best;
-        best = default;
-        return found;
+        if (bestCollider == null) return false;
+        hit = MakeHit(bestCollider, bestT, bestNormal);
+        bestCollider = null;
+        return true;
     }
 
     public static int All(Vector2 o, Vector2 direction, float distance, float r, int layerMask, bool ignoreStartInside,
@@ -68,7 +70,7 @@ internal static class CastQuery
     {
         get
         {
-            if (all == null) return found ? best.distance : float.PositiveInfinity;
+            if (all == null) return bestCollider != null ? bestT : float.PositiveInfinity;
             return allCount == all.Length ? all[allCount - 1].distance : float.PositiveInfinity;
         }
     }
@@ -127,8 +129,28 @@ internal static class CastQuery
         if (!ShapeMath.Cast(c, origin, dir, maxT, radius, ignoreInside, out float t, out Vector2 n)) return;
         if (t >= Horizon) return;   // ties keep the first found, so equal hits resolve the same way each run
 
+        if (all == null)
+        {
+            bestCollider = c;
+            bestT = t;
+            bestNormal = n;
+            return;
+        }
+        var hit = MakeHit(c, t, n);
+        // Keep the buffer sorted nearest first; when full, the farthest falls off.
+        int at = allCount < all.Length ? allCount++ : allCount - 1;
+        while (at > 0 && all[at - 1].distance > t)
+        {
+            all[at] = all[at - 1];
+            at--;
+        }
+        all[at] = hit;
+    }
+
+    static RaycastHit MakeHit(Collider c, float t, Vector2 n)
+    {
         Vector2 centroid = origin + dir * t;
-        var hit = new RaycastHit
+        return new RaycastHit
         {
             point = radius > 0 ? centroid - n * radius : centroid,
             normal = n,
@@ -139,19 +161,5 @@ internal static class CastQuery
             tag = c.gameObject.tag,
             transform = c.transform,
         };
-        if (all == null)
-        {
-            best = hit;
-            found = true;
-            return;
-        }
-        // Keep the buffer sorted nearest first; when full, the farthest falls off.
-        int at = allCount < all.Length ? allCount++ : allCount - 1;
-        while (at > 0 && all[at - 1].distance > t)
-        {
-            all[at] = all[at - 1];
-            at--;
-        }
-        all[at] = hit;
     }
 }
