@@ -84,8 +84,6 @@ public sealed class FuseSelection
         }
     }
 
-    public MItem ItemAt(int itemIndex) => itemIndex switch { 1 => item1, 2 => item2, 3 => item3, _ => null };
-
     public bool CanFuse => item1 != null && item2 != null && item3 != null;
 
     public int GetTotalScroll() => ItemFusion.GetTotalScroll(new[] { item1, item2, item3 });

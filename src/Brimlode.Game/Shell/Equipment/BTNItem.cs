@@ -1,6 +1,5 @@
 using Brimlode.Engine.Core;
 using Brimlode.Engine.UI;
-using Brimlode.Game.Data.Items;
 using Brimlode.Game.Meta.Equipment;
 using Brimlode.Game.Profile;
 using Brimlode.Game.Shell.Popups;
@@ -14,7 +13,6 @@ public sealed class BTNItem : Component
     public ItemTile tile;
     public GameObject upgradeIcon;
     public MItem item;
-    public ItemData data;
 
     public static BTNItem Build(Component parent, string name, float size)
     {
@@ -32,7 +30,6 @@ public sealed class BTNItem : Component
     public void SetUp(MItem shown)
     {
         item = shown;
-        data = shown.GetItemData();
         UpdateUI();
     }
 

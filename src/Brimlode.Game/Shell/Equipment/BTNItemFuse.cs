@@ -37,7 +37,7 @@ public sealed class BTNItemFuse : Component
 
     public void Click()
     {
-        if (item != null && owner.selection.CheckCanClickBTNItemFuse()) owner.SetUpFuse(this, item);
+        if (item != null && owner.selection.CheckCanClickBTNItemFuse()) owner.SetUpFuse(item);
     }
 
     public static BTNItemFuse Build(Component parent, FuseController owner, string name, float size)

@@ -1,6 +1,5 @@
 using Brimlode.Engine.Core;
 using Brimlode.Engine.UI;
-using Brimlode.Game.Data.Items;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Meta.Equipment;
 using Brimlode.Game.Profile;
@@ -46,12 +45,10 @@ public sealed class FuseController : NSingleton<FuseController>
 
     public void ResetFuse() => Setup();
 
-    public void SetUpFuse(BTNItemFuse button, MItem item)
+    public void SetUpFuse(MItem item)
     {
         if (selection.Choose(item)) Refresh();
     }
-
-    public bool CheckCanClickBTNItemFuse() => selection.CheckCanClickBTNItemFuse();
 
     /// <summary>The fuse button shows exactly when three copies are chosen.</summary>
     public void CheckCanFuse() => btnFuse.gameObject.SetActive(selection.CanFuse);
@@ -61,10 +58,6 @@ public sealed class FuseController : NSingleton<FuseController>
         selection.TakeBack(index);
         Refresh();
     }
-
-    public int GetTotalScroll() => selection.GetTotalScroll();
-
-    public int GetCombineLevel(Rarity nextRarity) => ItemFusion.GetCombineLevel(nextRarity, GetTotalScroll());
 
     /// <summary>Fuses (saved at once) and shows the completion card; does nothing unless three matching copies are chosen.</summary>
     public void Fuse()
