@@ -1,9 +1,11 @@
 using Brimlode.Engine.Core;
+using Brimlode.Engine.Input;
 using Brimlode.Engine.Storage;
 using Brimlode.Game.Data.Items;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Meta.Economy.Chests;
 using Brimlode.Game.Profile;
+using Brimlode.Game.Shell.Home;
 using Brimlode.Game.Shell.Popups;
 using Brimlode.Game.Shell.Shop;
 using Brimlode.Game.Tests.Services;
@@ -157,6 +159,26 @@ public sealed class ChestPageTests : ShellTestBase
         Opening.Close();
         Assert.False(Opening.IsOpening);
         Assert.Equal(1, Items);
+    }
+
+    [Fact]
+    public void While_a_chest_opens_the_pages_stay_put_and_Esc_ends_the_scene_with_the_item_kept()
+    {
+        Profile.keyChestOne = 1;
+        OpenHome();
+        var swiper = World.FindObjectOfType<PageSwiper>();
+        One.OpenWithKey();
+        Assert.True(PopupController.Instance.AnyOpen);
+
+        PressKey(Key.Right);
+        EngineLoop.Advance(0.6f);
+        Assert.Equal(PageSwiper.StartPage, swiper.currentPage);
+        PressKey(Key.Escape);
+
+        Assert.False(Opening.IsOpening);
+        Assert.Equal(1, Items);
+        EngineLoop.Advance(OpenChestController.OpenDelay);
+        Assert.Empty(Opening.listItemSpawn);
     }
 
     [Theory]

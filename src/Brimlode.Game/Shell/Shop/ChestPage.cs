@@ -87,6 +87,9 @@ public static class ChestPage
         controller.itemNameTxt.outline = true;
         controller.btnClose = UIBuilder.Button(content, "Collect", controller.Close, ButtonStyle.Primary).Pos(0, 600).Size(460, 140);
         controller.content = content.gameObject;
+        var popup = content.AddComponent<OpenChestPopup>();
+        popup.controller = controller;
+        controller.popup = popup;
         controller.content.SetActive(false);
         return controller;
     }

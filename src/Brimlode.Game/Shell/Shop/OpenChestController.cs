@@ -7,6 +7,7 @@ using Brimlode.Game.Framework;
 using Brimlode.Game.Meta.Economy.Chests;
 using Brimlode.Game.Meta.Economy.Rewards;
 using Brimlode.Game.Profile;
+using Brimlode.Game.Shell.Popups;
 
 namespace Brimlode.Game.Shell.Shop;
 
@@ -23,6 +24,8 @@ public sealed class OpenChestController : NSingleton<OpenChestController>
     public Template rewardItem = RewardTemplates.Item;
     public UIRect spawnItemPoint, targetPostion, itemContent;
     public GameObject content;
+    /// <summary>The overlay as a popup: while it shows, the pages neither swipe nor turn, and Esc closes it.</summary>
+    public Popup popup;
     public Image chestOne, chestTwo;
     public Button btnClose;
     public Label itemNameTxt;
@@ -38,7 +41,7 @@ public sealed class OpenChestController : NSingleton<OpenChestController>
         listItemSpawn.Clear();
         itemNameTxt.gameObject.SetActive(false);
         btnClose.gameObject.SetActive(false);
-        content.SetActive(true);
+        if (popup != null) popup.Show(); else content.SetActive(true);
         var chest = kind == ChestKind.Two ? chestTwo : chestOne;
         chestOne.gameObject.SetActive(chest == chestOne);
         chestTwo.gameObject.SetActive(chest == chestTwo);
@@ -113,4 +116,12 @@ public sealed class OpenChestController : NSingleton<OpenChestController>
         listItemSpawn.Clear();
         content.SetActive(false);
     }
+}
+
+/// <summary>Closing the opening scene's popup (Esc, say) closes the scene; the item was paid at the press.</summary>
+public sealed class OpenChestPopup : Popup
+{
+    public OpenChestController controller;
+
+    public override void Close() => controller.Close();
 }
