@@ -17,7 +17,7 @@ public static class DailyMissions
         new[] { (MissionType.StartChapter, 3), (MissionType.KillEnemy, 50), (MissionType.ConsumeGold, 2000), (MissionType.UpgradeItem, 2), (MissionType.WatchVideo, 2) },
         new[] { (MissionType.ConsumeEnergy, 30), (MissionType.KillEnemy, 80), (MissionType.ConsumeGem, 50), (MissionType.OpenChest, 2), (MissionType.ClearChapter, 1) },
         new[] { (MissionType.StartChapter, 4), (MissionType.OpenChestOne, 2), (MissionType.ConsumeGold, 5000), (MissionType.FuseItem, 1), (MissionType.GetTalent, 1) },
-        new[] { (MissionType.ConsumeEnergy, 40), (MissionType.KillEnemy, 120), (MissionType.PuchaseInDailyStore, 1), (MissionType.UpgradeItem, 3), (MissionType.OpenChestTwo, 1) },
+        new[] { (MissionType.StartChapter, 3), (MissionType.ConsumeEnergy, 40), (MissionType.PuchaseInDailyStore, 1), (MissionType.UpgradeItem, 3), (MissionType.OpenChestTwo, 1) },
         new[] { (MissionType.StartChapter, 5), (MissionType.KillEnemy, 150), (MissionType.ConsumeGem, 100), (MissionType.OpenChest, 3), (MissionType.WatchVideo, 3) },
     };
 

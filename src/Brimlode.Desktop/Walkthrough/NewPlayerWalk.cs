@@ -19,14 +19,15 @@ namespace Brimlode.Desktop.Walkthrough;
 /// "--walkthrough DIR": a new player's first minutes, pressed through in the window and photographed step by step:
 /// the splash; the first battle the game opens by itself, left at once; home, where the name is asked; the chapter
 /// list; chapter one, with a skill picked and three volleys aimed by dragging; the rest of that battle played on fast
-/// by the bot; its result; home again; the Equipment page (see <see cref="EquipmentWalk"/>); and the chests and a talent
-/// roll (see <see cref="ChestTalentWalk"/>). The screenshots go to DIR as 01-splash.png and so on.
+/// by the bot; its result; home again; the Equipment page (see <see cref="EquipmentWalk"/>); the chests and a talent
+/// roll (see <see cref="ChestTalentWalk"/>); then three more battles and the quests page with a claim of each kind
+/// (<see cref="QuestsWalk"/>). The screenshots go to DIR as 01-splash.png and so on.
 /// </summary>
 public sealed class NewPlayerWalk
 {
     public const string Option = "walkthrough";
     public static readonly string[] Shots = new[] { "01-splash", "02-home", "03-chapters", "04-battle", "05-result", "06-home" }
-        .Concat(EquipmentWalk.Shots).Concat(ChestTalentWalk.Shots).ToArray();
+        .Concat(EquipmentWalk.Shots).Concat(ChestTalentWalk.Shots).Concat(QuestsWalk.Shots).ToArray();
     const int Volleys = 3, FastForward = 8;
 
     readonly PlayerHands hands;
@@ -91,6 +92,7 @@ public sealed class NewPlayerWalk
 
         yield return EquipmentWalk.Walk(hands);
         yield return ChestTalentWalk.Walk(hands);
+        yield return new QuestsWalk(hands).Walk();
     }
 
     /// <summary>The battle opens with a pick of skills: press the first card once the offer has come in.</summary>

@@ -51,7 +51,9 @@ public sealed class QuestContentTests : QuestTestBase
             var day = DailyQuestBook.Today(table, new DailyQuest { todayQuestID = set });
             Assert.Equal(5, day.Count);
             Assert.Equal(5, day.Select(m => m.missionType).Distinct().Count());
-            Assert.Contains(day, m => m.missionType is MissionType.StartChapter or MissionType.ConsumeEnergy);
+            // A new player reaches the first row of any day in five battles, three of them paid with energy.
+            Assert.True(day[0] is { missionType: MissionType.StartChapter, requiredAmount: <= 5 } or { missionType: MissionType.ConsumeEnergy, requiredAmount: <= 30 },
+                $"set {set} opens with {day[0].missionType} {day[0].requiredAmount}");
             all.AddRange(day);
         }
         Assert.Equal(Enum.GetValues<MissionType>().ToHashSet(), all.Select(m => m.missionType).ToHashSet());
