@@ -32,6 +32,7 @@ public sealed class QuestsWalk
 
     public IEnumerator Walk()
     {
+        yield return CloseWhatIsOpen();
         var swiper = World.FindObjectOfType<PageSwiper>();
         yield return hands.Click(swiper.btnController.listBTNButton[HomePages.Battle].GetComponent<Button>());
         yield return hands.Wait(1f);
@@ -130,6 +131,21 @@ public sealed class QuestsWalk
         yield return hands.Shot(Shots[5]);
         yield return Collect();
         yield return Close(popup);
+    }
+
+    /// <summary>Whatever the walk left open before (a result to acknowledge) is closed as a player would: OK, else X.</summary>
+    IEnumerator CloseWhatIsOpen()
+    {
+        var open = new List<Popup>();
+        World.FindObjectsOfType(open);
+        foreach (var popup in open.Where(p => p.IsOpen))
+        {
+            var buttons = new List<Button>();
+            popup.gameObject.GetComponentsInChildren(buttons);
+            string name = buttons.Any(b => b.gameObject.name == "OK" && b.isActiveAndEnabled) ? "OK" : "X";
+            yield return hands.Click(name, popup.gameObject);
+            yield return hands.Until(() => !popup.IsOpen, "the popup to close", 2f);
+        }
     }
 
     IEnumerator Close(Popup popup)
