@@ -18,8 +18,7 @@ public class DailyQuest
     /// <summary>A fresh day: a new mission set, no claims, zero counters. Does not save.</summary>
     public void ResetDailyQuest()
     {
-        // The run's one random source, so a seeded run draws the same set.
-        todayQuestID = GameRandom.Range(0, MissionSetCount);
+        todayQuestID = Random.Shared.Next(MissionSetCount);
         listQuestReceived = new List<int>();
         dailyQuestTarget = new QuestTarget();
         isClaimReward_1 = isClaimReward_2 = isClaimReward_3 = false;
