@@ -7,8 +7,8 @@ public sealed record ChapterFigures(int chapter, int careers, double firstTryWin
 {
     public const double LowestWinRate = 0.35, HighestWinRate = 0.85, MostTries = 5;
 
-    /// <summary>Too hard: beaten first time too rarely, too many tries, or a career gave up on it.</summary>
-    public bool IsWall => firstTryWinRate < LowestWinRate || meanTries > MostTries || walls > 0;
+    /// <summary>Too hard: beaten first time too rarely, or too many tries on average. Careers that gave up are counted apart.</summary>
+    public bool IsWall => firstTryWinRate < LowestWinRate || meanTries > MostTries;
 
     public bool IsPushover => firstTryWinRate > HighestWinRate;
 
