@@ -23,6 +23,7 @@ public sealed class InputFeeder
         (Key.Tab, KeyboardKey.Tab, KeyboardKey.Null),
         (Key.PageUp, KeyboardKey.PageUp, KeyboardKey.Null),
         (Key.PageDown, KeyboardKey.PageDown, KeyboardKey.Null),
+        (Key.Shift, KeyboardKey.LeftShift, KeyboardKey.RightShift),
     };
 
     readonly char[] typed = new char[64];

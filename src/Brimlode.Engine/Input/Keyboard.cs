@@ -1,6 +1,6 @@
 namespace Brimlode.Engine.Input;
 
-public enum Key { Left, Right, Up, Down, Enter, Space, Escape, Backspace, Delete, Home, End, Tab, PageUp, PageDown }
+public enum Key { Left, Right, Up, Down, Enter, Space, Escape, Backspace, Delete, Home, End, Tab, PageUp, PageDown, Shift }
 
 /// <summary>Keys held and pressed this frame, and the text typed this frame. Fed by the host before each frame.</summary>
 public static class Keyboard

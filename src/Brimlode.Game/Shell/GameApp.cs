@@ -45,7 +45,18 @@ public static class GameApp
         Meta.Equipment.ItemLooks.RegisterAll();
         Battle.Autoplay.AutoplaySwitch.Install();
         Battle.Replay.ReplaySwitch.Install();
+        InstallKeyboardFocus();
         Framework.GameSounds.Register();
+    }
+
+    static bool keyboardFocusInstalled;
+
+    /// <summary>Every scene can be used by keys alone: Tab rings its buttons (see <see cref="Engine.UI.KeyboardFocus"/>).</summary>
+    static void InstallKeyboardFocus()
+    {
+        if (keyboardFocusInstalled) return;
+        keyboardFocusInstalled = true;
+        SceneManager.sceneLoaded += _ => new GameObject("KeyboardFocus").AddComponent<Engine.UI.KeyboardFocus>();
     }
 
     static void Add(string name, Action build)

@@ -48,7 +48,8 @@ public sealed class TouchController : NSingleton<TouchController>
 
     void KeyboardAim()
     {
-        if (UIRoot.HasKeyboardFocus) return;
+        // With the Tab ring up, the arrows and Enter press buttons instead of aiming.
+        if (UIRoot.HasKeyboardFocus || KeyboardFocus.IsEngaged) return;
         if (Keyboard.WasPressed(Key.Escape)) CancelAim();
         int turn = (Keyboard.IsDown(Key.Left) ? 1 : 0) - (Keyboard.IsDown(Key.Right) ? 1 : 0);
         bool fire = Keyboard.WasPressed(Key.Enter) || Keyboard.WasPressed(Key.Space);

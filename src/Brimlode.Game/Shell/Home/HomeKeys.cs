@@ -19,8 +19,8 @@ public sealed class HomeKeys : Component
             popups.CloseTop();
             return;
         }
-        // A list with its keyboard ring up (the inventory grid) has the arrows.
-        if (popups.AnyOpen || swiper == null || KeyboardGrid.AnyEngaged) return;
+        // A ring up (the inventory grid's, or the Tab ring over the screen) has the arrows.
+        if (popups.AnyOpen || swiper == null || KeyboardGrid.AnyEngaged || KeyboardFocus.IsEngaged) return;
         int step = 0;
         if (Keyboard.WasPressed(Key.Right) || Keyboard.WasPressed(Key.PageDown)) step = 1;
         else if (Keyboard.WasPressed(Key.Left) || Keyboard.WasPressed(Key.PageUp)) step = -1;
