@@ -59,13 +59,14 @@ public sealed class PopupConfirmBuy : Popup
     }
 
     /// <summary>
-    /// Pays and hands over. Only gold and gems are sold here: any other currency, or a negative price, buys
-    /// nothing, so the purchase can never be had for free.
+    /// Pays and hands over, then saves both together. Only gold and gems are sold here: any other currency, or a
+    /// negative price, buys nothing, so the purchase can never be had for free. A press once the popup has closed
+    /// (the second of a double press) buys nothing.
     /// </summary>
     public void ClickBuy()
     {
         var data = PlayerDataManager.Instance.playerData;
-        if (priceNow < 0) return;
+        if (priceNow < 0 || !IsOpen) return;
         switch (currencyTypeNow)
         {
             case CurrencyType.Gem:
@@ -79,8 +80,8 @@ public sealed class PopupConfirmBuy : Popup
             default:
                 return;
         }
-        PlayerDataManager.Instance.SaveData();
         callBackBuy?.Invoke();
+        PlayerDataManager.Instance.SaveData();
         Close();
     }
 }
