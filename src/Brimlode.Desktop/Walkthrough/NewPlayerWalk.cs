@@ -21,13 +21,14 @@ namespace Brimlode.Desktop.Walkthrough;
 /// list; chapter one, with a skill picked and three volleys aimed by dragging; the rest of that battle played on fast
 /// by the bot; its result; home again; the Equipment page (see <see cref="EquipmentWalk"/>); the chests and a talent
 /// roll (see <see cref="ChestTalentWalk"/>); then three more battles and the quests page with a claim of each kind
-/// (<see cref="QuestsWalk"/>). The screenshots go to DIR as 01-splash.png and so on.
+/// (<see cref="QuestsWalk"/>); and the rewards for progress (see <see cref="RewardsWalk"/>). The screenshots go to DIR
+/// as 01-splash.png and so on.
 /// </summary>
 public sealed class NewPlayerWalk
 {
     public const string Option = "walkthrough";
     public static readonly string[] Shots = new[] { "01-splash", "02-home", "03-chapters", "04-battle", "05-result", "06-home" }
-        .Concat(EquipmentWalk.Shots).Concat(ChestTalentWalk.Shots).Concat(QuestsWalk.Shots).ToArray();
+        .Concat(EquipmentWalk.Shots).Concat(ChestTalentWalk.Shots).Concat(QuestsWalk.Shots).Concat(RewardsWalk.Shots).ToArray();
     const int Volleys = 3, FastForward = 8;
 
     readonly PlayerHands hands;
@@ -93,6 +94,7 @@ public sealed class NewPlayerWalk
         yield return EquipmentWalk.Walk(hands);
         yield return ChestTalentWalk.Walk(hands);
         yield return new QuestsWalk(hands).Walk();
+        yield return RewardsWalk.Walk(hands);
     }
 
     /// <summary>The battle opens with a pick of skills: press the first card once the offer has come in.</summary>
