@@ -4,6 +4,7 @@ using Brimlode.Engine.UI;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Meta.Economy;
 using Brimlode.Game.Meta.Economy.Offline;
+using Brimlode.Game.Meta.Economy.Store;
 using Brimlode.Game.Meta.Economy.Tracks;
 using Brimlode.Game.Meta.Economy.Chests;
 using Brimlode.Game.Meta.Economy.Rewards;
@@ -56,6 +57,7 @@ public static class HomeScene
                 // The shop page is a list of sections, top to bottom in the order they are added here.
                 var shop = ShopPage.Build(page);
                 ChestPage.Build(shop);
+                ShopStoreSections.AddTo(shop.AddSection);
             }
             else UIBuilder.Label(frame, "Coming soon", 44f, "Empty").color = UIStyle.TextSecondary;
         }
@@ -69,6 +71,7 @@ public static class HomeScene
         swiper.btnController = HomeTabs.Build(ui, swiper);
         NoticeTalent.Attach(swiper.btnController.listBTNButton[HomePages.Talents]);
         QuestsPage.AddTabBadge(swiper.btnController);
+        ShopNotice.Attach(swiper.btnController.listBTNButton[HomePages.Shop], TalentLooks.Mark);
         ui.AddComponent<HomeKeys>().swiper = swiper;
         HomePreview.InstallIfAsked(setting, swiper);
         LoadingOverlay.Build();

@@ -18,8 +18,7 @@ public sealed class DailyEpicKey : DailyOffer
     {
         var items = ItemDataManager.Instance;
         itemNameTxt.text = Name;
-        iconItem.sprite = items.chestTwoKeySprite;
-        bgRarity.sprite = items.GetBgItem(Rarity.Epic);
+        ShowPicture(items.GetBgItem(Rarity.Epic), items.chestTwoKeySprite);
         ShowPrice(Price, ShellLooks.Gem);
         ShowBought(PlayerDataManager.Instance.playerData.isBuyEpicKey);
     }

@@ -23,8 +23,7 @@ public sealed class DailyItemSale : DailyOffer
         var items = ItemDataManager.Instance;
         var entry = item == null ? null : items.GetItemData(item.itemType, item.itemName);
         itemNameTxt.text = entry?.displayName ?? "";
-        iconItem.sprite = entry?.icon;
-        bgRarity.sprite = item == null ? items.rewardBg : items.GetBgItem(item.itemRarity);
+        ShowPicture(item == null ? items.rewardBg : items.GetBgItem(item.itemRarity), entry?.icon);
         ShowPrice(item == null ? 0 : PriceOf(item.itemRarity), ShellLooks.Gem);
         // No item today (nothing to draw from): nothing to sell.
         ShowBought(data.isBuySaleItem || entry == null);

@@ -66,6 +66,14 @@ public abstract class DailyOffer : Component
         button.interactable = !bought;
     }
 
+    /// <summary>The offer's picture on its background; no picture (nothing on sale) leaves the background empty.</summary>
+    protected void ShowPicture(string background, string icon)
+    {
+        bgRarity.sprite = background;
+        iconItem.sprite = icon;
+        iconItem.gameObject.SetActive(icon != null);
+    }
+
     protected void ShowPrice(int amount, string currencySprite)
     {
         price = amount;

@@ -19,9 +19,9 @@ public sealed class DailyScrollSale : DailyOffer
         var data = PlayerDataManager.Instance.playerData;
         var items = ItemDataManager.Instance;
         currentScrollType = data.todaySaleScroll;
-        iconItem.sprite = items.GetScollSprite(currentScrollType);
-        bgRarity.sprite = items.rewardBg;
-        itemNameTxt.text = Scrolls + " " + items.GetScollName(currentScrollType);
+        ShowPicture(items.rewardBg, items.GetScollSprite(currentScrollType));
+        string name = items.GetScollName(currentScrollType);
+        itemNameTxt.text = name == "" ? "" : Scrolls + " " + name;
         ShowPrice(Price, ShellLooks.Gold);
         ShowBought(data.isBuySaleScroll || items.GetScollSprite(currentScrollType) == null);
     }
