@@ -1,8 +1,5 @@
-using System.Collections;
 using Brimlode.Engine.Core;
-using Brimlode.Engine.Timing;
 using Brimlode.Engine.UI;
-using Brimlode.Game.Framework;
 using Brimlode.Game.Profile;
 using Brimlode.Game.Services;
 using Brimlode.Game.Shell;
@@ -11,11 +8,10 @@ using Brimlode.Game.Shell.Effects;
 namespace Brimlode.Game.Meta.Economy.Store;
 
 /// <summary>Twenty free gems for a video, again three hours after they were last taken.</summary>
-public sealed class DailyGem : Component
+public sealed class DailyGem : FreeOffer
 {
     public Label timeReset;
     public Button videoBtn;
-    public DateTime lastTime;
 
     public static DailyGem Build(Component parent, float x)
     {
@@ -28,47 +24,26 @@ public sealed class DailyGem : Component
         return offer;
     }
 
-    /// <summary>Shows the offer's look; the one once-a-second refresh runs from being shown, so setting up again never starts a second.</summary>
+    /// <summary>Shows the offer's look; its one refresh runs from being shown, so setting up again never starts a second.</summary>
     public void SetUp() => Check();
 
-    public override void OnEnable() => StartCoroutine(IERefresh());
+    public void ClickWatchVideo() => AskForVideo();
 
-    IEnumerator IERefresh()
-    {
-        var second = new WaitForSecondsRealtime(1f);
-        while (true)
-        {
-            Check();
-            yield return second;
-        }
-    }
+    protected override ref string Stamp(PlayerData data) => ref data.lastTimeResetFreeGem;
 
-    void Check()
+    protected override bool Take(PlayerData data) => FreeOffers.TakeGems(data);
+
+    protected override void ShowLook(bool due, double remaining)
     {
-        var data = PlayerDataManager.Instance.playerData;
-        double remaining = FreeOffers.Remaining(ref data.lastTimeResetFreeGem);
-        lastTime = TimeStamps.Read(data.lastTimeResetFreeGem);
-        bool due = remaining <= 0;
         videoBtn.gameObject.SetActive(due);
         videoBtn.interactable = due;
         timeReset.gameObject.SetActive(!due);
         if (!due) timeReset.text = FreeOffers.CountdownPrefix + TimeStamps.HoursMinutesSeconds(remaining);
     }
 
-    public void ClickWatchVideo()
+    protected override void ShowPaid()
     {
-        var data = PlayerDataManager.Instance.playerData;
-        if (!FreeOffers.IsDue(ref data.lastTimeResetFreeGem)) return;
-        RewardedVideo.Offer(OnVideoWatched);
-    }
-
-    /// <summary>Runs once the video has been watched: stamps, pays and saves at once; the burst only shows it.</summary>
-    public void OnVideoWatched()
-    {
-        if (!FreeOffers.TakeGems(PlayerDataManager.Instance.playerData)) return;
         if (AnalystManager.HasInstance) AnalystManager.Instance.LogEvent("AdsRewardFreeGem");
-        SoundManager.Instance.PlayClipReceiveReward();
         if (EffectUIController.HasInstance) EffectUIController.Instance.CreateGetGemFx(null);
-        Check();
     }
 }
