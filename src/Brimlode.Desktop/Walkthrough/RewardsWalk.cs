@@ -3,19 +3,22 @@ using Brimlode.Engine.Core;
 using Brimlode.Engine.UI;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Meta.Economy.Offline;
+using Brimlode.Game.Meta.Economy.Store;
 using Brimlode.Game.Meta.Economy.Tracks;
+using Brimlode.Game.Shell.Home;
 using Brimlode.Game.Shell.Popups;
+using Brimlode.Game.Shell.Shop;
 
 namespace Brimlode.Desktop.Walkthrough;
 
 /// <summary>
 /// The walk's rewards for progress, pressed as the new player would after the first battle: the open chapter chests,
-/// then — the clock moved on twelve hours, as if the player came back the next morning — offline earnings collected
-/// and the first level reward claimed.
+/// then — the clock moved on twelve hours, as if the player came back the next morning — offline earnings collected,
+/// the first level reward claimed, and the daily store: its sale item bought, its scrolls too dear for now.
 /// </summary>
 public static class RewardsWalk
 {
-    public static readonly string[] Shots = { "07-chest", "08-offline", "09-collected", "10-levels" };
+    public static readonly string[] Shots = { "07-chest", "08-offline", "09-collected", "10-levels", "11-shop", "12-confirm", "13-bought", "14-short" };
     public const double HoursAway = 12;
 
     public static IEnumerator Walk(PlayerHands hands)
@@ -51,5 +54,40 @@ public static class RewardsWalk
         yield return hands.Click("Collect", Game.Meta.Economy.Rewards.RewardController.Instance.rewardPopup.gameObject);
         yield return hands.Click("X", levels.gameObject);
         yield return hands.Wait(0.5f);
+        yield return Shop(hands);
+    }
+
+    /// <summary>The shop's daily store: the sale item is bought; the scrolls cost more gold than a new player has.</summary>
+    static IEnumerator Shop(PlayerHands hands)
+    {
+        var tabs = World.FindObjectOfType<BTNBottomController>();
+        yield return hands.Click(tabs.listBTNButton[HomePages.Shop].GetComponent<Button>());
+        yield return hands.Wait(0.8f);
+        var list = World.FindObjectOfType<ShopPage>().list;
+        var store = World.FindObjectOfType<DailyStore>();
+        var r = list.uiRect.rect;
+        var middle = new System.Numerics.Vector2(r.x + r.width / 2, r.y + r.height * 0.8f);
+        yield return hands.Drag(middle, middle - new System.Numerics.Vector2(0, 640));
+        yield return hands.Wait(0.5f);
+        yield return hands.Shot(Shots[4]);
+
+        var confirm = PopupController.Instance.Get(PopupName.ConfirmBuy);
+        yield return hands.Click(store.dailyItemSale.button);
+        yield return hands.Until(() => confirm.IsOpen, "the buy confirmation", 5f);
+        yield return hands.Wait(0.4f);
+        yield return hands.Shot(Shots[5]);
+        yield return hands.Click("Buy", confirm.gameObject);
+        yield return hands.Wait(0.6f);
+        yield return hands.Shot(Shots[6]);
+
+        yield return hands.Click(store.dailyScrollSale.button);
+        yield return hands.Until(() => confirm.IsOpen, "the buy confirmation", 5f);
+        yield return hands.Click("Buy", confirm.gameObject);
+        var shortage = PopupNotEnoughGold.Instance.popup;
+        yield return hands.Until(() => shortage.IsOpen, "the shortage notice", 5f);
+        yield return hands.Wait(0.4f);
+        yield return hands.Shot(Shots[7]);
+        yield return hands.Click("OK", shortage.gameObject);
+        yield return hands.Click("X", confirm.gameObject);
     }
 }

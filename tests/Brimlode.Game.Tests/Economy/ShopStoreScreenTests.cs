@@ -25,7 +25,7 @@ public sealed class ShopStoreScreenTests : EconomyShellTestBase
         Assert.Equal(Stamp(NTime.Today), Profile.lastTimeResetDailyStore);
         Assert.True(Find<DailyGem>().videoBtn.gameObject.ActiveSelf);
         Assert.True(Find<GoldPackFree>().freeObj.ActiveSelf);
-        Assert.StartsWith("Reset in: 15h:29m:", Find<DailyStore>().timeResetTxt.text);
+        Assert.Equal("Reset in: 15h:30m:00s", Find<DailyStore>().timeResetTxt.text);
     }
 
     static string Stamp(DateTime t) => NTime.ToStamp(t);
@@ -145,7 +145,7 @@ public sealed class ShopStoreScreenTests : EconomyShellTestBase
     {
         OpenHome();
         Find<DailyGem>().ClickWatchVideo();
-        Assert.Equal(RewardedVideo.NoVideo, EffectUIController.Instance.currentNotice.label.text);
+        Assert.Equal(Brimlode.Game.Shell.Shop.VideoOffer.NoVideo, EffectUIController.Instance.currentNotice.label.text);
         Assert.Equal(0, OnDisk().gem);
     }
 

@@ -51,6 +51,21 @@ public sealed class StoreClockTests : EconomyTestBase
         Assert.False(Profile.isBuyEpicKey);
     }
 
+    [Fact]
+    public void A_store_day_that_began_with_nothing_to_draw_gets_its_item_and_slot_later_without_a_renewal()
+    {
+        DailyStoreClock.RenewIfDue(Profile);
+        Profile.isBuyEpicKey = true;
+        var item = new Brimlode.Game.Profile.MItem { itemName = Brimlode.Game.Data.Items.ItemName.Wing3, itemType = Brimlode.Game.Data.Items.ItemType.Wing, itemRarity = Brimlode.Game.Data.Items.Rarity.Good, itemLevel = 1 };
+        Brimlode.Game.Profile.ProfileLinks.GetTodaySaleItem = () => item;
+        Brimlode.Game.Profile.ProfileLinks.GetTodaySaleScroll = () => Brimlode.Game.Data.Items.ItemType.Mask;
+
+        Assert.False(DailyStoreClock.RenewIfDue(Profile));
+        Assert.Same(item, Profile.todaySaleIem);
+        Assert.Equal(Brimlode.Game.Data.Items.ItemType.Mask, Profile.todaySaleScroll);
+        Assert.True(Profile.isBuyEpicKey);
+    }
+
     [Theory]
     [InlineData(2, 59, 30, 30, "Free in: 00h:00m:30s")]
     [InlineData(3, 0, 0, 0, null)]

@@ -142,7 +142,7 @@ public sealed class OfflineEarningController : NSingleton<OfflineEarningControll
         PayQuickPacket();
     }
 
-    public void ClickClaimQuickWithAds() => RewardedVideo.Offer(WatchAdsSuccess);
+    public void ClickClaimQuickWithAds() => Shell.Shop.VideoOffer.Open(WatchAdsSuccess);
 
     public void WatchAdsSuccess()
     {

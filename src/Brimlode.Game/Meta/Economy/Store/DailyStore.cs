@@ -2,6 +2,7 @@ using System.Collections;
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Timing;
 using Brimlode.Engine.UI;
+using Brimlode.Game.Meta.Economy.Chests;
 using Brimlode.Game.Profile;
 
 namespace Brimlode.Game.Meta.Economy.Store;
@@ -18,6 +19,13 @@ public sealed class DailyStore : Component
     public DailyGem dailyGem;
     public Label timeResetTxt;
     public DateTime lastTime;
+
+    /// <summary>The store's renewal draws today's sale item and scroll slot from the chests' draws.</summary>
+    public override void Awake()
+    {
+        ProfileLinks.GetTodaySaleItem = GachaManager.GetTodaySaleItem;
+        ProfileLinks.GetTodaySaleScroll = GachaManager.GetTodaySaleScroll;
+    }
 
     public override void OnEnable()
     {

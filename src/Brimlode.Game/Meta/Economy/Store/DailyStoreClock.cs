@@ -30,6 +30,19 @@ public static class DailyStoreClock
             data.lastTimeResetDailyStore = NTime.ToStamp(NTime.Today);
             data.Save();
         }
+        // A day that began with nothing to draw from gets its sale item and scroll slot once they can be drawn.
+        bool filled = false;
+        if (data.todaySaleIem == null && !data.isBuySaleItem && ProfileLinks.GetTodaySaleItem() is { } item)
+        {
+            data.todaySaleIem = item;
+            filled = true;
+        }
+        if (!Enum.IsDefined(data.todaySaleScroll) && !data.isBuySaleScroll && ProfileLinks.GetTodaySaleScroll() is var slot && Enum.IsDefined(slot))
+        {
+            data.todaySaleScroll = slot;
+            filled = true;
+        }
+        if (filled) data.Save();
         return false;
     }
 

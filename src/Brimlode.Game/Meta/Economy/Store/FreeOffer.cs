@@ -47,7 +47,7 @@ public abstract class FreeOffer : Component
     protected void AskForVideo()
     {
         if (FreeOffers.Remaining(ref Stamp(PlayerDataManager.Instance.playerData), Period) > 0) return;
-        RewardedVideo.Offer(OnVideoWatched);
+        Shell.Shop.VideoOffer.Open(OnVideoWatched);
     }
 
     /// <summary>Runs once the video has been watched: stamps, pays and saves at once; the burst only shows it.</summary>
