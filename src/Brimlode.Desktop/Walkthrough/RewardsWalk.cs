@@ -12,7 +12,8 @@ using Brimlode.Game.Shell.Shop;
 namespace Brimlode.Desktop.Walkthrough;
 
 /// <summary>
-/// The walk's rewards for progress, pressed as the new player would after the first battle: the open chapter chests,
+/// The walk's rewards for progress, pressed as the new player would after the first battle: the open chapter chests
+/// claimed and the locked one looked into,
 /// then — the clock moved on twelve hours, as if the player came back the next morning — offline earnings collected,
 /// the first level reward claimed, and the daily store: its sale item bought, its scrolls too dear for now.
 /// </summary>
@@ -23,12 +24,13 @@ public static class RewardsWalk
 
     public static IEnumerator Walk(PlayerHands hands)
     {
+        // The open chests claimed one after the other, their icons flying to the bar, and a look inside the locked one.
         var chests = RewardChapterController.Instance.listRewardChapterBTN;
         yield return hands.Click(chests[0].button);
-        yield return hands.Wait(0.7f);
+        if (chests[1].button.interactable) yield return hands.Click(chests[1].button);
+        yield return hands.Click(chests[2].button);
+        yield return hands.Wait(0.1f);
         yield return hands.Shot(Shots[0]);
-        yield return hands.Wait(1f);
-        if (chests[1].rewardChapter != null && chests[1].button.interactable) yield return hands.Click(chests[1].button);
         yield return hands.Wait(1.5f);
 
         // Twelve hours later: the same window, the clock moved on.

@@ -147,6 +147,15 @@ public sealed class RewardChapterBTN : Component
         if (items) RewardController.Instance.ShowReward();
     }
 
-    public void ShowInfor() => inforObj.SetActive(true);
+    /// <summary>Shows what is inside for a few seconds, like a tooltip; another press on a chest closes it sooner.</summary>
+    public void ShowInfor()
+    {
+        inforObj.SetActive(true);
+        int shown = ++inforShown;
+        this.StartDelayAction(() => { if (shown == inforShown) HideInfor(); }, InforSeconds);
+    }
+
+    int inforShown;
+    public const float InforSeconds = 3f;
     public void HideInfor() => inforObj.SetActive(false);
 }

@@ -29,6 +29,7 @@ public sealed class RewardChapterController : NSingleton<RewardChapterController
 
     public void SetUp()
     {
+        CloseInfor();
         int first = ChapterChests.FirstIdShown(PlayerDataManager.Instance.playerData.listRewardChapterRecevied.Count);
         for (int i = 0; i < listRewardChapterBTN.Count; i++)
         {
