@@ -5,6 +5,7 @@ using Brimlode.Game.Framework;
 using Brimlode.Game.Meta.Economy.Offline;
 using Brimlode.Game.Meta.Economy.Store;
 using Brimlode.Game.Meta.Economy.Tracks;
+using Brimlode.Game.Profile;
 using Brimlode.Game.Shell.Home;
 using Brimlode.Game.Shell.Popups;
 using Brimlode.Game.Shell.Shop;
@@ -15,16 +16,25 @@ namespace Brimlode.Desktop.Walkthrough;
 /// The walk's rewards for progress, pressed as the new player would after the first battle: the open chapter chests
 /// claimed and the locked one looked into,
 /// then — the clock moved on twelve hours, as if the player came back the next morning — offline earnings collected,
-/// the first level reward claimed, and the daily store: its sale item bought, its scrolls too dear for now.
+/// the first level reward claimed, and the daily store: its sale item bought and its scrolls asked for (too dear for a new player).
 /// </summary>
 public static class RewardsWalk
 {
-    public static readonly string[] Shots = { "07-chest", "08-offline", "09-collected", "10-levels", "11-shop", "12-confirm", "13-bought", "14-short" };
+    public static readonly string[] Shots = { "14-chests", "15-offline", "16-collected", "17-levels", "18-shop", "19-confirm", "20-bought", "21-scrolls" };
     public const double HoursAway = 12;
 
     public static IEnumerator Walk(PlayerHands hands)
     {
         // The open chests claimed one after the other, their icons flying to the bar, and a look inside the locked one.
+        // Whatever the walk before left open is closed by its own close button.
+        yield return hands.Wait(0.5f);
+        var popups = new List<Popup>();
+        World.FindObjectsOfType(popups);
+        foreach (var open in popups.Where(p => p.IsOpen).Reverse())
+            yield return hands.Click("X", open.gameObject);
+        var tabs = World.FindObjectOfType<BTNBottomController>();
+        yield return hands.Click(tabs.listBTNButton[HomePages.Battle].GetComponent<Button>());
+        yield return hands.Wait(0.8f);
         var chests = RewardChapterController.Instance.listRewardChapterBTN;
         yield return hands.Click(chests[0].button);
         if (chests[1].button.interactable) yield return hands.Click(chests[1].button);
@@ -85,10 +95,13 @@ public static class RewardsWalk
         yield return hands.Click(store.dailyScrollSale.button);
         yield return hands.Until(() => confirm.IsOpen, "the buy confirmation", 5f);
         yield return hands.Click("Buy", confirm.gameObject);
+        // Bought when the gold is there; otherwise the shortage notice says so and the confirmation stays.
         var shortage = PopupNotEnoughGold.Instance.popup;
-        yield return hands.Until(() => shortage.IsOpen, "the shortage notice", 5f);
+        var profile = PlayerDataManager.Instance.playerData;
+        yield return hands.Until(() => shortage.IsOpen || profile.isBuySaleScroll, "the scrolls bought or the shortage notice", 5f);
         yield return hands.Wait(0.4f);
         yield return hands.Shot(Shots[7]);
+        if (!shortage.IsOpen) yield break;
         yield return hands.Click("OK", shortage.gameObject);
         yield return hands.Click("X", confirm.gameObject);
     }
