@@ -20,7 +20,7 @@ namespace Brimlode.Desktop.Walkthrough;
 /// </summary>
 public static class RewardsWalk
 {
-    public static readonly string[] Shots = { "14-chests", "15-offline", "16-collected", "17-levels", "18-shop", "19-confirm", "20-bought", "21-scrolls" };
+    public static readonly string[] Shots = { "20-chests", "21-offline", "22-collected", "23-levels", "24-daily-store", "25-confirm", "26-bought", "27-scrolls" };
     public const double HoursAway = 12;
 
     public static IEnumerator Walk(PlayerHands hands)
@@ -77,9 +77,11 @@ public static class RewardsWalk
         yield return hands.Wait(0.8f);
         var list = World.FindObjectOfType<ShopPage>().list;
         var store = World.FindObjectOfType<DailyStore>();
+        // Drag the list until the daily store's top edge sits just under the list's.
         var r = list.uiRect.rect;
-        var middle = new System.Numerics.Vector2(r.x + r.width / 2, r.y + r.height * 0.8f);
-        yield return hands.Drag(middle, middle - new System.Numerics.Vector2(0, 640));
+        float distance = store.GetComponent<UIRect>().rect.y - r.y - 20;
+        var middle = new System.Numerics.Vector2(r.x + r.width / 2, r.y + r.height / 2 + distance / 2);
+        yield return hands.Drag(middle, middle - new System.Numerics.Vector2(0, distance));
         yield return hands.Wait(0.5f);
         yield return hands.Shot(Shots[4]);
 

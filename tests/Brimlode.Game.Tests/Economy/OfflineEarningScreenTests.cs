@@ -3,6 +3,7 @@ using Brimlode.Game.Framework;
 using Brimlode.Game.Meta.Economy.Offline;
 using Brimlode.Game.Meta.Economy.Rewards;
 using Brimlode.Game.Shell.Effects;
+using Brimlode.Game.Tests.Services;
 
 namespace Brimlode.Game.Tests.Economy;
 
@@ -68,6 +69,22 @@ public sealed class OfflineEarningScreenTests : EconomyShellTestBase
         EngineLoop.Advance(1.1f);
         Assert.True(Offline.notice.ActiveSelf);
         Assert.Equal("Offline time: 10h:00m:01s", Offline.offlineTimeTxt.text);
+    }
+
+    [Fact]
+    public void The_quick_earning_by_video_pays_the_packet_once_the_video_is_watched_and_leaves_the_clock()
+    {
+        Videos.StartServices();
+        Away(TimeSpan.FromHours(3));
+        string stamp = Profile.lastTimeClaimOfflineReward;
+        OpenHome();
+        Offline.ShowPopup();
+        Offline.ShowQuickEarning();
+        Offline.ClickClaimQuickWithAds();
+        Videos.WatchToTheEnd();
+        var saved = OnDisk();
+        Assert.Equal((1800L, 1800, stamp), (saved.gold, saved.exp, saved.lastTimeClaimOfflineReward));
+        Assert.Contains("AdsRewardOffine", Videos.AnalyticsNames());
     }
 
     [Fact]

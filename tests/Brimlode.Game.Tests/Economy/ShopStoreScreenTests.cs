@@ -7,6 +7,7 @@ using Brimlode.Game.Profile;
 using Brimlode.Game.Shell.Effects;
 using Brimlode.Game.Shell.Home;
 using Brimlode.Game.Shell.Popups;
+using Brimlode.Game.Tests.Services;
 
 namespace Brimlode.Game.Tests.Economy;
 
@@ -140,13 +141,18 @@ public sealed class ShopStoreScreenTests : EconomyShellTestBase
         Assert.False(gold.button.interactable);
     }
 
-    [Fact]
-    public void Without_a_video_service_a_free_offer_says_no_video_is_available_and_pays_nothing()
+    [Theory]
+    [InlineData(true, 20)]
+    [InlineData(false, 0)]
+    public void The_free_gems_ask_for_a_video_and_only_one_watched_to_its_end_pays_them_at_once(bool watched, int gems)
     {
+        Videos.StartServices();
         OpenHome();
         Find<DailyGem>().ClickWatchVideo();
-        Assert.Equal(Brimlode.Game.Shell.Shop.VideoOffer.NoVideo, EffectUIController.Instance.currentNotice.label.text);
-        Assert.Equal(0, OnDisk().gem);
+        Assert.True(PopupConfirm.Instance.IsOpen);
+        if (watched) Videos.WatchToTheEnd(); else Videos.CloseEarly();
+        Assert.Equal(gems, OnDisk().gem);
+        Assert.Equal(watched, Videos.AnalyticsNames().Contains("AdsRewardFreeGem"));
     }
 
     [Theory]

@@ -142,11 +142,11 @@ public sealed class OfflineEarningController : NSingleton<OfflineEarningControll
         PayQuickPacket();
     }
 
-    public void ClickClaimQuickWithAds() => Shell.Shop.VideoOffer.Open(WatchAdsSuccess);
+    public void ClickClaimQuickWithAds() => PopupConfirm.Instance.Open(WatchAdsSuccess);
 
     public void WatchAdsSuccess()
     {
-        if (AnalystManager.HasInstance) AnalystManager.Instance.LogEvent("AdsRewardOffine");
+        if (AnalystManager.HasInstance) AnalystManager.Instance.LogEvent(AnalystEvent.AdsRewardOffine);
         PayQuickPacket();
     }
 

@@ -43,7 +43,7 @@ public sealed class DailyGem : FreeOffer
 
     protected override void ShowPaid()
     {
-        if (AnalystManager.HasInstance) AnalystManager.Instance.LogEvent("AdsRewardFreeGem");
+        if (AnalystManager.HasInstance) AnalystManager.Instance.LogEvent(AnalystEvent.AdsRewardFreeGem);
         if (EffectUIController.HasInstance) EffectUIController.Instance.CreateGetGemFx(null);
     }
 }

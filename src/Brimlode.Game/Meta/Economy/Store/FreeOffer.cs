@@ -3,6 +3,7 @@ using Brimlode.Engine.Core;
 using Brimlode.Engine.Timing;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Profile;
+using Brimlode.Game.Shell.Popups;
 
 namespace Brimlode.Game.Meta.Economy.Store;
 
@@ -47,7 +48,7 @@ public abstract class FreeOffer : Component
     protected void AskForVideo()
     {
         if (FreeOffers.Remaining(ref Stamp(PlayerDataManager.Instance.playerData), Period) > 0) return;
-        Shell.Shop.VideoOffer.Open(OnVideoWatched);
+        PopupConfirm.Instance.Open(OnVideoWatched);
     }
 
     /// <summary>Runs once the video has been watched: stamps, pays and saves at once; the burst only shows it.</summary>

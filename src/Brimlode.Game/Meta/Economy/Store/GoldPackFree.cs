@@ -47,7 +47,7 @@ public sealed class GoldPackFree : FreeOffer
 
     protected override void ShowPaid()
     {
-        if (AnalystManager.HasInstance) AnalystManager.Instance.LogEvent("AdsRewardFreeGold");
+        if (AnalystManager.HasInstance) AnalystManager.Instance.LogEvent(AnalystEvent.AdsRewardFreeGold);
         if (EffectUIController.HasInstance) EffectUIController.Instance.CreateGetGoldFx(null);
     }
 }
