@@ -16,11 +16,11 @@ namespace Brimlode.Desktop.Walkthrough;
 /// The walk's rewards for progress, pressed as the new player would after the first battle: the open chapter chests
 /// claimed and the locked one looked into,
 /// then — the clock moved on twelve hours, as if the player came back the next morning — offline earnings collected,
-/// the first level reward claimed, and the daily store: its sale item bought and its scrolls asked for (too dear for a new player).
+/// the first level reward claimed, and the daily store: its sale item bought, then its scrolls, when the gold is there.
 /// </summary>
 public static class RewardsWalk
 {
-    public static readonly string[] Shots = { "20-chests", "21-offline", "22-collected", "23-levels", "24-daily-store", "25-confirm", "26-bought", "27-scrolls" };
+    public static readonly string[] Shots = { "26-chests", "27-offline", "28-collected", "29-levels", "30-daily-store", "31-confirm", "32-bought", "33-scrolls" };
     public const double HoursAway = 12;
 
     public static IEnumerator Walk(PlayerHands hands)
@@ -69,7 +69,7 @@ public static class RewardsWalk
         yield return Shop(hands);
     }
 
-    /// <summary>The shop's daily store: the sale item is bought; the scrolls cost more gold than a new player has.</summary>
+    /// <summary>The shop's daily store: the sale item bought, then the scrolls asked for (bought, or the shortage notice).</summary>
     static IEnumerator Shop(PlayerHands hands)
     {
         var tabs = World.FindObjectOfType<BTNBottomController>();
@@ -96,13 +96,13 @@ public static class RewardsWalk
 
         yield return hands.Click(store.dailyScrollSale.button);
         yield return hands.Until(() => confirm.IsOpen, "the buy confirmation", 5f);
+        yield return hands.Wait(0.4f);
+        yield return hands.Shot(Shots[7]);
         yield return hands.Click("Buy", confirm.gameObject);
         // Bought when the gold is there; otherwise the shortage notice says so and the confirmation stays.
         var shortage = PopupNotEnoughGold.Instance.popup;
         var profile = PlayerDataManager.Instance.playerData;
         yield return hands.Until(() => shortage.IsOpen || profile.isBuySaleScroll, "the scrolls bought or the shortage notice", 5f);
-        yield return hands.Wait(0.4f);
-        yield return hands.Shot(Shots[7]);
         if (!shortage.IsOpen) yield break;
         yield return hands.Click("OK", shortage.gameObject);
         yield return hands.Click("X", confirm.gameObject);

@@ -77,7 +77,7 @@ public sealed class ItemDataManager : NSingleton<ItemDataManager>
     }
 
     /// <summary>The slot's list as entries; null for a value that is not a slot.</summary>
-    IReadOnlyList<ItemData> ListOf(ItemType itemType) => itemType switch
+    public IReadOnlyList<ItemData> ListOf(ItemType itemType) => itemType switch
     {
         ItemType.Weapon => listWeaponData,
         ItemType.Cloth => listClothData,

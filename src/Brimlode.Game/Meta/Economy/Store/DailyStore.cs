@@ -2,7 +2,6 @@ using System.Collections;
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Timing;
 using Brimlode.Engine.UI;
-using Brimlode.Game.Meta.Economy.Chests;
 using Brimlode.Game.Profile;
 
 namespace Brimlode.Game.Meta.Economy.Store;
@@ -20,11 +19,11 @@ public sealed class DailyStore : Component
     public Label timeResetTxt;
     public DateTime lastTime;
 
-    /// <summary>The store's renewal draws today's sale item and scroll slot from the chests' draws.</summary>
+    /// <summary>The store's renewal draws today's sale item and scroll slot.</summary>
     public override void Awake()
     {
-        ProfileLinks.GetTodaySaleItem = GachaManager.GetTodaySaleItem;
-        ProfileLinks.GetTodaySaleScroll = GachaManager.GetTodaySaleScroll;
+        ProfileLinks.GetTodaySaleItem = DailySale.Item;
+        ProfileLinks.GetTodaySaleScroll = DailySale.Slot;
     }
 
     public override void OnEnable()
