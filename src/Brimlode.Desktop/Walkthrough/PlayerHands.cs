@@ -20,7 +20,7 @@ public sealed class PlayerHands
     readonly Stack<IEnumerator> script = new();
     Vector2 pointer = new(540, 960);
     bool pointerDown;
-    Key? keyDown;
+    Key? keyDown, keyHeld;
     string typing;
 
     /// <summary>Engine steps per drawn frame: more than one while the script lets the game run on fast.</summary>
@@ -48,8 +48,16 @@ public sealed class PlayerHands
         }
         Pointer.Feed(pointer, pointerDown);
         Keyboard.BeginFrame();
-        if (keyDown is Key key) Keyboard.Feed(key, true);
+        FeedKeys();
         if (typing != null) Keyboard.FeedText(typing);
+    }
+
+    // A key let go is fed up once, or the keyboard would hold it down for good and never see it pressed again.
+    void FeedKeys()
+    {
+        if (keyHeld is Key held && held != keyDown) Keyboard.Feed(held, false);
+        if (keyDown is Key key) Keyboard.Feed(key, true);
+        keyHeld = keyDown;
     }
 
     /// <summary>The same hands for the frame's further steps: nothing pressed or typed twice.</summary>
@@ -57,7 +65,7 @@ public sealed class PlayerHands
     {
         Pointer.Feed(pointer, pointerDown);
         Keyboard.BeginFrame();
-        if (keyDown is Key key) Keyboard.Feed(key, true);
+        FeedKeys();
     }
 
     public void Fail(string why)

@@ -73,7 +73,9 @@ public sealed class QuestsWalk
         yield return hands.Click(top.claimBtn);
         yield return hands.Wait(0.6f);
         yield return hands.Shot(Shots[1]);
-        yield return Close(popup);
+        // Esc closes the popup opened last, as on a desk.
+        yield return hands.Press(Brimlode.Engine.Input.Key.Escape);
+        yield return hands.Until(() => !popup.IsOpen, "Esc to close the main quests", 2f);
     }
 
     IEnumerator Daily()
