@@ -36,8 +36,10 @@ public sealed class KeyboardFocus : Component
 
     public override void Update()
     {
-        if (UIRoot.HasKeyboardFocus || KeyboardGrid.AnyEngaged) { Drop(); return; }
         bool tab = Keyboard.WasPressed(Key.Tab);
+        // Tab leaves a text field for the buttons around it; any other key is the field's.
+        if (UIRoot.HasKeyboardFocus && tab) InputField.focused.Blur();
+        if (UIRoot.HasKeyboardFocus || KeyboardGrid.AnyEngaged) { Drop(); return; }
         if (current == null && !tab) return;
         if (Keyboard.WasPressed(Key.Escape)) { Drop(); return; }
         Collect();

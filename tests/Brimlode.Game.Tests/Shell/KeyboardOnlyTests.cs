@@ -96,6 +96,18 @@ public sealed class KeyboardOnlyTests : ShellTestBase
     }
 
     [Fact]
+    public void Tab_leaves_the_name_field_for_the_popups_buttons()
+    {
+        OpenHome(askedForName: false);
+        EngineLoop.Advance(0.5f);
+        var naming = (PopupChangePlayerName)Registered(PopupName.ChangeName);
+        Assert.True(naming.InputField.isFocused);
+        Press(Key.Tab);
+        Assert.False(naming.InputField.isFocused);
+        Assert.True(Within(Ringed.transform, naming.transform));
+    }
+
+    [Fact]
     public void Buttons_under_an_open_popup_are_not_ringed_and_arrows_move_the_ring_not_the_pages()
     {
         OpenHome();
