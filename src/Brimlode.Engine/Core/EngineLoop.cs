@@ -79,6 +79,7 @@ public static class EngineLoop
         SceneManager.ResetForTests();
         Time.Reset();
         Audio.AudioOutput.EffectsOn = true;
+        UI.UIScale.Factor = UI.UIScale.Smallest;
         fixedAccumulator = 0;
     }
 }

@@ -39,6 +39,9 @@ public class Label : UIWidget
     float laidFontSize = -1, laidWidth = -1, laidSpacing;
     bool laidWrap, laidBold, laidRich, parsed;
     float blockHeight, blockWidth;
+    int parseVersion;
+    (float w, float h, float factor, float size, bool bold, bool wrap, float spacing, int version) fitKey;
+    float fitScale = 1f;
 
     /// <summary>Width and height the laid-out text needs (before scaling).</summary>
     public Vector2 preferredSize { get { EnsureLayout(uiRect.size.X); return new Vector2(blockWidth, blockHeight); } }
@@ -64,6 +67,7 @@ public class Label : UIWidget
         laidText = text;
         laidRich = richText;
         parsed = true;
+        parseVersion++;
         laidWidth = -1;
     }
 
@@ -178,6 +182,9 @@ public class Label : UIWidget
         if (string.IsNullOrEmpty(text)) return;
         Vector2 k = painter.scale;
         float sx = k.X == 0 ? 1 : k.X, sy = k.Y == 0 ? 1 : k.Y;
+        float grow = ReadingScale(rect.width / sx, rect.height / sy);
+        sx *= grow;
+        sy *= grow;
         float w = rect.width / sx, h = rect.height / sy;
         EnsureLayout(w);
         float top = verticalAlignment switch
@@ -200,5 +207,30 @@ public class Label : UIWidget
             var pos = new Vector2(rect.x + (left + p.x) * sx, rect.y + (top + p.y) * sy);
             painter.Text(pos, p.text, p.size * sy, p.hasColor ? p.color.MultiplyAlpha(color.Alpha) : color, p.bold, ow, outlineColor, p.width * sx);
         }
+    }
+
+    /// <summary>
+    /// The largest step up to <see cref="UIScale.Factor"/> at which the text still fits its box (or overflows it no
+    /// more than at normal size): the text wraps to the narrower room and grows from the box's alignment point.
+    /// Worked out again only when the text, its box or the factor changes.
+    /// </summary>
+    float ReadingScale(float width, float height)
+    {
+        float factor = UIScale.Factor;
+        if (factor <= 1f) return 1f;
+        EnsureParsed();
+        var key = (width, height, factor, fontSize, bold, wordWrap, lineSpacing, parseVersion);
+        if (key == fitKey) return fitScale;
+        EnsureLayout(width);
+        float roomW = MathF.Max(width, blockWidth) + 0.5f, roomH = MathF.Max(height, blockHeight) + 0.5f;
+        float chosen = 1f;
+        for (float f = factor; f > 1f; f -= 0.05f)
+        {
+            EnsureLayout(width / f);
+            if (blockWidth * f <= roomW && blockHeight * f <= roomH) { chosen = f; break; }
+        }
+        fitKey = key;
+        fitScale = chosen;
+        return chosen;
     }
 }

@@ -76,6 +76,7 @@ public static class GameApp
         if (Options.seed is int seed) Framework.GameRandom.Seed(seed);
         RegisterScenes();
         AudioOutput.EffectsOn = PlayerDataManager.Instance.playerData.soundOn;
+        Popups.UIScaleSetting.Apply();
         _ = Framework.NSoundManager.Instance;
         _ = Meta.Quests.QuestManager.Instance;
         _ = Meta.Quests.GameEventManager.Instance;

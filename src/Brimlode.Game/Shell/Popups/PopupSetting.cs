@@ -6,20 +6,21 @@ using Brimlode.Game.Shell.Links;
 
 namespace Brimlode.Game.Shell.Popups;
 
-/// <summary>Music and sound switches, feedback mail, rating and the language note.</summary>
+/// <summary>Music and sound switches, the text size, feedback mail, rating and the language note.</summary>
 public sealed class PopupSetting : Popup
 {
     public const string LanguageNotice = "Currently only support English, we will update your language soon!";
 
     public static PopupSetting Build(Component parent)
     {
-        var popup = PopupFrame.Build<PopupSetting>(parent, "PopupSetting", "Settings", 900, 1100);
+        var popup = PopupFrame.Build<PopupSetting>(parent, "PopupSetting", "Settings", 900, 1180);
         var card = PopupFrame.Card(popup);
         SettingSwitch.Build<SettingMusicUI>(card, "Music", 170);
         SettingSwitch.Build<SettingSoundUI>(card, "Sound", 310);
-        Row(card, "Feedback", ClickFeedback, 480, ButtonStyle.Secondary);
-        Row(card, "Rate Us", () => PopupController.Instance.ShowPopup(PopupName.RateStar, false), 640, ButtonStyle.Primary);
-        Row(card, "Language", ClickLanguage, 800, ButtonStyle.Secondary);
+        UIScaleSlider.Build(card, 440);
+        Row(card, "Feedback", ClickFeedback, 660, ButtonStyle.Secondary);
+        Row(card, "Rate Us", () => PopupController.Instance.ShowPopup(PopupName.RateStar, false), 820, ButtonStyle.Primary);
+        Row(card, "Language", ClickLanguage, 980, ButtonStyle.Secondary);
         return popup;
     }
 

@@ -28,7 +28,8 @@ public static class ChestPage
         var chest = panel.AddComponent<T>();
         chest.openChestController = opening;
         var kind = chest.kind;
-        var title = UIBuilder.Label(panel, kind.title, 46f, "Title").Anchor(Anchors.Top).Pos(0, 24).Size(PanelWidth - 120, 70);
+        // The title's box stays clear of the info button on both sides, so a larger text size never runs under it.
+        var title = UIBuilder.Label(panel, kind.title, 46f, "Title").Anchor(Anchors.Top).Pos(0, 24).Size(PanelWidth - 2 * 104, 70);
         title.bold = true;
         title.outline = true;
         title.color = Engine.Rendering.Color.FromHex(RarityText.Hex(tint));
