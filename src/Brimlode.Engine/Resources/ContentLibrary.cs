@@ -17,8 +17,11 @@ public static class ContentLibrary
     public static string Root
     {
         get => root ??= FindContentRoot(AppContext.BaseDirectory);
-        set { root = value; textCache.Clear(); }
+        set { root = value; textCache.Clear(); Generation++; }
     }
+
+    /// <summary>Goes up each time <see cref="Root"/> is set: anything built from content read before is stale.</summary>
+    public static int Generation { get; private set; }
 
     public static string FindContentRoot(string start)
     {

@@ -25,6 +25,9 @@ public sealed class BackendManager : NSingleton<BackendManager>
     readonly ConcurrentQueue<Action> answers = new();
     readonly CancellationTokenSource stopping = new();
     int callsInFlight;
+    // Calls still on worker threads; shutting down waits for them so no write reaches the data folder after it.
+    readonly ConcurrentDictionary<Task, byte> running = new();
+    static readonly TimeSpan ShutdownWait = TimeSpan.FromSeconds(3);
 
     public override void Awake()
     {
@@ -152,8 +155,11 @@ public sealed class BackendManager : NSingleton<BackendManager>
     {
         var c = client;
         Interlocked.Increment(ref callsInFlight);
-        Task.Run(() => call(c)).ContinueWith(done =>
+        var work = Task.Run(() => call(c));
+        running[work] = 0;
+        work.ContinueWith(done =>
         {
+            running.TryRemove(done, out _);
             answers.Enqueue(() =>
             {
                 Interlocked.Decrement(ref callsInFlight);
@@ -167,10 +173,20 @@ public sealed class BackendManager : NSingleton<BackendManager>
     {
         if (ProfileLinks.UpdateLeaderBoardWatchAds == (Action)UpdateLeaderBoardWatchAds) ProfileLinks.UpdateLeaderBoardWatchAds = () => { };
         stopping.Cancel();
-        // Lets go of the embedded store's file once the calls still running have seen the cancel.
+        // Lets go of the embedded store's file once the calls still running have seen the cancel, before the game
+        // (or a test) goes on: nothing is written into the data folder after this.
         var c = client;
         client = null;
-        if (c != null) _ = Task.Run(async () => await c.DisposeAsync());
+        try
+        {
+            Task.WaitAll(running.Keys.ToArray(), ShutdownWait);
+        }
+        catch (AggregateException) { }
+        if (c != null)
+        {
+            try { c.DisposeAsync().AsTask().Wait(ShutdownWait); }
+            catch (AggregateException e) { NDebug.LogWarning("Backend shutdown: " + e.GetBaseException().Message); }
+        }
         base.OnDestroy();
     }
 }

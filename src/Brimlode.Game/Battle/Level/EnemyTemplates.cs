@@ -3,6 +3,7 @@ using Brimlode.Engine.Audio;
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Physics;
 using Brimlode.Engine.Rendering;
+using Brimlode.Engine.Resources;
 using Brimlode.Game.Battle.Enemies;
 using Brimlode.Game.Battle.Enemies.Bosses;
 using Brimlode.Game.Battle.Enemies.Kinds;
@@ -21,6 +22,8 @@ namespace Brimlode.Game.Battle.Level;
 public static class EnemyTemplates
 {
     static readonly Dictionary<EnemyName, Template> templates = new();
+    // The content the templates were read from: a kind built from another folder's data would fight with its stats.
+    static int templatesGeneration = -1;
 
     /// <summary>The parts a kind's behaviour is wired to.</summary>
     sealed record Parts(GameObject root, EnemyTemplateData data, Transform body, Transform muzzle)
@@ -87,6 +90,11 @@ public static class EnemyTemplates
     public static Template Get(EnemyName name, out string error)
     {
         error = null;
+        if (templatesGeneration != ContentLibrary.Generation)
+        {
+            templates.Clear();
+            templatesGeneration = ContentLibrary.Generation;
+        }
         if (templates.TryGetValue(name, out var template)) return template;
         var result = ChapterContent.LoadEnemy(name);
         if (!result.IsOk)

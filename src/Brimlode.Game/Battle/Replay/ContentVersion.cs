@@ -10,8 +10,20 @@ namespace Brimlode.Game.Battle.Replay;
 public static class ContentVersion
 {
     static string cached;
+    static int cachedGeneration = -1;
 
-    public static string Current => cached ??= Compute(ContentLibrary.Root);
+    public static string Current
+    {
+        get
+        {
+            if (cached == null || cachedGeneration != ContentLibrary.Generation)
+            {
+                cached = Compute(ContentLibrary.Root);
+                cachedGeneration = ContentLibrary.Generation;
+            }
+            return cached;
+        }
+    }
 
     public static string Compute(string root)
     {

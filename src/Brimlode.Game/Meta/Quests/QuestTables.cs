@@ -1,4 +1,5 @@
 using Brimlode.Engine.Core;
+using Brimlode.Engine.Resources;
 using Brimlode.Game.Data.Chapters;
 using Brimlode.Game.Data.Quests;
 using Brimlode.Game.Profile;
@@ -15,11 +16,14 @@ public static class QuestTables
     static BattlePassTable battlePass;
     static readonly Dictionary<EventName, EventContent> events = new();
 
-    public static DailyQuestTable Daily => daily ??= OrEmpty(QuestContent.LoadDailyQuests());
-    public static BattlePassTable BattlePass => battlePass ??= OrEmpty(QuestContent.LoadBattlePass());
+    static int tablesGeneration = ContentLibrary.Generation;
+
+    public static DailyQuestTable Daily { get { FollowContent(); return daily ??= OrEmpty(QuestContent.LoadDailyQuests()); } }
+    public static BattlePassTable BattlePass { get { FollowContent(); return battlePass ??= OrEmpty(QuestContent.LoadBattlePass()); } }
 
     public static EventContent Event(EventName name)
     {
+        FollowContent();
         if (!events.TryGetValue(name, out var content)) events[name] = content = OrEmpty(QuestContent.LoadEvent(name));
         return content;
     }
@@ -30,6 +34,14 @@ public static class QuestTables
         daily = null;
         battlePass = null;
         events.Clear();
+    }
+
+    /// <summary>Drops tables read from a content folder other than the one in use now.</summary>
+    static void FollowContent()
+    {
+        if (tablesGeneration == ContentLibrary.Generation) return;
+        Reload();
+        tablesGeneration = ContentLibrary.Generation;
     }
 
     static T OrEmpty<T>(ContentLoadResult<T> loaded) where T : class, new()
