@@ -35,12 +35,12 @@ public sealed class BattleLoopTests : IDisposable
     {
         fixture.WriteChapter(1, 2, 2, 2);
         PlayerDataManager.Instance.playerData.currentChapterSelected = 1;
-        SceneManager.RegisterScene(BattleScene.Name, () =>
-        {
-            _ = PlayerController.Instance;
-            BattleScene.Build();
-        });
-        SceneManager.LoadScene(BattleScene.Name);
+        // Asked for in the new scene just before it builds. Through the scene event, not by registering a scene of
+        // its own: the registry lasts the whole test run, and every later battle would have been built this way.
+        Action<string> askEarly = scene => { _ = PlayerController.Instance; };
+        SceneManager.sceneBuilding += askEarly;
+        try { SceneManager.LoadScene(BattleScene.Name); }
+        finally { SceneManager.sceneBuilding -= askEarly; }
         var game = GameController.Instance;
 
         Assert.True(RunUntil(() => game.gameState == GameState.WaitingPlayerAttack, 5f));
