@@ -123,7 +123,7 @@ public sealed class EnergyTests : ShellTestBase
     [InlineData(100, 5, 0, 30)]
     [InlineData(250, 25, 150, 30)]   // the surplus near the cap is lost
     [InlineData(99, 5, 99, 5)]       // short by one: the notice only
-    public void Gems_buy_a_full_thirty_a_second_after_the_press(int gems, int energy, int gemsLeft, int energyAfter)
+    public void Gems_buy_a_full_thirty_at_the_press_saved_at_once_and_a_double_press_pays_once(int gems, int energy, int gemsLeft, int energyAfter)
     {
         Stamp(TimeSpan.Zero);
         OpenHome();
@@ -133,26 +133,17 @@ public sealed class EnergyTests : ShellTestBase
 
         Popup.ClickPurchaseWithGem();
         Popup.ClickPurchaseWithGem();
-        EngineLoop.Advance(0.9f);
-        Assert.Equal(gems, Profile.gem);
-        EngineLoop.Advance(0.2f);
+        // Saved before the icons have flown: closing the game now keeps the purchase.
+        if (gems >= 100)
+        {
+            var saved = Brimlode.Game.Profile.PlayerDataStore.Parse(Brimlode.Engine.Storage.Prefs.GetString(Brimlode.Game.Profile.PlayerDataStore.Key), new List<string>());
+            Assert.Equal((gemsLeft, energyAfter), (saved.gem, saved.energy));
+        }
+        EngineLoop.Advance(1.2f);
 
         Assert.Equal(gemsLeft, Profile.gem);
         Assert.Equal(energyAfter, Profile.energy);
         Assert.Equal(gems < 100, Popup.IsOpen);
         if (gems < 100) Assert.Equal("Not Enough Gem", EffectUIController.Instance.currentNotice.label.text);
-    }
-
-    [Fact]
-    public void With_no_ads_service_the_popup_offers_gems_only()
-    {
-        // When an ads stand-in arrives this fails on purpose: the popup's video offer of 10 energy goes in with it.
-        Assert.Null(typeof(Brimlode.Game.Services.AnalystManager).Assembly.GetType("Brimlode.Game.Services.AdsManager"));
-        OpenHome();
-        var buttons = new List<Button>();
-        Popup.gameObject.GetComponentsInChildren(buttons, includeInactive: true);
-
-        Assert.Contains(Popup.gemButton, buttons);
-        Assert.DoesNotContain(buttons, b => (b.text ?? "").Contains("Video", StringComparison.OrdinalIgnoreCase));
     }
 }

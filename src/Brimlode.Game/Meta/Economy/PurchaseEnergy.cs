@@ -14,12 +14,9 @@ namespace Brimlode.Game.Meta.Economy;
 public sealed class PurchaseEnergy : Popup
 {
     public const int GemPrice = 100, GemEnergy = 30, VideoEnergy = 10;
-    /// <summary>How long the energy icons take to reach the counter before the purchase lands.</summary>
-    public const float BurstSeconds = 1f;
     public const string NotEnoughGem = "Not Enough Gem";
 
     public Button gemButton, videoButton;
-    bool purchasing;
 
     public static PurchaseEnergy Build(Component parent)
     {
@@ -37,25 +34,23 @@ public sealed class PurchaseEnergy : Popup
         return popup;
     }
 
-    public override void Show()
-    {
-        base.Show();
-        gemButton.interactable = !purchasing;
-    }
-
-    /// <summary>Checks the gems at the press and pays when the burst lands; a second press meanwhile does nothing.</summary>
+    /// <summary>
+    /// Pays and saves at the press (100 gems for a full 30) and closes the popup; the energy icons only show what was
+    /// bought, so closing the game during them loses nothing, and a second press finds the popup closed.
+    /// </summary>
     public void ClickPurchaseWithGem()
     {
-        if (purchasing) return;
-        if (PlayerDataManager.Instance.playerData.gem < GemPrice)
+        if (!IsOpen) return;
+        var manager = PlayerDataManager.Instance;
+        if (manager.playerData.gem < GemPrice || !manager.playerData.ChangeGem(-GemPrice))
         {
             EffectUIController.Instance.CreateNoticeMsg(NotEnoughGem);
             return;
         }
-        purchasing = true;
-        gemButton.interactable = false;
-        // On the registry, not on this popup: closing the popup must not swallow a purchase under way.
-        PopupController.Instance.StartDelayAction(Pay, BurstSeconds);
+        manager.playerData.ChangeEnergy(GemEnergy);
+        manager.SaveData();
+        Close();
+        EffectUIController.Instance.CreateGetEnergyFx(null);
     }
 
     /// <summary>10 energy for a watched video, paid and saved when the video is done.</summary>
@@ -67,18 +62,6 @@ public sealed class PurchaseEnergy : Popup
         manager.playerData.ChangeEnergy(VideoEnergy);
         manager.SaveData();
         AnalystManager.Instance.LogEvent(AnalystEvent.AdsRewardEnergy);
-        Close();
-    }
-
-    void Pay()
-    {
-        purchasing = false;
-        gemButton.interactable = true;
-        var manager = PlayerDataManager.Instance;
-        // The gems could have gone elsewhere during the burst: no gems, no energy.
-        if (!manager.playerData.ChangeGem(-GemPrice)) return;
-        manager.playerData.ChangeEnergy(GemEnergy);
-        manager.SaveData();
         Close();
     }
 }
