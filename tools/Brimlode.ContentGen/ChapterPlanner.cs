@@ -42,7 +42,7 @@ public static class ChapterPlanner
         var data = new ChapterData();
         for (int r = 0; r < rounds - 2; r++) data.listRound.Add(NormalRound(chapter, r, rounds, roster));
         data.listRound.Add(new RoundData());
-        data.listRound.Add(new RoundData { isRoundBoss = true, listEnemySpawnData = { Spawn(chapter, rounds - 1, BossOf(chapter)) } });
+        data.listRound.Add(new RoundData { isRoundBoss = true, listEnemySpawnData = { BossSpawn(chapter) } });
 
         // The refill after the last round draws from the chapter's newest kinds at the strength of its last normal round.
         foreach (var name in roster.TakeLast(3))
@@ -65,16 +65,32 @@ public static class ChapterPlanner
         return plan;
     }
 
-    /// <summary>Hit points and damage of a kind in a given round: the kind's base, grown by chapter and by round.</summary>
+    /// <summary>
+    /// Hit points and damage of a kind in a given round: the kind's base, grown by chapter and by round, times the
+    /// chapter's strength from the tuned table.
+    /// </summary>
     public static EnemySpawnData Spawn(int chapter, int round, EnemyName name)
     {
         var data = MonsterCatalog.Data(name);
         int c = chapter - 1;
-        float hpGrowth = (1f + 0.35f * c + 0.02f * c * c) * (1f + 0.08f * round);
-        float damageGrowth = (1f + 0.3f * c + 0.015f * c * c) * (1f + 0.02f * round);
+        float strength = ChapterStrength.Of(chapter);
+        float hpGrowth = (1f + 0.35f * c + 0.02f * c * c) * (1f + 0.08f * round) * strength;
+        float damageGrowth = (1f + 0.3f * c + 0.015f * c * c) * (1f + 0.02f * round) * strength;
         int hp = (int)MathF.Round(data.baseHP * hpGrowth / 5f) * 5;
         int damage = (int)MathF.Round(data.baseDamage * damageGrowth);
         return new EnemySpawnData(name, hp, damage);
+    }
+
+    /// <summary>
+    /// The chapter's boss at its round. Where the strength table eases a chapter, the boss still keeps at least 1 %
+    /// more hit points than the last one, so each boss is the toughest yet.
+    /// </summary>
+    public static EnemySpawnData BossSpawn(int chapter)
+    {
+        var boss = Spawn(chapter, RoundCount(chapter) - 1, BossOf(chapter));
+        if (chapter == 1) return boss;
+        int floor = (BossSpawn(chapter - 1).enemyHP * 101 / 100 + 4) / 5 * 5;
+        return boss.enemyHP >= floor ? boss : new EnemySpawnData(boss.enemyName, floor, boss.enemyDamage);
     }
 
     // A fixed integer hash: the same chapter, round and slot always draw the same kind, on any machine.

@@ -50,7 +50,8 @@ public sealed class ReplayHostTests : IClassFixture<VirtualDisplay>, IDisposable
 
         if (!display.Require(output.WriteLine)) return;
         string shot = Path.Combine(temp.Path, "replay.png");
-        var window = HostProcess.Run(display.Display, "--replay", file, "--frames", "900", "--screenshot", shot);
+        // Twenty seconds of frames: the recorded battle lasts about sixteen.
+        var window = HostProcess.Run(display.Display, "--replay", file, "--frames", "1200", "--screenshot", shot);
         Assert.True(window.ExitCode == 0, window.All);
         Assert.Equal(summary, Line(window, "Replay: "));
         Assert.Contains(": as recorded", window.Stdout);
