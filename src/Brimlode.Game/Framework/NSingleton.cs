@@ -40,14 +40,20 @@ public abstract class NSingleton<T> : Component where T : NSingleton<T>, new()
     {
         if (Live(instance) && instance != this)
         {
-            if (!instance.madeOnDemand || World.SurvivesSceneChanges(instance.gameObject))
+            bool kept = World.SurvivesSceneChanges(instance.gameObject);
+            // One left over from a scene on its way out never holds the place against the new scene's own.
+            bool leftOver = !kept && instance.gameObject.Scene != gameObject.Scene;
+            if (!leftOver && (!instance.madeOnDemand || kept))
             {
                 World.Destroy(gameObject);
                 return;
             }
-            // Something asked for this manager before its scene built it: the bare stand-in gives way.
-            Log.Warning(typeof(T).Name + " was asked for before its scene built it; the scene's own replaces the stand-in.");
-            World.Destroy(instance.gameObject);
+            if (instance.madeOnDemand)
+            {
+                // Something asked for this manager before its scene built it: the bare stand-in gives way.
+                Log.Warning(typeof(T).Name + " was asked for before its scene built it; the scene's own replaces the stand-in.");
+                World.Destroy(instance.gameObject);
+            }
         }
         instance = (T)this;
     }
