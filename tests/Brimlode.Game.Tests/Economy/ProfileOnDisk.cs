@@ -17,5 +17,13 @@ public sealed class ProfileOnDisk : IDisposable
     /// <summary>What survives closing the game this moment.</summary>
     public PlayerData Read() => PlayerDataStore.Parse(new PreferenceStore(dir).GetString(PlayerDataStore.Key, ""), new List<string>());
 
-    public void Dispose() => Directory.Delete(dir, recursive: true);
+    /// <summary>A service may still be writing its log beside the save for a moment: try again, then leave the temporary folder.</summary>
+    public void Dispose()
+    {
+        for (int attempt = 0; attempt < 5; attempt++)
+        {
+            try { Directory.Delete(dir, recursive: true); return; }
+            catch (IOException) { Thread.Sleep(50); }
+        }
+    }
 }
