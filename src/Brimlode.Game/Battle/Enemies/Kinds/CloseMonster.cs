@@ -1,6 +1,6 @@
 namespace Brimlode.Game.Battle.Enemies.Kinds;
 
-/// <summary>The snake family: walk, and strike from the hero's row.</summary>
+/// <summary>The walking fighters (snakes, skeletons): walk down a row at a time, and strike from the hero's row.</summary>
 public abstract class CloseMonster : Enemy
 {
     public override void Reset()
@@ -19,8 +19,14 @@ public abstract class CloseMonster : Enemy
 
     public override void Move()
     {
+        BeforeStep();
+        base.Move();
+    }
+
+    /// <summary>Readies the walk: a snake at the hero's row is set to strike; elsewhere it steps without pause.</summary>
+    protected virtual void BeforeStep()
+    {
         if (CheckAtLastTile()) isAttacking = true;
         else timePerTurn = 0f;
-        base.Move();
     }
 }

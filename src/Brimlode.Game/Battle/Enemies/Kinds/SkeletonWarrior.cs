@@ -1,25 +1,7 @@
 namespace Brimlode.Game.Battle.Enemies.Kinds;
 
-/// <summary>Walks down a row at a time and strikes once it reaches the hero's row.</summary>
-public class SkeletonWarrior : Enemy
+/// <summary>Walks down a row at a time and strikes once it reaches the hero's row, pausing a moment there first.</summary>
+public class SkeletonWarrior : CloseMonster
 {
-    public override void Reset()
-    {
-        base.Reset();
-        timePerTurn = 0f;
-    }
-
-    public override void StartTurn()
-    {
-        base.StartTurn();
-        if (!CheckCanStartTurn()) return;
-        if (CheckAtLastTile()) Run(IEAttackMelee());
-        else TurnSuccess();
-    }
-
-    public override void Move()
-    {
-        timePerTurn = CheckAtLastTile() ? 0.2f : 0f;
-        base.Move();
-    }
+    protected override void BeforeStep() => timePerTurn = CheckAtLastTile() ? 0.2f : 0f;
 }
