@@ -4,6 +4,7 @@ using Brimlode.Engine.Audio;
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Physics;
 using Brimlode.Engine.Tweening;
+using Brimlode.Game.Battle.Enemies.Kinds;
 using Brimlode.Game.Battle.Enemies.Projectiles;
 using Brimlode.Game.Battle.Hud;
 using Brimlode.Game.Battle.Level;
@@ -56,6 +57,8 @@ public partial class Enemy : Component, IDamageable, IMoveable
 
     bool turnReported = true;
     Action destroyHandler;
+    /// <summary>Worn by the kinds that hide through a volley (ghost, phantom); its wiring follows this monster's life cycle.</summary>
+    protected GhostVeil veil;
     readonly RaycastHit[] downHits = new RaycastHit[8];
 
     public bool IsHide => isHide;
@@ -72,10 +75,12 @@ public partial class Enemy : Component, IDamageable, IMoveable
     {
         destroyHandler ??= DestroyEnemy;
         NEventManager.AddListener(NGameEvent.ImpactAllEnemy, destroyHandler);
+        veil?.Listen();
     }
 
     public override void OnDisable()
     {
+        veil?.StopListening();
         NEventManager.RemoveListener(NGameEvent.ImpactAllEnemy, destroyHandler);
         // A tween left running would carry the pooled copy along when it is reused.
         transform.KillTweens();
@@ -127,6 +132,7 @@ public partial class Enemy : Component, IDamageable, IMoveable
         fxBeforeDie?.SetActive(false);
         view?.Resume();
         view?.SetGhost(false);
+        veil?.Reset();
         RaiseHpChanged();
     }
 
@@ -176,6 +182,7 @@ public partial class Enemy : Component, IDamageable, IMoveable
 
     public virtual void StartTurn()
     {
+        veil?.Show();
         turnReported = false;
         moveSuccess = false;
         isHide = false;

@@ -7,38 +7,20 @@ namespace Brimlode.Game.Battle.Enemies.Bosses;
 public sealed class BossPhantom : EnemyBoss
 {
     public Transform shotPosition;
-    public int turnHide;
-    GhostVeil veil;
 
-    GhostVeil Veil => veil ??= new GhostVeil(this, () => turnHide);
+    public BossPhantom() => veil = new GhostVeil(this);
 
-    public override void OnEnable()
-    {
-        base.OnEnable();
-        Veil.Listen();
-    }
-
-    public override void OnDisable()
-    {
-        Veil.StopListening();
-        base.OnDisable();
-    }
-
-    public override void Reset()
-    {
-        base.Reset();
-        turnHide = 0;
-    }
+    /// <summary>Moves made since it was placed, stunned ones too: an odd count hides it through the next volley.</summary>
+    public int turnHide => veil.Moves;
 
     public override void Move()
     {
-        turnHide += 1;
+        veil.Advance();
         MoveFly();
     }
 
     public override void StartTurn()
     {
-        Veil.Show();
         base.StartTurn();
         if (!CheckCanStartTurn()) return;
         if (CheckCanAttack()) Run(IEShoot(shotPosition, 0.3f));

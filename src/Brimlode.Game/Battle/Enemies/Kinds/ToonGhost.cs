@@ -3,32 +3,10 @@ namespace Brimlode.Game.Battle.Enemies.Kinds;
 /// <summary>A sheet that fades out after every other advance and lets the next volley pass through it.</summary>
 public class ToonGhost : Enemy
 {
-    int turn;
-    GhostVeil veil;
-
-    GhostVeil Veil => veil ??= new GhostVeil(this, () => turn);
-
-    public override void OnEnable()
-    {
-        base.OnEnable();
-        Veil.Listen();
-    }
-
-    public override void OnDisable()
-    {
-        Veil.StopListening();
-        base.OnDisable();
-    }
-
-    public override void Reset()
-    {
-        base.Reset();
-        turn = 0;
-    }
+    public ToonGhost() => veil = new GhostVeil(this);
 
     public override void StartTurn()
     {
-        Veil.Show();
         base.StartTurn();
         if (!CheckCanStartTurn()) return;
         if (CheckAtLastTile()) Run(IEAttackMelee());
@@ -41,6 +19,6 @@ public class ToonGhost : Enemy
     public override void Move()
     {
         base.Move();
-        turn += 1;
+        veil.Advance();
     }
 }
