@@ -1,24 +1,20 @@
 using System.Numerics;
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Rendering;
-using Brimlode.Game.Battle.Player;
-using Brimlode.Game.Battle.Skills;
 using Brimlode.Game.Framework;
 
 namespace Brimlode.Game.Battle.Effects;
 
 /// <summary>A bomb blast: everything within its radius takes the bomb's damage; the ring grows to the true radius.</summary>
-public sealed class BombArea : Component
+public sealed class BombArea : AreaEffect
 {
     public const float Life = 0.45f;
     public float distanceBombArea = 2f;
-    public int mask = EffectTargets.EnemyMask;
     public bool autoExplosion;
     public SpriteRenderer bombFx;
-    readonly EffectTargets targets = new();
     float age;
 
-    public int GetDamage(object enemyObj = null) => (int)(SkillController.Instance.skillConfig.BombAtk * PlayerController.Instance.GetATK());
+    public int GetDamage(object enemyObj = null) => ShareOfAttack(Skills.BombAtk);
 
     public override void OnEnable()
     {
@@ -29,10 +25,7 @@ public sealed class BombArea : Component
     public void CreateBomb()
     {
         age = 0;
-        targets.Gather(transform.position, distanceBombArea, mask);
-        int damage = GetDamage();
-        foreach (var t in targets.list) t.AttackDamage(damage, TextType.NormalBall, false);
-        targets.list.Clear();
+        StrikeAround(distanceBombArea, GetDamage());
     }
 
     public override void Update()

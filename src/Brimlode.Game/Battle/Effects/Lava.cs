@@ -2,7 +2,6 @@ using System.Numerics;
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Rendering;
 using Brimlode.Game.Battle.Enemies;
-using Brimlode.Game.Battle.Player;
 using Brimlode.Game.Battle.Skills;
 using Brimlode.Game.Data.Items;
 using Brimlode.Game.Framework;
@@ -13,19 +12,17 @@ namespace Brimlode.Game.Battle.Effects;
 /// A burning pool left by a kill: at each of the next two player-turn starts it burns the monsters standing in it,
 /// then it goes. Its number shows the burns left.
 /// </summary>
-public sealed class Lava : Component
+public sealed class Lava : AreaEffect
 {
     public const int Turns = 2;
     public int turn = Turns;
     public float size = 0.6f;
-    public int mask = EffectTargets.EnemyMask;
     public SpriteRenderer poolLook;
     public TextRenderer turnText;
-    readonly EffectTargets targets = new();
     Action burnHandler;
     float simmer;
 
-    public int GetDamage() => (int)(SkillController.Instance.skillConfig.LavaAtk * PlayerController.Instance.GetATK());
+    public int GetDamage() => ShareOfAttack(Skills.LavaAtk);
 
     public override void OnEnable()
     {
@@ -40,15 +37,7 @@ public sealed class Lava : Component
     public void LavaBurning()
     {
         if (turn <= 0) return;
-        targets.Gather(transform.position, size * 0.5f, mask, Enemy.EnemyTag);
-        int damage = GetDamage();
-        bool ignites = ItemSkillController.Instance.Has(ItemSkill.BurningAreaHasBurningEffect);
-        foreach (var c in targets.colliders)
-        {
-            c.GetComponent<IDamageable>().AttackDamage(damage, TextType.NormalBall, false);
-            if (ignites && c.GetComponent<Enemy>() is { } enemy && !enemy.isDie) enemy.SetBurn();
-        }
-        targets.list.Clear();
+        StrikeAround(size * 0.5f, GetDamage(), ItemSkillController.Instance.Has(ItemSkill.BurningAreaHasBurningEffect), Enemy.EnemyTag);
         DecereaseTurn();
     }
 

@@ -2,25 +2,21 @@ using System.Numerics;
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Rendering;
 using Brimlode.Game.Battle.Enemies;
-using Brimlode.Game.Battle.Player;
-using Brimlode.Game.Battle.Skills;
 using Brimlode.Game.Data.Items;
 using Brimlode.Game.Framework;
 
 namespace Brimlode.Game.Battle.Effects;
 
 /// <summary>A lightning strike: the first monster found within its radius takes the bolt; its ring shows the reach.</summary>
-public sealed class LightningArea : Component
+public sealed class LightningArea : AreaEffect
 {
     public const float Life = 0.35f;
     public Template boltTemplate;
     public float distanceArea = 2f;
-    public int mask = EffectTargets.EnemyMask;
     public SpriteRenderer areaLook;
-    readonly EffectTargets targets = new();
     float age;
 
-    public int GetDamageLightning() => (int)(SkillController.Instance.skillConfig.LightningAtk * PlayerController.Instance.GetATK());
+    public int GetDamageLightning() => ShareOfAttack(Skills.LightningAtk);
 
     public void TestArea() { }
 

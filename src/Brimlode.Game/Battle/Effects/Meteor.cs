@@ -2,8 +2,6 @@ using System.Numerics;
 using Brimlode.Engine.Audio;
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Rendering;
-using Brimlode.Game.Battle.Enemies;
-using Brimlode.Game.Battle.Player;
 using Brimlode.Game.Battle.Skills;
 using Brimlode.Game.Data.Items;
 using Brimlode.Game.Framework;
@@ -11,33 +9,20 @@ using Brimlode.Game.Framework;
 namespace Brimlode.Game.Battle.Effects;
 
 /// <summary>A meteor: it falls onto its spot and strikes everything in a circle about three tiles across.</summary>
-public sealed class Meteor : Component
+public sealed class Meteor : AreaEffect
 {
     public const float FallSeconds = 0.3f, Life = 0.8f;
     public float size = 1.5f;
-    public int mask = EffectTargets.EnemyMask;
     public string impactSound = GameSounds.MeteorImpact;
     public SpriteRenderer rockLook, areaLook;
     public AudioSource audioSource;
-    readonly EffectTargets targets = new();
     float age;
 
-    public int GetDamage() => (int)(SkillController.Instance.skillConfig.MeteorAtk * PlayerController.Instance.GetATK());
+    public int GetDamage() => ShareOfAttack(Skills.MeteorAtk);
 
     public override void OnEnable() => age = 0;
 
-    public void Attack()
-    {
-        targets.Gather(transform.position, size * 0.5f, mask);
-        int damage = GetDamage();
-        bool burns = ItemSkillController.Instance.Has(ItemSkill.MeteorWillBurnMonster);
-        for (int i = 0; i < targets.list.Count; i++)
-        {
-            targets.list[i].AttackDamage(damage, TextType.NormalBall, false);
-            if (burns && targets.colliders[i].GetComponent<Enemy>() is { } enemy && !enemy.isDie) enemy.SetBurn();
-        }
-        targets.list.Clear();
-    }
+    public void Attack() => StrikeAround(size * 0.5f, GetDamage(), ItemSkillController.Instance.Has(ItemSkill.MeteorWillBurnMonster));
 
     public override void Update()
     {
