@@ -26,6 +26,7 @@ public static class CommandLine
         new(WindowHost.ShotEveryOption, Required, SwitchChecks.WholeNumber(1)),
         new(FrameTimes.Option),
         new(NewPlayerWalk.Option, Required, changesPlay: true),
+        new(VideoWalk.Option, Required, changesPlay: true),
     };
 
     static IEnumerable<SwitchRule> Known => HostSwitches.Concat(GameSwitches.Known);

@@ -84,7 +84,8 @@ public static class WindowHost
         int shotEvery = Math.Max(0, options.GetInt(ShotEveryOption));
         // "--walkthrough DIR" hands the input to a scripted new player; "--frame-times" measures the frames.
         // Both run uncapped: the walk on fixed steps, the timing to see what a frame really costs.
-        var hands = NewPlayerWalk.FromOptions(options);
+        var hands = NewPlayerWalk.FromOptions(options) ?? VideoWalk.FromOptions(options);
+        string shotFolder = options.Get(NewPlayerWalk.Option) ?? options.Get(VideoWalk.Option);
         var times = FrameTimes.FromOptions(options);
         var startup = times != null ? new StartupTimes(painter.SpritesReport) : null;
         if (hands != null || times != null) SetTargetFPS(0);
@@ -120,7 +121,7 @@ public static class WindowHost
                 Console.Error.WriteLine($"Could not save the screenshot to {options.screenshotPath}.");
                 return 1;
             }
-            if (hands?.ShotThisFrame is string shot && !Screenshot.Save(Path.Combine(options.Get(NewPlayerWalk.Option), shot + ".png")))
+            if (hands?.ShotThisFrame is string shot && !Screenshot.Save(Path.Combine(shotFolder, shot + ".png")))
                 hands.Fail($"could not save the screenshot {shot}");
             EndDrawing();
             homeShown.FramePainted();
