@@ -62,7 +62,8 @@ public sealed class AnalystManager : NSingleton<AnalystManager>
     public void SendBatch()
     {
         waitingFor = 0f;
-        if (!BackendManager.HasInstance) return;
+        // Asked before the batch is copied: a battle with no backend to send to makes no garbage for it.
+        if (!BackendManager.HasInstance || !BackendManager.Instance.IsLoggedIn) return;
         int count = Math.Min(BatchSize, listWaiting.Count);
         if (count == 0 || !BackendManager.Instance.SendAnalyticsEvents(listWaiting.GetRange(0, count))) return;
         listWaiting.RemoveRange(0, count);

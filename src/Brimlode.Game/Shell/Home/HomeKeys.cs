@@ -12,6 +12,8 @@ public sealed class HomeKeys : Component
 
     public override void Update()
     {
+        // A video on screen answers only to its own buttons.
+        if (Services.Ads.AdsManager.HasInstance && Services.Ads.AdsManager.Instance.IsShowingVideo) return;
         if (UIRoot.HasKeyboardFocus && !Keyboard.WasPressed(Key.Escape)) return;
         var popups = PopupController.Instance;
         if (Keyboard.WasPressed(Key.Escape))
