@@ -31,16 +31,20 @@ public static class GameApp
         }
     }
 
-    /// <summary>Registers every scene and its looks; safe to call more than once.</summary>
+    /// <summary>
+    /// Registers every scene and, once, their looks; safe to call more than once. The scenes themselves are put back
+    /// every time: something else (a test's stand-in scene) may have taken one of their names since.
+    /// </summary>
     public static void RegisterScenes()
     {
-        if (sceneNames.Count > 0 && SceneManager.HasScene(sceneNames[0])) return;
+        bool registered = sceneNames.Count > 0 && SceneManager.HasScene(sceneNames[0]);
         sceneNames.Clear();
         Add(SplashScene.Name, SplashScene.Build);
-        SplashLook.Register();
         Add(HomeScene.Name, HomeScene.Build);
-        ShellLooks.Register();
         Add(BattleScene.Name, BattleEscHandler.BuildBattle);
+        if (registered) return;
+        SplashLook.Register();
+        ShellLooks.Register();
         BattleScene.RegisterLooks();
         Meta.Equipment.ItemLooks.RegisterAll();
         Battle.Autoplay.AutoplaySwitch.Install();
