@@ -70,7 +70,7 @@ public sealed class KeyboardFocus : Component
             if (b.IsInteractableInHierarchy && Reachable(b)) reachable.Add(b);
         reachable.Sort((a, b) =>
         {
-            Vector2 p = Centre(a), q = Centre(b);
+            Vector2 p = KeyboardGrid.Centre(a), q = KeyboardGrid.Centre(b);
             if (MathF.Abs(p.Y - q.Y) > RowTolerance) return p.Y.CompareTo(q.Y);
             return p.X.CompareTo(q.X);
         });
@@ -78,7 +78,7 @@ public sealed class KeyboardFocus : Component
 
     static bool Reachable(Button b)
     {
-        var centre = Centre(b);
+        var centre = KeyboardGrid.Centre(b);
         // Pages waiting beside the screen are laid out off the canvas: nothing there is on offer.
         if (centre.X < 0 || centre.Y < 0 || centre.X > Rendering.Camera2D.CanvasWidth || centre.Y > Rendering.Camera2D.CanvasHeight) return false;
         var hit = UIRoot.WidgetAt(centre);
@@ -94,30 +94,12 @@ public sealed class KeyboardFocus : Component
         current = reachable[((at + direction) % reachable.Count + reachable.Count) % reachable.Count];
     }
 
-    /// <summary>To the nearest button whose middle lies that way, straying sideways counting double; none keeps the ring.</summary>
+    /// <summary>To the nearest button that way (as a list's ring moves); none keeps the ring.</summary>
     void StepToward(Vector2 direction)
     {
         if (current == null) return;
-        var from = Centre(current);
-        Button best = null;
-        float bestScore = float.MaxValue;
-        foreach (var b in reachable)
-        {
-            if (b == current) continue;
-            var d = Centre(b) - from;
-            float along = Vector2.Dot(d, direction);
-            float across = MathF.Abs(d.X * direction.Y - d.Y * direction.X);
-            if (along <= 1f) continue;
-            float score = along + 2f * across;
-            if (score < bestScore) { bestScore = score; best = b; }
-        }
-        if (best != null) current = best;
-    }
-
-    static Vector2 Centre(Button b)
-    {
-        var r = b.uiRect.rect;
-        return new Vector2(r.x + r.width / 2, r.y + r.height / 2);
+        int best = KeyboardGrid.Nearest(reachable, reachable.IndexOf(current), direction, withinCone: false);
+        if (best >= 0) current = reachable[best];
     }
 
     void Drop()

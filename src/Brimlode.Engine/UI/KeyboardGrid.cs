@@ -109,20 +109,24 @@ public sealed class KeyboardGrid : Component
     /// </summary>
     void Step(int index, Vector2 direction)
     {
-        int best = Nearest(index, direction, withinCone: true);
-        if (best < 0) best = Nearest(index, direction, withinCone: false);
+        int best = Nearest(shown, index, direction, withinCone: true);
+        if (best < 0) best = Nearest(shown, index, direction, withinCone: false);
         if (best >= 0) Move(shown[best]);
     }
 
-    int Nearest(int index, Vector2 direction, bool withinCone)
+    /// <summary>
+    /// The button nearest to <paramref name="buttons"/>[<paramref name="index"/>] whose centre lies that way, straying
+    /// sideways counting double (within 45 degrees only, if asked); -1 when none lies that way.
+    /// </summary>
+    internal static int Nearest(IReadOnlyList<Button> buttons, int index, Vector2 direction, bool withinCone)
     {
-        var from = Centre(shown[index]);
+        var from = Centre(buttons[index]);
         int best = -1;
         float bestScore = float.MaxValue;
-        for (int i = 0; i < shown.Count; i++)
+        for (int i = 0; i < buttons.Count; i++)
         {
             if (i == index) continue;
-            var d = Centre(shown[i]) - from;
+            var d = Centre(buttons[i]) - from;
             float along = Vector2.Dot(d, direction);
             float across = MathF.Abs(d.X * direction.Y - d.Y * direction.X);
             if (along <= 1f || (withinCone && across > along)) continue;
@@ -132,7 +136,7 @@ public sealed class KeyboardGrid : Component
         return best;
     }
 
-    static Vector2 Centre(Button b)
+    internal static Vector2 Centre(Button b)
     {
         var r = b.uiRect.rect;
         return new Vector2(r.x + r.width / 2, r.y + r.height / 2);
