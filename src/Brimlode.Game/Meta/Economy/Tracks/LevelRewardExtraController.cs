@@ -5,41 +5,24 @@ using Brimlode.Game.Data.Rewards;
 namespace Brimlode.Game.Meta.Economy.Tracks;
 
 /// <summary>The level track: one entry per authored level, lowest first, each claimable once the player reaches it.</summary>
-public sealed class LevelRewardExtraController : Component
+public sealed class LevelRewardExtraController : TrackController<LevelRewardExtra>
 {
     public List<LevelReward> listlevelReward;
-    public UIRect contentReward;
-    public readonly List<LevelRewardExtra> listEntry = new();
 
-    public int SetUp()
+    protected override int LoadRows()
     {
-        if (listlevelReward == null)
-        {
-            listlevelReward = RewardContent.LoadLevelRewards();
-            foreach (var _ in listlevelReward) listEntry.Add(LevelRewardExtra.Build(contentReward));
-        }
-        int first = -1;
-        for (int i = 0; i < listEntry.Count; i++)
-        {
-            listEntry[i].SetUp(listlevelReward[i]);
-            if (first < 0 && !listEntry[i].doneObj.ActiveSelf) first = i;
-        }
-        return Math.Max(0, first);
+        listlevelReward = RewardContent.LoadLevelRewards();
+        return listlevelReward.Count;
     }
+
+    protected override LevelRewardExtra BuildEntry(UIRect content) => LevelRewardExtra.Build(content);
+
+    protected override void SetUpEntry(LevelRewardExtra entry, int row) => entry.SetUp(listlevelReward[row]);
 }
 
 /// <summary>The level track in its popup.</summary>
-public sealed class PopupExtraLevelReward : TrackPopup
+public sealed class PopupExtraLevelReward : TrackPopup<LevelRewardExtraController>
 {
-    public LevelRewardExtraController controller;
-
     public static PopupExtraLevelReward Build(Component parent)
-    {
-        var popup = Build<PopupExtraLevelReward>(parent, "PopupExtraLevelReward", "Level Rewards", Shell.Popups.PopupName.ExtraLevelReward);
-        popup.controller = popup.AddComponent<LevelRewardExtraController>();
-        popup.controller.contentReward = popup.list.content;
-        return popup;
-    }
-
-    protected override int SetUpEntries() => controller.SetUp();
+        => Build<PopupExtraLevelReward>(parent, "PopupExtraLevelReward", "Level Rewards", Shell.Popups.PopupName.ExtraLevelReward);
 }
