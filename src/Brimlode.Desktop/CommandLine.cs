@@ -1,5 +1,6 @@
 using Brimlode.Desktop.Walkthrough;
 using Brimlode.Desktop.Window;
+using Brimlode.Game.Battle;
 using Brimlode.Game.Shell;
 using Brimlode.Game.Shell.Switches;
 using static Brimlode.Game.Shell.Switches.SwitchValue;
@@ -104,7 +105,11 @@ public static class CommandLine
             case "screenshot": options.screenshotPath = value; break;
             case "size": options.windowSize = WindowMemory.Parse(value); break;
             case "data-dir": options.dataDir = value; break;
-            case "scene": options.sceneName = value; break;
+            case "scene":
+                options.sceneName = value;
+                // Opening straight into a battle skips its energy price, so it plays like the other battle aids.
+                options.changesPlay |= value == BattleScene.Name;
+                break;
             case "headless": options.headless = true; break;
             // Rooms of the game read their own switches later; a bare switch is a yes.
             default: options.extra[key] = value ?? "true"; break;

@@ -53,6 +53,9 @@ public sealed class CommandLineTests
     [InlineData(true, "--fx-preview")]
     [InlineData(true, "--home-preview", "energy")]
     [InlineData(true, "--walkthrough", "shots")]
+    [InlineData(true, "--scene", "Game")]
+    [InlineData(false, "--scene", "Home")]
+    [InlineData(false, "--scene", "Splash")]
     public void Switches_that_change_a_battle_are_marked(bool changesPlay, params string[] args)
     {
         Assert.True(CommandLine.TryParse(args, out var o, out var error), error);

@@ -61,10 +61,12 @@ public sealed class StartWithoutDisplayTests : IDisposable
         Assert.Single(Directory.GetFiles(temp.Path, "prefs.json.damaged-*"));
     }
 
-    [Fact]
-    public void A_battle_switch_without_a_data_folder_leaves_the_player_profile_alone()
+    [Theory]
+    [InlineData("--round", "3")]
+    [InlineData("--seed", "3")]
+    public void A_battle_switch_without_a_data_folder_leaves_the_player_profile_alone(params string[] battleSwitches)
     {
-        var run = HostProcess.Run(null, new[] { "--headless", "--frames", "5", "--scene", "Game", "--round", "3" },
+        var run = HostProcess.Run(null, new[] { "--headless", "--frames", "5", "--scene", "Game" }.Concat(battleSwitches).ToArray(),
             new Dictionary<string, string> { ["XDG_DATA_HOME"] = temp.Path });
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.All}");
