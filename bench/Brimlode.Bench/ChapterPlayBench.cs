@@ -5,6 +5,7 @@ using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
 using Brimlode.Engine.Core;
 using Brimlode.Game.Battle.Autoplay;
+using Brimlode.Game.Battle.Replay;
 
 namespace Brimlode.Bench;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brimlode.Engine.Core;
 using Brimlode.Game.Battle.Autoplay;
+using Brimlode.Game.Battle.Replay;
 
 namespace Brimlode.Bench;
 

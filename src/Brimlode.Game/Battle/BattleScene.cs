@@ -68,6 +68,7 @@ public static class BattleScene
         AutoFire.InstallIfAsked();
         Stress.FullBattle.InstallIfAsked();
         MonsterLineup.InstallIfAsked(Controller<GameController>("GameController"));
+        Controller<Replay.BattleTally>("BattleTally");
     }
 
     static PlayerController BuildHero()

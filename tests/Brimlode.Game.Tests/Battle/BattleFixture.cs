@@ -24,6 +24,11 @@ public sealed class BattleFixture : IDisposable
     public const float Cell = 0.63f;
     public readonly string root = Path.Combine(Path.GetTempPath(), "brimlode-battle-" + Guid.NewGuid().ToString("N"));
     readonly string previousRoot = ContentLibrary.Root;
+    /// <summary>
+    /// Loop tests play without anyone at the skill popup: every offer is passed the moment it is drawn. The skill
+    /// tests turn this off before they start their battle.
+    /// </summary>
+    public bool passPicks = true;
 
     public BattleFixture()
     {
@@ -31,8 +36,7 @@ public sealed class BattleFixture : IDisposable
         NEventManager.Clear();
         Prefs.Current = new PreferenceStore();
         GameRandom.Seed(7);
-        // Loop tests play without anyone at the skill popup; the skill tests open it themselves.
-        Brimlode.Game.Battle.Skills.SelectSkillController.skipPicks = true;
+        SceneManager.sceneLoaded += PassPicksInBattle;
         Directory.CreateDirectory(root);
         ContentLibrary.Root = root;
         WriteMap(1);
@@ -147,10 +151,17 @@ public sealed class BattleFixture : IDisposable
 
     public static void FireStraightUp() => GameController.Instance.WaitingPlayerAttackSuccess(Vector2.UnitY);
 
+    void PassPicksInBattle(Scene scene)
+    {
+        if (scene.name != BattleScene.Name || !passPicks) return;
+        var select = Brimlode.Game.Battle.Skills.SelectSkillController.Instance;
+        select.offered += select.Pass;
+    }
+
     public void Dispose()
     {
+        SceneManager.sceneLoaded -= PassPicksInBattle;
         EngineLoop.Reset();
-        Brimlode.Game.Battle.Skills.SelectSkillController.skipPicks = false;
         ContentLibrary.Root = previousRoot;
         try { Directory.Delete(root, true); } catch (IOException) { }
     }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brimlode.Engine.Core;
-using Brimlode.Game.Battle.Autoplay;
+using Brimlode.Game.Battle.Replay;
 using Brimlode.Game.Battle.Balls;
 using Brimlode.Game.Battle.Effects;
 using Brimlode.Game.Battle.Player;
@@ -15,25 +15,21 @@ public sealed class DamageTotalTests : IDisposable
 {
     readonly MonsterField field = new();
 
-    public DamageTotalTests() => BattleStats.Reset();
+    public void Dispose() => field.Dispose();
 
-    public void Dispose()
-    {
-        BattleStats.Reset();
-        field.Dispose();
-    }
+    static long Dealt => BattleTally.Instance.damageDealt;
 
     [Fact]
     public void Every_hit_adds_the_hit_points_it_took_and_an_overkill_only_what_was_left()
     {
         var monster = field.Place(EnemyName.SkeletonWarrior, 1, 1, hp: 100);
         monster.AttackDamage(30, TextType.NormalBall, false);
-        Assert.Equal(30, BattleStats.damageDealt);
+        Assert.Equal(30, Dealt);
         monster.RegenHP(10);
-        Assert.Equal(30, BattleStats.damageDealt);
+        Assert.Equal(30, Dealt);
         monster.AttackDamage(1000, TextType.NormalBall, false);
         Assert.True(monster.isDie);
-        Assert.Equal(30 + 80, BattleStats.damageDealt);
+        Assert.Equal(30 + 80, Dealt);
     }
 
     [Fact]
@@ -49,7 +45,7 @@ public sealed class DamageTotalTests : IDisposable
         Assert.True(burn > 0);
         other.AttackFromOtherEnemy(25, TextType.NormalBall, false);
         doomed.InstantDie();
-        Assert.Equal(burn + 25 + 40, BattleStats.damageDealt);
+        Assert.Equal(burn + 25 + 40, Dealt);
     }
 
     [Fact]
@@ -60,7 +56,7 @@ public sealed class DamageTotalTests : IDisposable
         var ball = NPoolController.Instance.GetPooledObject(Brimlode.Game.Battle.BattleTemplates.Ball, monster.transform.position - new Vector2(0, 0.6f)).GetComponent<Ball>();
         ball.CreateBall(Vector2.UnitY, BallType.Normal, false);
         for (int i = 0; i < 20 && monster.currentHP == 1000; i++) ball.Step(Time.fixedDeltaTime);
-        Assert.Equal(1000 - monster.currentHP, BattleStats.damageDealt);
-        Assert.True(BattleStats.damageDealt >= 10);
+        Assert.Equal(1000 - monster.currentHP, Dealt);
+        Assert.True(Dealt >= 10);
     }
 }

@@ -18,11 +18,7 @@ public sealed class VideoOfferTests : IDisposable
 
     public VideoOfferTests() => Videos.StartServices();
 
-    public void Dispose()
-    {
-        SelectSkillController.skipPicks = true;
-        fixture.Dispose();
-    }
+    public void Dispose() => fixture.Dispose();
 
     static PlayerController Player => PlayerController.Instance;
     static ReviveController Revive => ReviveController.Instance;
@@ -98,7 +94,7 @@ public sealed class VideoOfferTests : IDisposable
     [Fact]
     public void The_skill_re_roll_asks_for_a_video_each_time_and_gives_back_the_time_it_found()
     {
-        SelectSkillController.skipPicks = false;
+        fixture.passPicks = false;
         fixture.WriteChapter(1, 2, 2, 2);
         var game = fixture.StartBattle(1, untilPlayerTurn: false);
         Assert.True(RunUntil(() => SelectSkillController.Instance.IsOpen, 2f));

@@ -2,6 +2,7 @@ using Brimlode.Engine.Core;
 using Brimlode.Engine.Resources;
 using Brimlode.Engine.Storage;
 using Brimlode.Game.Battle.Autoplay;
+using Brimlode.Game.Battle.Replay;
 using Brimlode.Game.Battle.Hud;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Profile;
@@ -64,7 +65,7 @@ public sealed class AutoplaySoakTests : IDisposable
                 Assert.InRange(summary.rounds, 1, 10_000);
                 Assert.Empty(errors);
                 battles++;
-                revives += BattleStats.revivesTaken;
+                revives += summary.revives;
                 simulated += summary.simulatedSeconds;
             }
 

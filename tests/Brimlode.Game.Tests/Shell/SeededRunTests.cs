@@ -2,6 +2,7 @@ using Brimlode.Engine.Core;
 using Brimlode.Engine.Storage;
 using Brimlode.Game.Battle;
 using Brimlode.Game.Battle.Autoplay;
+using Brimlode.Game.Battle.Replay;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Shell;
 
@@ -27,7 +28,7 @@ public sealed class SeededRunTests : ShellTestBase
         GameApp.Boot(options);
         Assert.True(EngineLoop.AdvanceUntil(() => ActiveScene == BattleScene.Name
             && GameController.Instance.gameState == GameState.GameOver, 1800f), "the first battle never ended");
-        return AutoplayRunner.Summarize(seed, 0).Replayable;
+        return BattleSummary.Take(seed, 0).Replayable;
     }
 
     [Fact]

@@ -16,7 +16,7 @@ namespace Brimlode.Game.Tests.Skills;
 public sealed class SkillPopupTests : IDisposable
 {
     readonly BattleFixture fixture = new();
-    public SkillPopupTests() => SelectSkillController.skipPicks = false;
+    public SkillPopupTests() => fixture.passPicks = false;
     public void Dispose()
     {
         Pointer.Reset();

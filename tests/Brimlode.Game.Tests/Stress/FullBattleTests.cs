@@ -2,9 +2,9 @@ using Brimlode.Engine.Core;
 using Brimlode.Engine.Resources;
 using Brimlode.Engine.Storage;
 using Brimlode.Game.Battle;
-using Brimlode.Game.Battle.Autoplay;
 using Brimlode.Game.Battle.Balls;
 using Brimlode.Game.Battle.Enemies;
+using Brimlode.Game.Battle.Replay;
 using Brimlode.Game.Battle.Stress;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Profile;
@@ -40,7 +40,7 @@ public sealed class FullBattleTests : IDisposable
         var stage = new GameObject("FullBattle").AddComponent<FullBattle>();
         EngineLoop.Advance(FullBattle.SettleSeconds + 0.05f);
         Assert.True(stage.IsBuilt);
-        BattleStats.Reset();
+        long before = BattleTally.Instance.damageDealt;
 
         EngineLoop.Advance(Ball.TimeUpAfter + 1f);
 
@@ -50,7 +50,8 @@ public sealed class FullBattleTests : IDisposable
         var balls = new List<Ball>();
         World.FindObjectsOfType(balls);
         Assert.Equal(FullBattle.BallCount, balls.Count(b => b.isShot && !b.isRecalling));
-        Assert.True(BattleStats.damageDealt > 10 * FullBattle.MonsterHP, $"only {BattleStats.damageDealt} damage in all");
+        long dealt = BattleTally.Instance.damageDealt - before;
+        Assert.True(dealt > 10 * FullBattle.MonsterHP, $"only {dealt} damage in all");
         Assert.False(GameController.Instance.isActiveAndEnabled);
     }
 }

@@ -4,6 +4,7 @@ using Brimlode.Engine.Core;
 using Brimlode.Game.Battle.Enemies;
 using Brimlode.Game.Battle.Hud;
 using Brimlode.Game.Battle.Player;
+using Brimlode.Game.Battle.Replay;
 using Brimlode.Game.Battle.Skills;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Profile;
@@ -42,7 +43,7 @@ public sealed class AutoplayBot : Component
     {
         if (reported) return;
         reported = true;
-        Log.Info("Autoplay: " + AutoplayRunner.Summarize(seed, playing.Elapsed.TotalSeconds));
+        Log.Info("Autoplay: " + BattleSummary.Take(seed, playing.Elapsed.TotalSeconds));
         if (quitWhenDone) GameApp.RequestQuit();
     }
 
@@ -71,10 +72,7 @@ public sealed class AutoplayBot : Component
         if (!ReviveController.HasInstance || !ReviveController.Instance.IsShown) return false;
         var revive = ReviveController.Instance;
         if (takeRevives && PlayerDataManager.Instance.playerData.gem >= ReviveController.GemCost)
-        {
-            BattleStats.revivesTaken++;
             revive.ReviveWithGem();
-        }
         else revive.GameOver();
         return true;
     }
@@ -88,8 +86,6 @@ public sealed class AutoplayBot : Component
         float angle = MathF.Atan2(aim.Y, aim.X) + GameRandom.Range(-0.05f, 0.05f);
         // Never flatter than 10° above the horizon: a flat shot only rolls along the bottom.
         angle = Math.Clamp(angle, 10f * MathF.PI / 180f, 170f * MathF.PI / 180f);
-        BattleStats.volleys++;
-        BattleStats.ballsFired += player.listPlayerBall.Count;
         game.WaitingPlayerAttackSuccess(new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
     }
 

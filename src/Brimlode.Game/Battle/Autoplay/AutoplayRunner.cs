@@ -1,24 +1,12 @@
 using System.Diagnostics;
-using System.Globalization;
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Storage;
-using Brimlode.Game.Battle.Player;
+using Brimlode.Game.Battle.Replay;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Profile;
 using Brimlode.Game.Shell;
 
 namespace Brimlode.Game.Battle.Autoplay;
-
-/// <summary>One battle's outcome as the bot saw it.</summary>
-public readonly record struct BattleSummary(int chapter, int seed, string result, int rounds, int volleys, int ballsFired,
-    long damage, double simulatedSeconds, double wallSeconds)
-{
-    /// <summary>Everything but the wall-clock time: the same seed and build give the same text.</summary>
-    public string Replayable => string.Create(CultureInfo.InvariantCulture,
-        $"chapter {chapter} seed {seed}: {result}, rounds {rounds}, volleys {volleys}, balls {ballsFired}, damage {damage}, simulated {simulatedSeconds:F1}s");
-
-    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{Replayable}, took {wallSeconds:F2}s");
-}
 
 /// <summary>
 /// Plays whole battles headless with the bot: a fresh engine per battle, the real battle scene, stepped at 60 frames
@@ -38,7 +26,6 @@ public static class AutoplayRunner
         NEventManager.Clear();
         Prefs.Current = profile ?? new PreferenceStore();
         GameRandom.Seed(seed);
-        BattleStats.Reset();
         GameApp.RegisterScenes();
         PlayerDataManager.Instance.playerData.currentChapterSelected = chapter;
         var clock = Stopwatch.StartNew();
@@ -51,20 +38,8 @@ public static class AutoplayRunner
             everyFrame?.Invoke();
             return game.gameState == GameState.GameOver;
         }, maxSimulatedSeconds, FrameSeconds);
-        var summary = Summarize(seed, clock.Elapsed.TotalSeconds, stalled: !ended);
+        var summary = BattleSummary.Take(seed, clock.Elapsed.TotalSeconds, stalled: !ended);
         EngineLoop.Reset();
         return summary;
-    }
-
-    /// <summary>The running battle's summary so far.</summary>
-    public static BattleSummary Summarize(int seed, double wallSeconds, bool stalled = false)
-    {
-        var game = GameController.Instance;
-        string result = stalled ? "stalled"
-            : game.loadError != null ? "load error"
-            : PlayerController.Instance.isDie ? "defeat" : "victory";
-        int rounds = Math.Min(game.currentRound + 1, Level.LevelController.Instance.chapterData?.listRound.Count ?? 0);
-        return new BattleSummary(game.currentChapter, seed, result, rounds, BattleStats.volleys, BattleStats.ballsFired,
-            BattleStats.damageDealt, Time.timeAsDouble - game.battleStartTime, wallSeconds);
     }
 }

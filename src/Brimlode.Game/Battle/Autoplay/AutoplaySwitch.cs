@@ -17,7 +17,6 @@ public static class AutoplaySwitch
         {
             if (scene.name == BattleScene.Name && GameApp.Options.Has(GameSwitches.Autoplay))
             {
-                BattleStats.Reset();
                 var bot = new GameObject("AutoplayBot").AddComponent<AutoplayBot>();
                 bot.seed = GameApp.Options.seed ?? 0;
                 bot.quitWhenDone = GameApp.Options.frames == null;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brimlode.Engine.Core;
-using Brimlode.Game.Battle.Autoplay;
 using Brimlode.Game.Battle.Effects;
 using Brimlode.Game.Data.Items;
 using Brimlode.Game.Framework;
@@ -93,7 +92,7 @@ public partial class Enemy
     /// <summary>The battle's damage total counts the hit points the player's side really took away: an overkill counts what was left.</summary>
     void RecordLoss(int before)
     {
-        if (currentHP < before) BattleStats.RecordDamage(before - currentHP);
+        if (currentHP < before && EnemyController.HasInstance) EnemyController.Instance.ReportHpTaken(before - currentHP);
     }
 
     void PlayHurt()

@@ -14,6 +14,11 @@ public sealed class EnemyController : NSingleton<EnemyController>
 {
     public readonly List<Enemy> listEnemyActive = new();
 
+    /// <summary>Hit points the player's side took from a monster (an overkill counts only what was left); the battle's tally listens.</summary>
+    public event Action<int> hpTaken;
+
+    internal void ReportHpTaken(int amount) => hpTaken?.Invoke(amount);
+
     readonly List<Enemy> turnSnapshot = new();
     readonly List<Enemy> moveSnapshot = new();
     readonly List<GameObject> listChecked = new();

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brimlode.Engine.Core;
-using Brimlode.Game.Battle.Autoplay;
 using Brimlode.Game.Battle.Hud;
 using Brimlode.Game.Battle.Skills;
 using Brimlode.Game.Framework;
@@ -70,7 +69,7 @@ public sealed class BattleRecorder : Component
     {
         if (saved) return;
         saved = true;
-        recording.summary = AutoplayRunner.Summarize(recording.seed, 0).Replayable;
+        recording.summary = BattleSummary.Take(recording.seed, 0).Replayable;
         recording.digest = BattleDigest.Compute();
         LastFinished = recording;
         if (path != null) Save(path);

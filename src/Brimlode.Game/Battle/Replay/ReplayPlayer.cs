@@ -1,8 +1,6 @@
 using System.Numerics;
 using Brimlode.Engine.Core;
-using Brimlode.Game.Battle.Autoplay;
 using Brimlode.Game.Battle.Hud;
-using Brimlode.Game.Battle.Player;
 using Brimlode.Game.Battle.Skills;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Shell;
@@ -52,8 +50,6 @@ public sealed class ReplayPlayer : Component
         switch (input.kind)
         {
             case BattleInputKind.Fire:
-                BattleStats.volleys++;
-                BattleStats.ballsFired += PlayerController.Instance.listPlayerBall.Count;
                 game.WaitingPlayerAttackSuccess(new Vector2(input.x, input.y));
                 break;
             case BattleInputKind.Pick:
@@ -83,7 +79,7 @@ public sealed class ReplayPlayer : Component
     void Finish()
     {
         if (Outcome != null) return;
-        var summary = AutoplayRunner.Summarize(recording.seed, 0);
+        var summary = BattleSummary.Take(recording.seed, 0);
         string digest = Digest = BattleDigest.Compute();
         bool same = recording.digest == null || (recording.digest == digest && recording.summary == summary.Replayable);
         Outcome = same ? "as recorded" : "differs from the recording";

@@ -39,7 +39,6 @@ public static class ReplaySwitch
             if (scene.name != BattleScene.Name) return;
             if (pending != null)
             {
-                BattleStats.Reset();
                 var player = new GameObject("ReplayPlayer").AddComponent<ReplayPlayer>();
                 player.recording = pending;
                 player.quitWhenDone = GameApp.Options.frames == null;
@@ -78,7 +77,7 @@ public static class ReplaySwitch
         var game = GameController.Instance;
         var player = World.FindObjectOfType<ReplayPlayer>();
         bool ended = EngineLoop.AdvanceUntil(() => game.gameState == GameState.GameOver, maxSimulatedSeconds, AutoplayRunner.FrameSeconds);
-        var result = (AutoplayRunner.Summarize(recording.seed, clock.Elapsed.TotalSeconds, stalled: !ended), player.Digest);
+        var result = (BattleSummary.Take(recording.seed, clock.Elapsed.TotalSeconds, stalled: !ended), player.Digest);
         EngineLoop.Reset();
         return result;
     }

@@ -17,9 +17,6 @@ public sealed class SelectSkillController : NSingleton<SelectSkillController>
 {
     public const float ResetDelay = 1.5f;
 
-    /// <summary>Runs with no player at the controls (loop tests, headless runs): offers close at once without a pick.</summary>
-    public static bool skipPicks;
-
     public readonly List<BTNSelectSkill> listButtonSkill = new();
     public GameObject popupSelectSkill;
     public UIRect listSkillInforObj;
@@ -33,6 +30,8 @@ public sealed class SelectSkillController : NSingleton<SelectSkillController>
 
     float resetClock = -1f;
     bool isOpen;
+    /// <summary>Picks finished so far, so an offer knows whether it was answered while it was announced.</summary>
+    int picksFinished;
 
     public override void Awake()
     {
@@ -69,12 +68,16 @@ public sealed class SelectSkillController : NSingleton<SelectSkillController>
         var skills = SkillController.Instance;
         listOffer.Clear();
         listOffer.AddRange(skills.GetListSkillRandom());
-        if (listOffer.Count == 0 || skipPicks)
+        if (listOffer.Count == 0)
         {
-            // Nothing left to offer (or nobody to choose): the pick is skipped, never waited for.
+            // Nothing left to offer: the pick is skipped, never waited for.
             FinishPick();
             return;
         }
+        int finishedBefore = picksFinished;
+        offered?.Invoke();
+        // Answered on the spot (by a bot, or passed): the offer is gone, nothing to lay out.
+        if (picksFinished != finishedBefore) return;
         for (int i = 0; i < listButtonSkill.Count; i++)
         {
             var button = listButtonSkill[i];
@@ -92,6 +95,18 @@ public sealed class SelectSkillController : NSingleton<SelectSkillController>
         if (resetClock < ResetDelay) return;
         resetClock = -1f;
         if (GameController.Instance.currentRound > 3) buttonReset.gameObject.SetActive(true);
+    }
+
+    /// <summary>
+    /// A new offer was drawn and is about to be laid out. A listener may answer it at once (<see cref="SelectSkillDone"/>
+    /// or <see cref="Pass"/>) — a bot, or a run with nobody at the controls; else it waits for the player.
+    /// </summary>
+    public event Action offered;
+
+    /// <summary>Closes the offer with no skill taken, as when nothing is left to offer.</summary>
+    public void Pass()
+    {
+        if (isOpen) FinishPick();
     }
 
     /// <summary>A skill was taken from the offer (recordings listen).</summary>
@@ -113,6 +128,7 @@ public sealed class SelectSkillController : NSingleton<SelectSkillController>
 
     void FinishPick()
     {
+        picksFinished++;
         resetClock = -1f;
         if (isSelectFirstTime)
         {
@@ -139,10 +155,10 @@ public sealed class SelectSkillController : NSingleton<SelectSkillController>
         PopupConfirm.Instance.Open(ResetWithAds);
     }
 
-    /// <summary>The same pick offered anew from fresh draws (<see cref="RandomSkill"/> takes the added turn back).</summary>
     /// <summary>The offer was drawn anew (recordings listen).</summary>
     public event Action rerolled;
 
+    /// <summary>The same pick offered anew from fresh draws (<see cref="RandomSkill"/> takes the added turn back).</summary>
     public void ResetWithAds()
     {
         if (!isOpen) return;
