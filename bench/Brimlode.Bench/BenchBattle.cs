@@ -16,7 +16,7 @@ public static class BenchBattle
         Prefs.Current = new PreferenceStore();
         GameRandom.Seed(seed);
         PlayerDataManager.Instance.playerData.currentChapterSelected = 1;
-        SceneManager.RegisterScene(BattleScene.Name, BattleScene.Build);
+        SceneManager.RegisterScene(BattleScene.Name, () => BattleScene.Build(Brimlode.Game.Shell.ShellBattleHost.Instance));
         SceneManager.LoadScene(BattleScene.Name);
         EngineLoop.Advance(Game.Battle.Stress.FullBattle.SettleSeconds);
     }

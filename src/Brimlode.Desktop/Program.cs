@@ -1,6 +1,7 @@
 using Brimlode.Desktop.Headless;
 using Brimlode.Desktop.Window;
 using Brimlode.Engine.Storage;
+using Brimlode.Game.Battle;
 using Brimlode.Game.Battle.Replay;
 using Brimlode.Game.Shell;
 using Brimlode.Game.Shell.Switches;
@@ -49,10 +50,15 @@ public static class Program
             Console.Error.WriteLine(badSwitch);
             return ExitBadArguments;
         }
-        if (ReplaySwitch.Prepare(options) is string badReplay)
+        if (options.Get(ReplaySwitch.ReplayOption) is string replay)
         {
-            Console.Error.WriteLine(badReplay);
-            return ExitBadArguments;
+            if (ReplaySwitch.Prepare(replay) is string badReplay)
+            {
+                Console.Error.WriteLine(badReplay);
+                return ExitBadArguments;
+            }
+            // Straight into the recorded battle.
+            options.sceneName = BattleScene.Name;
         }
 
         FaultReport.Install(options.dataDir);

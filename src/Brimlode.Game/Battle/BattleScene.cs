@@ -31,7 +31,8 @@ public static class BattleScene
         DropLooks.RegisterAll();
     }
 
-    public static void Build()
+    /// <summary>Builds the battle; <paramref name="host"/> is the game around it, which it leaves through.</summary>
+    public static void Build(IBattleHost host)
     {
         Camera2D.Reset();
         TimeStop.ReleaseAll();
@@ -67,7 +68,9 @@ public static class BattleScene
         AimGuide.Build(player);
         AutoFire.InstallIfAsked();
         Stress.FullBattle.InstallIfAsked();
-        MonsterLineup.InstallIfAsked(Controller<GameController>("GameController"));
+        var game = Controller<GameController>("GameController");
+        game.host = host;
+        MonsterLineup.InstallIfAsked(game);
         Controller<Replay.BattleTally>("BattleTally");
     }
 

@@ -43,12 +43,13 @@ public sealed class GameController : NSingleton<GameController>
     public bool isEnemyMoveSuccess;
     public List<MapTile> listMapTileAvailable = new();
     public int currentChapter = 1;
-    public bool isTestMode;
-    public int chapterTest = 1;
     public int totalEnemyKilled;
     public bool playerAttackDone;
     public Vector2 lastEnemyDiePosition;
     public int expGetInGame;
+
+    /// <summary>The game around this battle: the way home and the video question (handed in when the scene is built).</summary>
+    public IBattleHost host;
 
     /// <summary>Set when the chapter could not be loaded; the battle shows it and goes home.</summary>
     public string loadError;
@@ -83,7 +84,7 @@ public sealed class GameController : NSingleton<GameController>
 
     public override void Start()
     {
-        currentChapter = isTestMode ? chapterTest : Math.Max(1, Profile.currentChapterSelected);
+        currentChapter = Math.Max(1, Profile.currentChapterSelected);
         Profile.totalPlayStage += 1;
         Profile.UpdateTarget(MissionType.StartChapter, 1);
         PlayerDataManager.Instance.SaveData();
@@ -96,7 +97,7 @@ public sealed class GameController : NSingleton<GameController>
     {
         gameState = GameState.LoadingAsset;
         var level = LevelController.Instance;
-        loadError = level.LoadMap(isTestMode ? 1 : currentChapter) ?? level.LoadChapterData(isTestMode ? chapterTest : currentChapter);
+        loadError = level.LoadMap(currentChapter) ?? level.LoadChapterData(currentChapter);
         if (loadError != null)
         {
             // Bad content must never crash a battle: say which file, then take the player home.

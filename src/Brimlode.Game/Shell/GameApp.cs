@@ -79,6 +79,7 @@ public static class GameApp
         // With a seed the whole run replays: the battle then depends only on the seed and the player's input.
         if (Options.seed is int seed) Framework.GameRandom.Seed(seed);
         RegisterScenes();
+        Battle.Replay.ReplaySwitch.Configure(Options.Get(Battle.Replay.ReplaySwitch.RecordOption), Options.frames == null ? RequestQuit : null);
         AudioOutput.EffectsOn = PlayerDataManager.Instance.playerData.soundOn;
         Popups.UIScaleSetting.Apply();
         _ = Framework.NSoundManager.Instance;

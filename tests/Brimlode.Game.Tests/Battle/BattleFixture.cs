@@ -29,6 +29,8 @@ public sealed class BattleFixture : IDisposable
     /// tests turn this off before they start their battle.
     /// </summary>
     public bool passPicks = true;
+    /// <summary>The game around the battle: the shell's own unless a test stands in for it.</summary>
+    public IBattleHost host = Brimlode.Game.Shell.ShellBattleHost.Instance;
 
     public BattleFixture()
     {
@@ -131,7 +133,7 @@ public sealed class BattleFixture : IDisposable
     public GameController StartBattle(int chapter, bool untilPlayerTurn = true)
     {
         PlayerDataManager.Instance.playerData.currentChapterSelected = chapter;
-        SceneManager.RegisterScene(BattleScene.Name, BattleScene.Build);
+        SceneManager.RegisterScene(BattleScene.Name, () => BattleScene.Build(host));
         SceneManager.LoadScene(BattleScene.Name);
         var game = GameController.Instance;
         if (untilPlayerTurn) Assert.True(RunUntil(() => game.gameState == GameState.WaitingPlayerAttack, 5f), "the first player turn never came");

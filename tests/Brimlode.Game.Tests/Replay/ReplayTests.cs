@@ -2,6 +2,7 @@ using Brimlode.Engine.Core;
 using Brimlode.Engine.Resources;
 using Brimlode.Game.Battle.Autoplay;
 using Brimlode.Game.Battle.Replay;
+using Brimlode.Game.Dev;
 
 namespace Brimlode.Game.Tests.Replay;
 
@@ -44,7 +45,7 @@ public sealed class ReplayTests : IDisposable
         var read = BattleRecording.Read(path, ContentVersion.Current, out string error);
         Assert.Null(error);
 
-        var (replayed, digest) = ReplaySwitch.Play(read);
+        var (replayed, digest) = ReplayRunner.Play(read);
         Assert.Equal(played.Replayable, replayed.Replayable);
         Assert.Equal(recording.digest, digest);
     }

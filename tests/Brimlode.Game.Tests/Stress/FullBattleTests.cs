@@ -24,7 +24,7 @@ public sealed class FullBattleTests : IDisposable
         Prefs.Current = new PreferenceStore();
         GameRandom.Seed(7);
         PlayerDataManager.Instance.playerData.currentChapterSelected = 1;
-        SceneManager.RegisterScene(BattleScene.Name, BattleScene.Build);
+        SceneManager.RegisterScene(BattleScene.Name, () => BattleScene.Build(Brimlode.Game.Shell.ShellBattleHost.Instance));
     }
 
     public void Dispose()

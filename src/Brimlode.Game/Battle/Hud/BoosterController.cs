@@ -4,7 +4,6 @@ using Brimlode.Game.Battle.Effects;
 using Brimlode.Game.Battle.Player;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Services;
-using Brimlode.Game.Shell.Popups;
 
 namespace Brimlode.Game.Battle.Hud;
 
@@ -60,9 +59,9 @@ public sealed class BoosterController : NSingleton<BoosterController>
         else if (shown == 1) ClickBoosterAdd20PercentATK();
     }
 
-    public void ClickBoosterRegen50PercentHP() => PopupConfirm.Instance.Open(Regen50PerentHP);
+    public void ClickBoosterRegen50PercentHP() => RewardedVideo.Ask(Regen50PerentHP);
 
-    public void ClickBoosterAdd20PercentATK() => PopupConfirm.Instance.Open(Add20PercentATK);
+    public void ClickBoosterAdd20PercentATK() => RewardedVideo.Ask(Add20PercentATK);
 
     /// <summary>A booster was taken: "hp" or "atk" (recordings listen).</summary>
     public event Action<string> taken;

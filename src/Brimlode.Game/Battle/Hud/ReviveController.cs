@@ -5,7 +5,6 @@ using Brimlode.Game.Battle.Player;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Profile;
 using Brimlode.Game.Services;
-using Brimlode.Game.Shell.Popups;
 
 namespace Brimlode.Game.Battle.Hud;
 
@@ -91,7 +90,7 @@ public sealed class ReviveController : NSingleton<ReviveController>
     public void ReviveWithAds()
     {
         StopCountDown();
-        PopupConfirm.Instance.Open(RevivedByVideo);
+        RewardedVideo.Ask(RevivedByVideo);
     }
 
     /// <summary>What a watched video pays: the hero stands up again.</summary>

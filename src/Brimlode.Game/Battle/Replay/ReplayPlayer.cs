@@ -3,7 +3,6 @@ using Brimlode.Engine.Core;
 using Brimlode.Game.Battle.Hud;
 using Brimlode.Game.Battle.Skills;
 using Brimlode.Game.Framework;
-using Brimlode.Game.Shell;
 
 namespace Brimlode.Game.Battle.Replay;
 
@@ -14,8 +13,8 @@ namespace Brimlode.Game.Battle.Replay;
 public sealed class ReplayPlayer : Component
 {
     public BattleRecording recording;
-    /// <summary>Ends the run once the summary is out (a replay with no frame count).</summary>
-    public bool quitWhenDone;
+    /// <summary>Called once the summary is out (a replay with no frame count ends the run here).</summary>
+    public Action whenDone;
     public string Outcome { get; private set; }
     /// <summary>The final state's digest, taken the moment the battle ended, as the recorder took it.</summary>
     public string Digest { get; private set; }
@@ -85,6 +84,6 @@ public sealed class ReplayPlayer : Component
         Outcome = same ? "as recorded" : "differs from the recording";
         Log.Info("Replay: " + summary.Replayable);
         Log.Info($"Replay digest {digest}: {Outcome}" + (same ? "" : $" (recorded {recording.digest}: {recording.summary})"));
-        if (quitWhenDone) GameApp.RequestQuit();
+        whenDone?.Invoke();
     }
 }

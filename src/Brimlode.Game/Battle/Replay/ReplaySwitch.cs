@@ -1,9 +1,7 @@
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Storage;
-using Brimlode.Game.Battle.Autoplay;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Profile;
-using Brimlode.Game.Shell;
 
 namespace Brimlode.Game.Battle.Replay;
 
@@ -18,6 +16,18 @@ public static class ReplaySwitch
     static bool installed;
     static BattleRecording pending;
     static BattleRecording starting;
+    static string recordTo;
+    static Action whenReplayed;
+
+    /// <summary>
+    /// This run's wishes: where each battle's recording is saved ("--record FILE"; null keeps it in memory only), and
+    /// what a finished replay does next (null: nothing).
+    /// </summary>
+    public static void Configure(string recordFile, Action afterReplay)
+    {
+        recordTo = recordFile;
+        whenReplayed = afterReplay;
+    }
 
     public static void Install()
     {
@@ -41,45 +51,26 @@ public static class ReplaySwitch
             {
                 var player = new GameObject("ReplayPlayer").AddComponent<ReplayPlayer>();
                 player.recording = pending;
-                player.quitWhenDone = GameApp.Options.frames == null;
+                player.whenDone = whenReplayed;
                 pending = null;
                 return;
             }
             var recorder = new GameObject("BattleRecorder").AddComponent<BattleRecorder>();
             recorder.recording = starting;
-            recorder.path = GameApp.Options.Get(RecordOption);
+            recorder.path = recordTo;
         };
     }
 
     /// <summary>
-    /// Before boot, with "--replay FILE": reads the recording, puts its profile in a store of its own and sends the
-    /// run straight into its battle. A message for the player when it cannot be played, else null.
+    /// Before boot, with "--replay FILE": reads the recording and puts its profile in a store of its own, so that the
+    /// next battle plays it (the caller opens that battle). A message for the player when it cannot be played, else null.
     /// </summary>
-    public static string Prepare(GameOptions options)
+    public static string Prepare(string file)
     {
-        if (!options.Has(ReplayOption)) return null;
-        var recording = BattleRecording.Read(options.Get(ReplayOption), ContentVersion.Current, out string error);
+        var recording = BattleRecording.Read(file, ContentVersion.Current, out string error);
         if (recording == null) return error;
         Begin(recording);
-        options.sceneName = BattleScene.Name;
         return null;
-    }
-
-    /// <summary>Plays a recording headless, as the autoplay runner plays the bot: its summary and final digest.</summary>
-    public static (BattleSummary summary, string digest) Play(BattleRecording recording, float maxSimulatedSeconds = 3600f)
-    {
-        EngineLoop.Reset();
-        NEventManager.Clear();
-        GameApp.RegisterScenes();
-        Begin(recording);
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        SceneManager.LoadScene(BattleScene.Name);
-        var game = GameController.Instance;
-        var player = World.FindObjectOfType<ReplayPlayer>();
-        bool ended = EngineLoop.AdvanceUntil(() => game.gameState == GameState.GameOver, maxSimulatedSeconds, AutoplayRunner.FrameSeconds);
-        var result = (BattleSummary.Take(recording.seed, clock.Elapsed.TotalSeconds, stalled: !ended), player.Digest);
-        EngineLoop.Reset();
-        return result;
     }
 
     /// <summary>The next battle scene plays this recording, from a profile store of its own.</summary>

@@ -1,10 +1,10 @@
 using Brimlode.Engine.Core;
 using Brimlode.Engine.UI;
+using Brimlode.Game.Battle.Hud;
 using Brimlode.Game.Battle.Player;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Profile;
 using Brimlode.Game.Services;
-using Brimlode.Game.Shell.Popups;
 
 namespace Brimlode.Game.Battle.Skills;
 
@@ -152,7 +152,7 @@ public sealed class SelectSkillController : NSingleton<SelectSkillController>
     public void ClickBtnReset()
     {
         if (!isOpen) return;
-        PopupConfirm.Instance.Open(ResetWithAds);
+        RewardedVideo.Ask(ResetWithAds);
     }
 
     /// <summary>The offer was drawn anew (recordings listen).</summary>

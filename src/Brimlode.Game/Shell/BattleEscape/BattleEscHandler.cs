@@ -24,7 +24,7 @@ public sealed class BattleEscHandler : Component
     /// <summary>The battle scene as the game registers it: the battle, then this handler over it.</summary>
     public static void BuildBattle()
     {
-        Game.Battle.BattleScene.Build();
+        Game.Battle.BattleScene.Build(ShellBattleHost.Instance);
         Attach();
     }
 

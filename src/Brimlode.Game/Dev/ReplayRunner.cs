@@ -1,0 +1,30 @@
+using System.Diagnostics;
+using Brimlode.Engine.Core;
+using Brimlode.Game.Battle;
+using Brimlode.Game.Battle.Autoplay;
+using Brimlode.Game.Battle.Replay;
+using Brimlode.Game.Framework;
+using Brimlode.Game.Shell;
+
+namespace Brimlode.Game.Dev;
+
+/// <summary>Plays a recording headless, as the autoplay runner plays the bot: a fresh engine, the game's own battle scene.</summary>
+public static class ReplayRunner
+{
+    /// <returns>The replayed battle's summary and its final digest.</returns>
+    public static (BattleSummary summary, string digest) Play(BattleRecording recording, float maxSimulatedSeconds = 3600f)
+    {
+        EngineLoop.Reset();
+        NEventManager.Clear();
+        GameApp.RegisterScenes();
+        ReplaySwitch.Begin(recording);
+        var clock = Stopwatch.StartNew();
+        SceneManager.LoadScene(BattleScene.Name);
+        var game = GameController.Instance;
+        var player = World.FindObjectOfType<ReplayPlayer>();
+        bool ended = EngineLoop.AdvanceUntil(() => game.gameState == GameState.GameOver, maxSimulatedSeconds, AutoplayRunner.FrameSeconds);
+        var result = (BattleSummary.Take(recording.seed, clock.Elapsed.TotalSeconds, stalled: !ended), player.Digest);
+        EngineLoop.Reset();
+        return result;
+    }
+}
