@@ -31,12 +31,14 @@ public sealed class DiscTexture : IDisposable
         return rgba;
     }
 
+    /// <summary>Made the first time it is asked for, as a window is needed.</summary>
+    public Texture2D Texture => texture.Id != 0 ? texture : texture = RgbaUpload.Mipmapped(Pixels(Size), Size, Size);
+
     public void Draw(Vector2 center, float radius, RayColor color)
     {
-        if (texture.Id == 0) texture = RgbaUpload.Mipmapped(Pixels(Size), Size, Size);
         // The baked disc stops a pixel short of its square's edge, so the quad is that much bigger.
         float half = radius * Size / (Size - 2f);
-        DrawTexturePro(texture, new Rectangle(0, 0, Size, Size), new Rectangle(center.X - half, center.Y - half, 2 * half, 2 * half), Vector2.Zero, 0f, color);
+        DrawTexturePro(Texture, new Rectangle(0, 0, Size, Size), new Rectangle(center.X - half, center.Y - half, 2 * half, 2 * half), Vector2.Zero, 0f, color);
     }
 
     public void Dispose()

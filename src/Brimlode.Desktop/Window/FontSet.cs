@@ -79,6 +79,9 @@ public sealed unsafe class FontSet : IDisposable
         return AtlasSizes.Length - 1;
     }
 
+    /// <summary>The atlas text of this size is drawn from.</summary>
+    public uint TextureOf(float pixelSize, bool isBold) => Pick(pixelSize, isBold).Texture.Id;
+
     /// <summary>The CPU copy of the atlas text of this size is drawn from, made the first time it is asked for.</summary>
     public GlyphCoverage Coverage(float pixelSize, bool isBold)
     {

@@ -8,7 +8,7 @@ namespace Brimlode.Desktop.Window;
 /// "--frame-times": times every frame with no frame cap, in three parts — the update (input and engine step), the
 /// collecting of draw commands, and the painting up to the buffer swap — and prints their mean and percentiles when
 /// the window closes, with the managed memory each frame allocated on the main thread (a steady frame should allocate
-/// none). The first frames (opening, baking, the scene settling) are left out.
+/// none) and how many texture changes its painting made. The first frames (opening, baking, the scene settling) are left out.
 /// </summary>
 public sealed class FrameTimes
 {
@@ -17,6 +17,7 @@ public sealed class FrameTimes
 
     readonly List<double> update = new(4096), collect = new(4096), paint = new(4096), whole = new(4096);
     readonly List<long> allocated = new(4096);
+    readonly List<int> textureChanges = new(4096);
     long start, updated, collected, allocatedAtStart;
     int frames;
 
@@ -30,12 +31,14 @@ public sealed class FrameTimes
     public void Updated() => updated = Stopwatch.GetTimestamp();
     public void Collected() => collected = Stopwatch.GetTimestamp();
 
-    public void Painted()
+    /// <param name="changes">How often the frame's painting moved to another texture.</param>
+    public void Painted(int changes)
     {
         long end = Stopwatch.GetTimestamp();
         long bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
         if (++frames <= WarmUpFrames) return;
         allocated.Add(bytes);
+        textureChanges.Add(changes);
         update.Add(Milliseconds(start, updated));
         collect.Add(Milliseconds(updated, collected));
         paint.Add(Milliseconds(collected, end));
@@ -48,7 +51,7 @@ public sealed class FrameTimes
     {
         if (whole.Count == 0) return $"Frame times: no frames after the first {WarmUpFrames}; run more frames.";
         return string.Create(CultureInfo.InvariantCulture,
-            $"Frame times over {whole.Count} frames at {width}x{height}: frame {Line(whole)}; update {Line(update)}; collect {Line(collect)}; paint and swap {Line(paint)}; allocated {Bytes()}");
+            $"Frame times over {whole.Count} frames at {width}x{height}: frame {Line(whole)}; update {Line(update)}; collect {Line(collect)}; paint and swap {Line(paint)}; allocated {Bytes()}; texture changes mean {textureChanges.Average():F1} a frame, max {textureChanges.Max()}");
     }
 
     string Bytes()

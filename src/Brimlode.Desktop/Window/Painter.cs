@@ -26,6 +26,10 @@ public sealed class Painter : IDisposable
     readonly TextSizes sizes;
     (int x, int y, int w, int h) scissor;
     Letterbox box;
+    uint boundTexture;
+
+    /// <summary>How often the last frame's drawing moved to another texture: each change ends a batch of the GPU's work.</summary>
+    public int TextureChanges { get; private set; }
 
     public Painter(SpriteTextures sprites, FontSet fonts, OutlinedLabels outlined)
     {
@@ -40,6 +44,8 @@ public sealed class Painter : IDisposable
         box = letterbox;
         var canvas = box.CanvasPixels();
         scissor = canvas;
+        TextureChanges = 0;
+        boundTexture = 0;
         BeginScissorMode(canvas.x, canvas.y, canvas.w, canvas.h);
         var commands = list.Commands;
         for (int i = 0; i < commands.Length; i++)
@@ -60,8 +66,16 @@ public sealed class Painter : IDisposable
         EndScissorMode();
     }
 
+    void Uses(uint texture)
+    {
+        if (texture == boundTexture) return;
+        boundTexture = texture;
+        TextureChanges++;
+    }
+
     void PaintOne(in DrawCommand cmd)
     {
+        if (cmd.kind is not (DrawKind.Sprite or DrawKind.Text or DrawKind.Circle)) Uses(GetShapesTexture().Id);
         bool world = cmd.space == DrawSpace.World;
         float unit = world ? Camera2D.PixelsPerUnit * box.scale : box.scale;
         Vector2 at = world ? box.CanvasToWindow(Camera2D.WorldToCanvas(cmd.position)) : box.CanvasToWindow(cmd.position);
@@ -88,6 +102,7 @@ public sealed class Painter : IDisposable
             case DrawKind.Circle:
             {
                 float r = (cmd.radius > 0 ? cmd.radius : cmd.size.X / 2f) * unit;
+                Uses(disc.Texture.Id);
                 disc.Draw(at, r, color);
                 break;
             }
@@ -114,6 +129,7 @@ public sealed class Painter : IDisposable
     {
         if (cmd.sprite == null) return;
         var texture = sprites.Get(cmd.sprite);
+        Uses(texture.Id);
         bool flip = cmd.flipX ^ (size.X < 0);
         size = Vector2.Abs(size);
         var source = new Rectangle(0, 0, flip ? -texture.Width : texture.Width, cmd.size.Y < 0 ? -texture.Height : texture.Height);
@@ -132,6 +148,7 @@ public sealed class Painter : IDisposable
         if (withOutline)
         {
             label = outlined.Get(OutlinedLabels.KeyOf(cmd.text, px, cmd.bold, laid, cmd.color, cmd.outlineColor, cmd.outlineWidth * unit));
+            Uses(label.texture.Id);
             measured = label.size;
         }
         else
@@ -154,7 +171,11 @@ public sealed class Painter : IDisposable
         // Whole pixels keep small glyphs crisp.
         var topLeft = new Vector2(MathF.Round(x), MathF.Round(y));
         if (withOutline) OutlinedLabels.Draw(label, topLeft, color.A);
-        else fonts.Draw(cmd.text, topLeft, px, cmd.bold, color, spacing);
+        else
+        {
+            Uses(fonts.TextureOf(px, cmd.bold));
+            fonts.Draw(cmd.text, topLeft, px, cmd.bold, color, spacing);
+        }
     }
 
     /// <summary>How the sprites were made ready at start-up.</summary>

@@ -125,7 +125,7 @@ public static class WindowHost
                 hands.Fail($"could not save the screenshot {shot}");
             EndDrawing();
             homeShown.FramePainted();
-            times?.Painted();
+            times?.Painted(painter.TextureChanges);
             startup?.FramePainted();
             if (last || hands is { Finished: true }) break;
         }
