@@ -21,33 +21,46 @@ public static class MipChain
         return levels;
     }
 
+    /// <summary>Bytes before <paramref name="level"/> in the chain of a <paramref name="width"/> × <paramref name="height"/> picture.</summary>
+    public static int Offset(int width, int height, int level)
+    {
+        int offset = 0;
+        for (int l = 0; l < level; l++, width = Math.Max(1, width / 2), height = Math.Max(1, height / 2)) offset += width * height * 4;
+        return offset;
+    }
+
     /// <summary>Every level's RGBA one after another, largest first, the way a texture upload with mipmaps reads them.</summary>
     public static byte[] Build(byte[] rgba, int width, int height)
     {
-        int total = 0;
-        for (int w = width, h = height, l = 0; l < Levels(width, height); l++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) total += w * h * 4;
-        var chain = new byte[total];
+        var chain = new byte[Offset(width, height, Levels(width, height))];
         Array.Copy(rgba, chain, width * height * 4);
-        int from = 0, to = width * height * 4;
-        for (int w = width, h = height; w > 1 || h > 1;)
+        int from = 0;
+        for (int w = width, h = height; w > 1 || h > 1; w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
         {
-            int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
-            for (int y = 0; y < nh; y++)
-            {
-                int y0 = Math.Min(2 * y, h - 1), y1 = Math.Min(2 * y + 1, h - 1);
-                for (int x = 0; x < nw; x++)
-                {
-                    int x0 = Math.Min(2 * x, w - 1), x1 = Math.Min(2 * x + 1, w - 1);
-                    int a = from + (y0 * w + x0) * 4, b = from + (y0 * w + x1) * 4, c = from + (y1 * w + x0) * 4, d = from + (y1 * w + x1) * 4;
-                    int o = to + (y * nw + x) * 4;
-                    for (int k = 0; k < 4; k++) chain[o + k] = (byte)((chain[a + k] + chain[b + k] + chain[c + k] + chain[d + k] + 2) >> 2);
-                }
-            }
+            int to = from + w * h * 4;
+            Halve(chain, from, w, h, to);
             from = to;
-            to += nw * nh * 4;
-            w = nw;
-            h = nh;
         }
         return chain;
+    }
+
+    /// <summary>Writes the level below the <paramref name="w"/> × <paramref name="h"/> one at <paramref name="from"/>, at <paramref name="to"/>.</summary>
+    public static void Halve(byte[] chain, int from, int w, int h, int to)
+    {
+        int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
+        void Row(int y)
+        {
+            int y0 = Math.Min(2 * y, h - 1), y1 = Math.Min(2 * y + 1, h - 1);
+            for (int x = 0; x < nw; x++)
+            {
+                int x0 = Math.Min(2 * x, w - 1), x1 = Math.Min(2 * x + 1, w - 1);
+                int a = from + (y0 * w + x0) * 4, b = from + (y0 * w + x1) * 4, c = from + (y1 * w + x0) * 4, d = from + (y1 * w + x1) * 4;
+                int o = to + (y * nw + x) * 4;
+                for (int k = 0; k < 4; k++) chain[o + k] = (byte)((chain[a + k] + chain[b + k] + chain[c + k] + chain[d + k] + 2) >> 2);
+            }
+        }
+        // A sprite is one of many baked at once; an atlas page's big levels are worth the cores.
+        if (nw * nh >= 1 << 16) Parallel.For(0, nh, Row);
+        else for (int y = 0; y < nh; y++) Row(y);
     }
 }

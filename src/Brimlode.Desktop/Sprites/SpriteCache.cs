@@ -30,6 +30,14 @@ public static class SpriteCache
         return Prefix + Convert.ToHexString(hash.GetHashAndReset(), 0, 12).ToLowerInvariant() + Suffix;
     }
 
+    /// <summary>A number that changes whenever anything that shapes the recipe's pixels does, so an equal copy registered again is known.</summary>
+    public static ulong Fingerprint(SpriteRecipe recipe)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        using (var writer = new BinaryWriter(new HashStream(hash))) Describe(writer, recipe);
+        return BitConverter.ToUInt64(hash.GetHashAndReset(), 0);
+    }
+
     static void Describe(BinaryWriter w, SpriteRecipe r)
     {
         w.Write(r.name);
@@ -71,7 +79,7 @@ public static class SpriteCache
                 int w = Math.Max(1, r.pixelWidth), h = Math.Max(1, r.pixelHeight);
                 if (reader.ReadString() != r.name || reader.ReadInt32() != w || reader.ReadInt32() != h) return Unusable(path, $"sprite {i} does not match its recipe");
                 int bytes = reader.ReadInt32();
-                if (bytes != ChainBytes(w, h)) return Unusable(path, $"sprite {i} has the wrong size");
+                if (bytes != MipChain.Offset(w, h, MipChain.Levels(w, h))) return Unusable(path, $"sprite {i} has the wrong size");
                 pixels[i] = reader.ReadBytes(bytes);
                 if (pixels[i].Length != bytes) return Unusable(path, "it is cut short");
             }
@@ -81,13 +89,6 @@ public static class SpriteCache
         {
             return Unusable(path, e.Message);
         }
-    }
-
-    static int ChainBytes(int w, int h)
-    {
-        int total = 0;
-        for (int l = 0, levels = MipChain.Levels(w, h); l < levels; l++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) total += w * h * 4;
-        return total;
     }
 
     static byte[][] Unusable(string path, string why)

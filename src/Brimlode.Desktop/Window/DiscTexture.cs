@@ -7,13 +7,13 @@ using RayColor = Raylib_cs.Color;
 namespace Brimlode.Desktop.Window;
 
 /// <summary>
-/// A filled circle as one textured quad: a white disc baked once with an antialiased rim and mipmapped, so any size
-/// keeps a soft edge about a pixel wide. Cheaper for a software rasterizer than a fan of thin triangles.
+/// A filled circle as one textured quad: a white disc baked once with an antialiased rim and mipmapped (it lives on
+/// the sprite atlas), so any size keeps a soft edge about a pixel wide. Cheaper for a software rasterizer than a fan
+/// of thin triangles.
 /// </summary>
-public sealed class DiscTexture : IDisposable
+public static class DiscTexture
 {
     public const int Size = 256;
-    Texture2D texture;
 
     /// <summary>Straight-alpha RGBA of the disc: white, its alpha the pixel's coverage by the circle.</summary>
     public static byte[] Pixels(int size)
@@ -31,19 +31,10 @@ public sealed class DiscTexture : IDisposable
         return rgba;
     }
 
-    /// <summary>Made the first time it is asked for, as a window is needed.</summary>
-    public Texture2D Texture => texture.Id != 0 ? texture : texture = RgbaUpload.Mipmapped(Pixels(Size), Size, Size);
-
-    public void Draw(Vector2 center, float radius, RayColor color)
+    public static void Draw(in SpriteTextures.Region disc, Vector2 center, float radius, RayColor color)
     {
         // The baked disc stops a pixel short of its square's edge, so the quad is that much bigger.
         float half = radius * Size / (Size - 2f);
-        DrawTexturePro(Texture, new Rectangle(0, 0, Size, Size), new Rectangle(center.X - half, center.Y - half, 2 * half, 2 * half), Vector2.Zero, 0f, color);
-    }
-
-    public void Dispose()
-    {
-        if (texture.Id != 0) UnloadTexture(texture);
-        texture = default;
+        DrawTexturePro(disc.texture, disc.source, new Rectangle(center.X - half, center.Y - half, 2 * half, 2 * half), Vector2.Zero, 0f, color);
     }
 }

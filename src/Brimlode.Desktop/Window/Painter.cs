@@ -17,12 +17,11 @@ namespace Brimlode.Desktop.Window;
 /// on the canvas; text by its box (top-left, width for alignment, height to centre in) on the canvas and centred
 /// on its point in the world. Rotations are degrees, anticlockwise in the world (y up), clockwise on the canvas.
 /// </summary>
-public sealed class Painter : IDisposable
+public sealed class Painter
 {
     readonly SpriteTextures sprites;
     readonly FontSet fonts;
     readonly OutlinedLabels outlined;
-    readonly DiscTexture disc = new();
     readonly TextSizes sizes;
     (int x, int y, int w, int h) scissor;
     Letterbox box;
@@ -102,8 +101,9 @@ public sealed class Painter : IDisposable
             case DrawKind.Circle:
             {
                 float r = (cmd.radius > 0 ? cmd.radius : cmd.size.X / 2f) * unit;
-                Uses(disc.Texture.Id);
-                disc.Draw(at, r, color);
+                var disc = sprites.DiscRegion;
+                Uses(disc.texture.Id);
+                DiscTexture.Draw(in disc, at, r, color);
                 break;
             }
             case DrawKind.Ring:
@@ -128,12 +128,13 @@ public sealed class Painter : IDisposable
     void Sprite(in DrawCommand cmd, Vector2 center, Vector2 size, float rotation, RayColor color)
     {
         if (cmd.sprite == null) return;
-        var texture = sprites.Get(cmd.sprite);
-        Uses(texture.Id);
+        var region = sprites.Get(cmd.sprite);
+        Uses(region.texture.Id);
         bool flip = cmd.flipX ^ (size.X < 0);
         size = Vector2.Abs(size);
-        var source = new Rectangle(0, 0, flip ? -texture.Width : texture.Width, cmd.size.Y < 0 ? -texture.Height : texture.Height);
-        DrawTexturePro(texture, source, new Rectangle(center.X, center.Y, size.X, size.Y), size / 2f, rotation, color);
+        var s = region.source;
+        var source = new Rectangle(s.X, s.Y, flip ? -s.Width : s.Width, cmd.size.Y < 0 ? -s.Height : s.Height);
+        DrawTexturePro(region.texture, source, new Rectangle(center.X, center.Y, size.X, size.Y), size / 2f, rotation, color);
     }
 
     void Text(in DrawCommand cmd, Vector2 at, float unit, bool world, RayColor color)
@@ -180,8 +181,6 @@ public sealed class Painter : IDisposable
 
     /// <summary>How the sprites were made ready at start-up.</summary>
     public string SpritesReport => sprites.LastBake;
-
-    public void Dispose() => disc.Dispose();
 
     public static RayColor ToRay(EngineColor c) => new(c.r, c.g, c.b, c.a);
 }

@@ -48,7 +48,7 @@ public static class WindowHost
         try
         {
             sprites.UploadAll(spritePixels.GetAwaiter().GetResult());
-            using var painter = new Painter(sprites, fonts, outlined);
+            var painter = new Painter(sprites, fonts, outlined);
             return Loop(options, painter);
         }
         finally
