@@ -41,6 +41,8 @@ public class Label : UIWidget
     float blockHeight, blockWidth;
     int parseVersion;
     (float w, float h, float factor, float size, bool bold, bool wrap, float spacing, int version) fitKey;
+    /// <summary>Captions set beside an icon were placed for their normal width; grown by more than this they reach it.</summary>
+    const float MostRegrowth = 1.2f;
     float fitScale = 1f;
 
     /// <summary>Width and height the laid-out text needs (before scaling).</summary>
@@ -182,7 +184,7 @@ public class Label : UIWidget
         if (string.IsNullOrEmpty(text)) return;
         Vector2 k = painter.scale;
         float sx = k.X == 0 ? 1 : k.X, sy = k.Y == 0 ? 1 : k.Y;
-        float grow = ReadingScale(rect.width / sx, rect.height / sy);
+        float grow = ReadingScale(rect.width / sx, rect.height / sy, painter.fitted);
         sx *= grow;
         sy *= grow;
         float w = rect.width / sx, h = rect.height / sy;
@@ -210,13 +212,14 @@ public class Label : UIWidget
     }
 
     /// <summary>
-    /// The largest step up to <see cref="UIScale.Factor"/> at which the text still fits its box (or overflows it no
-    /// more than at normal size): the text wraps to the narrower room and grows from the box's alignment point.
-    /// Worked out again only when the text, its box or the factor changes.
+    /// Text in a rect that was shrunk to fit (<paramref name="fitted"/> below 1) wins back the interface size it lost:
+    /// the largest step up to that at which the text still fits its box (or overflows it no more than at normal
+    /// size). The text wraps to the narrower room and grows from the box's alignment point. Worked out again only
+    /// when the text, its box or the factor changes.
     /// </summary>
-    float ReadingScale(float width, float height)
+    float ReadingScale(float width, float height, float fitted)
     {
-        float factor = UIScale.Factor;
+        float factor = fitted > 0 ? MathF.Min(MathF.Min(UIScale.Factor, 1f / fitted), MostRegrowth) : 1f;
         if (factor <= 1f) return 1f;
         EnsureParsed();
         var key = (width, height, factor, fontSize, bold, wordWrap, lineSpacing, parseVersion);

@@ -24,7 +24,7 @@ public class ScrollList : UISelectable
     public float deceleration = 6f;
     public Color background = Color.Clear;
 
-    float offset, velocity, dragStartOffset, lastDragAxis;
+    float offset, velocity, dragStartOffset, lastDragAxis, dragScale = 1f;
     Vector2 dragStart;
     bool dragging;
 
@@ -120,7 +120,7 @@ public class ScrollList : UISelectable
             var r = go.GetComponent<UIRect>();
             if (r == null || !go.ActiveSelf) continue;
             if (seen++ != index) continue;
-            var f = r.Resolve(new UIFrame(Vector2.Zero, Vector2.One, content.size));
+            var f = r.Resolve(new UIFrame(Vector2.Zero, Vector2.One, content.size, 1f));
             scrollOffset = Along(f.origin) - padding;
             return;
         }
@@ -141,15 +141,18 @@ public class ScrollList : UISelectable
         dragStartOffset = offset;
         lastDragAxis = Along(p);
         velocity = 0;
+        // The pointer moves in canvas units, the content in the list's own (larger at a larger interface size).
+        float k = Along(uiRect.Frame().scale);
+        dragScale = k > 0 ? k : 1f;
     }
 
     internal override void OnDrag(Vector2 p)
     {
         float a = Along(p);
         float dt = Time.unscaledDeltaTime;
-        if (dt > 0) velocity = Lerp(velocity, -(a - lastDragAxis) / dt, 0.5f);
+        if (dt > 0) velocity = Lerp(velocity, -(a - lastDragAxis) / dragScale / dt, 0.5f);
         lastDragAxis = a;
-        scrollOffset = dragStartOffset - (a - Along(dragStart));
+        scrollOffset = dragStartOffset - (a - Along(dragStart)) / dragScale;
     }
 
     internal override void OnPointerUp(Vector2 p) => dragging = false;

@@ -7,6 +7,8 @@ namespace Brimlode.Engine.UI;
 public class Slider : UISelectable
 {
     public readonly List<Action<float>> onValueChanged = new(1);
+    /// <summary>Called with the value when a press or drag on the slider ends, for settings that move the slider itself.</summary>
+    public readonly List<Action<float>> onRelease = new(1);
     public float minValue = 0f, maxValue = 1f;
     public bool wholeNumbers;
     public Color trackColor = UIStyle.FieldFill;
@@ -47,6 +49,14 @@ public class Slider : UISelectable
     internal override bool WantsDrag => true;
     internal override void OnPointerDown(Vector2 p) => SetFromPointer(p);
     internal override void OnDrag(Vector2 p) => SetFromPointer(p);
+    internal override void OnPointerUp(Vector2 p) => Released();
+    internal override void OnPointerCancel() => Released();
+
+    void Released()
+    {
+        int n = onRelease.Count;
+        for (int i = 0; i < n && i < onRelease.Count; i++) onRelease[i]?.Invoke(current);
+    }
 
     void SetFromPointer(Vector2 p)
     {

@@ -157,6 +157,15 @@ public static class UIRectExtensions
         return c;
     }
 
+    /// <summary>Shrinks to stay inside the parent, <paramref name="margin"/> from its edges, when it would not fit.</summary>
+    public static T FitIn<T>(this T c, float margin = 0) where T : Component
+    {
+        var r = R(c);
+        r.fitInParent = true;
+        r.fitMargin = margin;
+        return c;
+    }
+
     /// <summary>Fills the parent, inset by the given margins.</summary>
     public static T Stretch<T>(this T c, float left = 0, float top = 0, float right = 0, float bottom = 0) where T : Component
     {

@@ -17,6 +17,8 @@ public sealed class UIPainter
     public float alpha = 1f;
     /// <summary>Accumulated scale of the widget being painted, for text sizes.</summary>
     public Vector2 scale = Vector2.One;
+    /// <summary>The part of <see cref="scale"/> that came from fitting rects into too little room (1: none).</summary>
+    public float fitted = 1f;
     internal bool clipped;
     internal CanvasRect clip;
 

@@ -17,13 +17,33 @@ public sealed class UIRect : Component
     public Vector2 pivot = new(0.5f, 0.5f);
     public Vector2 anchoredPosition;
     public Vector2 sizeDelta = new(100f, 100f);
+    /// <summary>
+    /// Shrinks (never grows) about the pivot so the rect stays inside its parent with <see cref="fitMargin"/> to
+    /// spare on each side: a card or row made for the whole canvas still fits when a larger interface size leaves
+    /// it less room. Labels inside win back what the shrink took as far as their boxes have room.
+    /// </summary>
+    public bool fitInParent;
+    public float fitMargin;
+    /// <summary>The least size the rect lays out at, however little room its anchors give it (a stretched row
+    /// that needs this much for its parts); with <see cref="fitInParent"/> it then shrinks to fit.</summary>
+    public Vector2 minSize;
 
     /// <summary>Shift applied to children only (a held button pushes its label down with it).</summary>
     internal Vector2 childOffset;
     internal readonly List<UIWidget> widgets = new(2);
 
-    /// <summary>The 1080×1920 canvas that root rects lay out in.</summary>
-    public static UIFrame CanvasFrame => new(Vector2.Zero, Vector2.One, new Vector2(Camera2D.CanvasWidth, Camera2D.CanvasHeight));
+    /// <summary>
+    /// The frame root rects lay out in: the 1080×1920 canvas seen at the interface size, so at factor f the layout
+    /// has 1/f of the canvas to fill and everything in it draws (and is hit) f times larger.
+    /// </summary>
+    public static UIFrame CanvasFrame
+    {
+        get
+        {
+            float f = UIScale.Factor;
+            return new(Vector2.Zero, new Vector2(f), new Vector2(Camera2D.CanvasWidth / f, Camera2D.CanvasHeight / f), 1f);
+        }
+    }
 
     /// <summary>The parent object's rect, or null at the root of a UI tree.</summary>
     public UIRect parentRect => transform.Parent?.gameObject.GetComponent<UIRect>();
@@ -33,6 +53,9 @@ public sealed class UIRect : Component
 
     /// <summary>Current size before scaling.</summary>
     public Vector2 size => Frame().size;
+
+    /// <summary>A canvas distance in this rect's own units (the ones its children are placed in).</summary>
+    public Vector2 LocalDelta(Vector2 canvasDelta) => canvasDelta / Frame().scale;
 
     /// <summary>Lays this rect out in its parents, walking up to the canvas; allocation-free.</summary>
     public UIFrame Frame()
@@ -44,16 +67,29 @@ public sealed class UIRect : Component
     internal UIFrame Resolve(in UIFrame parent)
     {
         Vector2 a0 = anchorMin * parent.size, a1 = anchorMax * parent.size;
-        Vector2 sz = a1 - a0 + sizeDelta;
+        Vector2 sz = Vector2.Max(a1 - a0 + sizeDelta, minSize);
         Vector2 pivotInParent = a0 + (a1 - a0) * pivot + anchoredPosition + transform.localPosition;
-        Vector2 k = transform.localScale;
+        float fit = fitInParent ? FitScale(sz, parent.size) : 1f;
+        Vector2 k = transform.localScale * fit;
         Vector2 origin = parent.origin + parent.scale * (pivotInParent - k * pivot * sz);
-        return new UIFrame(origin, parent.scale * k, sz);
+        return new UIFrame(origin, parent.scale * k, sz, parent.fitted * fit);
+    }
+
+    float FitScale(Vector2 sz, Vector2 room)
+    {
+        float w = room.X - 2 * fitMargin, h = room.Y - 2 * fitMargin;
+        float fit = 1f;
+        if (sz.X > w && sz.X > 0) fit = MathF.Min(fit, MathF.Max(0, w) / sz.X);
+        if (sz.Y > h && sz.Y > 0) fit = MathF.Min(fit, MathF.Max(0, h) / sz.Y);
+        return fit;
     }
 }
 
-/// <summary>A laid-out rect: the canvas point of its top-left corner, the accumulated scale and the unscaled size.</summary>
-public readonly record struct UIFrame(Vector2 origin, Vector2 scale, Vector2 size)
+/// <summary>
+/// A laid-out rect: the canvas point of its top-left corner, the accumulated scale, the unscaled size, and how much
+/// of that scale is fitting rects into too little room (1 when nothing had to shrink).
+/// </summary>
+public readonly record struct UIFrame(Vector2 origin, Vector2 scale, Vector2 size, float fitted)
 {
     public CanvasRect canvasRect => new(origin.X, origin.Y, size.X * scale.X, size.Y * scale.Y);
 

@@ -40,13 +40,39 @@ public sealed class UIRoot : Renderer
     /// <summary>The top-most widget a press at <paramref name="canvasPoint"/> would reach, or null.</summary>
     public static UIWidget WidgetAt(Vector2 canvasPoint) => UIEvents.HitTest(canvasPoint);
 
-    public override void Awake()
+    bool keepsCanvasLayout;
+
+    public override void Awake() => PlaceRect();
+
+    void PlaceRect()
     {
         var r = uiRect;
-        r.anchorMin = Vector2.Zero;
-        r.anchorMax = Vector2.One;
-        r.sizeDelta = Vector2.Zero;
         r.anchoredPosition = Vector2.Zero;
+        r.fitMargin = 0;
+        // A tree on the whole canvas shrinks back from the interface size, so its rows keep their places.
+        r.fitInParent = keepsCanvasLayout;
+        if (keepsCanvasLayout)
+        {
+            r.anchorMin = r.anchorMax = r.pivot = new Vector2(0.5f, 0.5f);
+            r.sizeDelta = new Vector2(Camera2D.CanvasWidth, Camera2D.CanvasHeight);
+        }
+        else
+        {
+            r.anchorMin = Vector2.Zero;
+            r.anchorMax = Vector2.One;
+            r.sizeDelta = Vector2.Zero;
+        }
+    }
+
+    /// <summary>
+    /// Lays this tree out on the whole canvas at every interface size, for screens whose rows already fill the
+    /// canvas's width: only their text grows, as far as each box has room.
+    /// </summary>
+    public UIRoot KeepCanvasLayout()
+    {
+        keepsCanvasLayout = true;
+        PlaceRect();
+        return this;
     }
 
     public override void OnEnable()
@@ -95,6 +121,7 @@ public sealed class UIRoot : Renderer
             var w = ws[i];
             painter.alpha = w.AlphaAppliesToChildren ? group : group * w.alpha;
             painter.scale = frame.scale;
+            painter.fitted = frame.fitted;
             w.Draw(painter, r);
             clips |= w.ClipsChildren;
         }

@@ -33,13 +33,13 @@ public class UIScaleSettingTests : IDisposable
         try
         {
             Prefs.Current = new PreferenceStore(dir);
-            UIScaleSetting.Set(115);
-            Assert.Equal(1.15f, UIScale.Factor, 3);
+            UIScaleSetting.Set(135);
+            Assert.Equal(1.35f, UIScale.Factor, 3);
 
             EngineLoop.Reset();
             Prefs.Current = new PreferenceStore(dir);
             UIScaleSetting.Apply();
-            Assert.Equal((115, 1.15f), (UIScaleSetting.Percent, MathF.Round(UIScale.Factor, 3)));
+            Assert.Equal((135, 1.35f), (UIScaleSetting.Percent, MathF.Round(UIScale.Factor, 3)));
         }
         finally { Directory.Delete(dir, recursive: true); }
     }
@@ -49,7 +49,8 @@ public class UIScaleSettingTests : IDisposable
     [InlineData(0)]
     [InlineData(99)]
     [InlineData(103)]
-    [InlineData(125)]
+    [InlineData(142)]
+    [InlineData(145)]
     [InlineData(int.MaxValue)]
     public void A_stored_size_that_is_not_one_of_the_steps_reads_as_normal(int stored)
     {

@@ -13,7 +13,8 @@ public sealed class GameTutorialController : NSingleton<GameTutorialController>
     {
         base.Awake();
         if (!IsAlive) return;
-        var root = UIBuilder.Root("Tutorial", HudParts.HudLayer + 1);
+        // Above the hero, against the arena: it keeps the arena's (canvas) layout at every interface size.
+        var root = UIBuilder.Root("Tutorial", HudParts.HudLayer + 1).KeepCanvasLayout();
         root.transform.SetParent(transform, false);
         var hint = UIBuilder.Panel(root, "Hint1").Anchor(Anchors.Bottom).Size(820, 130).Pos(0, -330);
         hint.blocksRaycasts = false;

@@ -15,6 +15,8 @@ namespace Brimlode.Game.Battle.Hud;
 /// </summary>
 public sealed class GameUIController : NSingleton<GameUIController>
 {
+    /// <summary>The top row: gold on the left, the round in the middle, pause on the right, with 20 units between.</summary>
+    const float TopRowHeight = 170f, TopRowMinWidth = 2 * (40 + 260 + 20) + 260;
     public UIRoot hud;
     public Image goldIconInGameUI;
     public Label goldInGameTxt, roundTxt;
@@ -38,20 +40,24 @@ public sealed class GameUIController : NSingleton<GameUIController>
         hud = UIBuilder.Root("BattleHud", HudParts.HudLayer);
         hud.transform.SetParent(transform, false);
 
-        var gold = UIBuilder.Panel(hud, "Gold").Anchor(Anchors.TopLeft).Size(300, 96).Pos(40, 50);
+        // The top row stretches across; at a larger interface size it keeps the room its three parts need and
+        // shrinks to the canvas's width instead of letting the round box run into the gold.
+        var top = UIBuilder.Empty(hud, "TopRow").Anchor(Anchors.TopLeft, Anchors.TopRight).Pivot(Anchors.Top).Size(0, TopRowHeight).FitIn();
+        top.minSize = new Vector2(TopRowMinWidth, 0);
+        var gold = UIBuilder.Panel(top, "Gold").Anchor(Anchors.TopLeft).Size(260, 96).Pos(40, 50);
         goldIconInGameUI = UIBuilder.Image(gold, "GoldIcon", ItemDataManager.Instance.goldSprite).Anchor(Anchors.Left).Size(72, 72).Pos(16, 0);
-        goldInGameTxt = HudParts.Text(gold, "0", 44, "GoldText").Stretch(100, 0, 16, 0);
+        goldInGameTxt = HudParts.Text(gold, "0", 40, "GoldText").Stretch(100, 0, 16, 0);
         goldInGameTxt.alignment = TextAlign.Left;
 
-        var round = UIBuilder.Panel(hud, "Round").Anchor(Anchors.Top).Size(300, 120).Pos(0, 40);
-        UIBuilder.Label(round, "ROUND", 28, "Caption").Anchor(Anchors.Top).Size(280, 36).Pos(0, 10).color = UIStyle.TextSecondary;
-        roundTxt = HudParts.Text(round, "", 52, "RoundText").Anchor(Anchors.Bottom).Size(280, 70).Pos(0, -8);
+        var round = UIBuilder.Panel(top, "Round").Anchor(Anchors.Top).Size(260, 120).Pos(0, 40);
+        UIBuilder.Label(round, "ROUND", 28, "Caption").Anchor(Anchors.Top).Size(240, 36).Pos(0, 10).color = UIStyle.TextSecondary;
+        roundTxt = HudParts.Text(round, "", 52, "RoundText").Anchor(Anchors.Bottom).Size(240, 70).Pos(0, -8);
 
-        pauseBtn = UIBuilder.Button(hud, "II", () => PauseController.Instance.ShowPause(), ButtonStyle.Secondary)
+        pauseBtn = UIBuilder.Button(top, "II", () => PauseController.Instance.ShowPause(), ButtonStyle.Secondary)
             .Anchor(Anchors.TopRight).Size(110, 110).Pos(-40, 45);
 
         // Mid-field, below the monster introduction card, and never in the way of the aim.
-        var warning = UIBuilder.Panel(hud, "BossWarning").Size(900, 190).Pos(0, 120);
+        var warning = UIBuilder.Panel(hud, "BossWarning").Size(900, 190).Pos(0, 120).FitIn(HudParts.PopupMargin);
         warning.blocksRaycasts = false;
         warning.interactable = false;
         warning.color = UIStyle.TextBad.WithAlpha(0.85f);

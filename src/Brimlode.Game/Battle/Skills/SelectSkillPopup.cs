@@ -16,7 +16,7 @@ public static class SelectSkillPopup
         var root = UIBuilder.Root("PopupSelectSkill", SortOrder);
         c.popupSelectSkill = root.gameObject;
         UIBuilder.Dim(root);
-        var panel = UIBuilder.Panel(root, "Panel").Size(1020, 900);
+        var panel = UIBuilder.Panel(root, "Panel").Size(1020, 900).FitIn(Hud.HudParts.PopupMargin);
         var title = UIBuilder.Label(panel, "Choose a skill", 56f, "Title").Anchor(Anchors.Top).Size(900, 100).Pos(0, 40);
         title.bold = true;
         title.outline = true;
@@ -29,7 +29,8 @@ public static class SelectSkillPopup
         c.skillStrip = PickedSkillStrip.Build(SortOrder - 10);
         c.listSkillInforObj = c.skillStrip.entries;
 
-        var infoRoot = UIBuilder.Root("SkillInforPanel", SortOrder + 1);
+        // Placed against the arena, so it keeps the arena's (canvas) layout at every interface size.
+        var infoRoot = UIBuilder.Root("SkillInforPanel", SortOrder + 1).KeepCanvasLayout();
         var info = infoRoot.AddComponent<SkillInforPanel>();
         // Mid-field, under the monster introduction card: the top rows, where the monsters stand, stay in sight,
         // and aiming goes on through it.

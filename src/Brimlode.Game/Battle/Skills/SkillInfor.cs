@@ -41,9 +41,14 @@ public sealed class SkillInfor : Component
         skillName.text = data.GetSkillName();
         // Read now: the combo skills name the combo count their figures need at this moment.
         skillDescriptions.text = data.GetSkillDescription();
-        var entry = holdButton.uiRect.rect;
+        // Placed in the layer's own units, which are larger than the canvas's at a larger interface size.
+        var layer = descriptionsPopup.parentRect;
+        var canvasEntry = holdButton.uiRect.rect;
+        var corner = layer.LocalDelta(canvasEntry.position - layer.rect.position);
+        var entrySize = layer.LocalDelta(canvasEntry.size);
+        var entry = new CanvasRect(corner.X, corner.Y, entrySize.X, entrySize.Y);
         float width = descriptionsPopup.sizeDelta.X, height = descriptionsPopup.sizeDelta.Y, margin = 20f;
-        float centre = Math.Clamp(entry.center.X, width / 2 + margin, Engine.Rendering.Camera2D.CanvasWidth - width / 2 - margin);
+        float centre = Math.Clamp(entry.center.X, width / 2 + margin, layer.size.X - width / 2 - margin);
         float arrowHeight = arrowDes.sizeDelta.Y;
         descriptionsPopup.anchoredPosition = new Vector2(centre - width / 2, entry.y - arrowHeight - height + 4f);
         arrowDes.anchoredPosition = new Vector2(entry.center.X - arrowDes.sizeDelta.X / 2, entry.y - arrowHeight);

@@ -38,6 +38,8 @@ public sealed class EffectUIController : NSingleton<EffectUIController>
         // Built on the object itself, so a controller made on demand works as well as the scene's.
         root = GetComponent<UIRoot>() ?? AddComponent<UIRoot>();
         root.sortOrder = SortOrder;
+        // The icons fly in canvas units, from the canvas's centre to the counters.
+        root.KeepCanvasLayout();
     }
 
     /// <summary>The layer over the whole home screen, built by the home scene.</summary>

@@ -32,7 +32,8 @@ public static class HomeScene
         Camera2D.Reset();
         new GameObject("Background").AddComponent<SplashBackground>();
         SoundManager.BuildForScene(GameSounds.HomeMusic);
-        var ui = UIBuilder.Root("HomeUI");
+        // Its rows already fill the width: at a larger interface size only their text grows (the popups grow whole).
+        var ui = UIBuilder.Root("HomeUI").KeepCanvasLayout();
 
         var area = UIBuilder.Empty(ui, "Pages").Stretch(0, TopBarHeight, 0, TabRowHeight);
         var strip = UIBuilder.Empty(area, "Strip");

@@ -6,7 +6,7 @@ using Brimlode.Game.Shell.Links;
 
 namespace Brimlode.Game.Shell.Popups;
 
-/// <summary>Music and sound switches, the text size, feedback mail, rating and the language note.</summary>
+/// <summary>Music and sound switches, the interface size, feedback mail, rating and the language note.</summary>
 public sealed class PopupSetting : Popup
 {
     public const string LanguageNotice = "Currently only support English, we will update your language soon!";

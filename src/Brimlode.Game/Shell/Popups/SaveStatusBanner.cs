@@ -29,7 +29,7 @@ public sealed class SaveStatusBanner : NSingleton<SaveStatusBanner>
         World.DontDestroyOnLoad(root.gameObject);
 
         // Thin, below the hero's row and the counters, and see-through to the pointer: it must not hide or block play.
-        var strip = UIBuilder.Panel(root, "CannotSave").Anchor(Anchors.Bottom).Size(1080, 80);
+        var strip = UIBuilder.Panel(root, "CannotSave").Anchor(Anchors.Bottom).Size(1080, 80).FitIn();
         strip.color = UIStyle.Danger.WithAlpha(0.9f);
         strip.cornerRadius = 0;
         strip.rimWidth = 0;
@@ -41,7 +41,7 @@ public sealed class SaveStatusBanner : NSingleton<SaveStatusBanner>
 
         var report = UIBuilder.Empty(root, "LoadReport");
         UIBuilder.Dim(report, 0.6f);
-        var card = UIBuilder.Panel(report, "Card").Size(940, 640);
+        var card = UIBuilder.Panel(report, "Card").Size(940, 640).FitIn(PopupFrame.PopupMargin);
         UIBuilder.Label(card, "Saved Game", 56f, "Title").Anchor(Anchors.Top).Size(900, 100).Pos(0, 30).bold = true;
         banner.reportLabel = UIBuilder.Label(card, "", 38f, "Text").Stretch(50, 140, 50, 170);
         UIBuilder.Button(card, "OK", banner.CloseReport).Anchor(Anchors.Bottom).Pos(0, -40);

@@ -4,13 +4,13 @@ using Brimlode.Engine.UI;
 namespace Brimlode.Game.Shell.Popups;
 
 /// <summary>
-/// The reading size of interface text, 100 % to 120 % in steps of 5 (larger sizes crowd the icons set beside captions), kept on this device (not in the profile, so a
-/// restored profile on a small screen keeps the size chosen there). An unreadable stored value reads as 100 %.
+/// The interface size, 100 % to 140 % in steps of 5, kept on this device (not in the profile, so a restored profile
+/// on a small screen keeps the size chosen there). An unreadable stored value reads as 100 %.
 /// </summary>
 public static class UIScaleSetting
 {
     public const string Key = "ui_scale_percent";
-    public const int Default = 100, Smallest = 100, Largest = 120, Step = 5;
+    public const int Default = 100, Smallest = 100, Largest = 140, Step = 5;
 
     public static int Percent
     {

@@ -28,7 +28,7 @@ public static class ChestPage
         var chest = panel.AddComponent<T>();
         chest.openChestController = opening;
         var kind = chest.kind;
-        // The title's box stays clear of the info button on both sides, so a larger text size never runs under it.
+        // The title's box stays clear of the info button on both sides, so larger text never runs under it.
         var title = UIBuilder.Label(panel, kind.title, 46f, "Title").Anchor(Anchors.Top).Pos(0, 24).Size(PanelWidth - 2 * 104, 70);
         title.bold = true;
         title.outline = true;
@@ -83,7 +83,7 @@ public static class ChestPage
         controller.spawnItemPoint = UIBuilder.Empty(content, "SpawnPoint").Anchor(Anchors.Center).Pos(0, 200).Size(10, 10);
         controller.targetPostion = UIBuilder.Empty(content, "Target").Anchor(Anchors.Center).Pos(0, -330).Size(10, 10);
         controller.itemContent = UIBuilder.Empty(content, "Items");
-        controller.itemNameTxt = UIBuilder.Label(content, "", 56f, "ItemName").Pos(0, -110).Size(900, 150);
+        controller.itemNameTxt = UIBuilder.Label(content, "", 56f, "ItemName").Pos(0, -110).Size(900, 150).FitIn(PopupFrame.PopupMargin);
         controller.itemNameTxt.bold = true;
         controller.itemNameTxt.outline = true;
         controller.btnClose = UIBuilder.Button(content, "Collect", controller.Close, ButtonStyle.Primary).Pos(0, 600).Size(460, 140);

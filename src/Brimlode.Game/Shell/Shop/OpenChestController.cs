@@ -86,13 +86,13 @@ public sealed class OpenChestController : NSingleton<OpenChestController>
         go.transform.SetParent(itemContent.transform, false);
         go.transform.localScale = Vector2.One;
         go.transform.localRotation = 0f;
-        var at = spawnItemPoint.rect.center - itemContent.rect.center;
+        var at = itemContent.LocalDelta(spawnItemPoint.rect.center - itemContent.rect.center);
         go.transform.localPosition = at;
         var view = go.GetComponent<RewardItem>();
         view.SetUpUI(item);
         view.qtyTxt.text = "";
         itemNameTxt.text = NameOf(item);
-        go.transform.TweenLocalMove(targetPostion.rect.center - itemContent.rect.center, FlySeconds);
+        go.transform.TweenLocalMove(itemContent.LocalDelta(targetPostion.rect.center - itemContent.rect.center), FlySeconds);
         go.transform.TweenRotate(360f, FlySeconds, Ease.OutQuad, () => go.transform.localRotation = 0f);
         go.transform.TweenScale(new Vector2(ItemScale), FlySeconds, Ease.OutBack, () =>
         {
