@@ -1,3 +1,5 @@
+using Brimlode.Engine.Core;
+
 namespace Brimlode.Engine.Audio;
 
 /// <summary>What the game needs of a sound device. Clips are named; the host makes their sound.</summary>
@@ -24,8 +26,8 @@ public sealed class SilentAudioDevice : IAudioDevice
 
 public static class AudioOutput
 {
-    public static IAudioDevice Device { get; set; } = SilentAudioDevice.Instance;
+    public static IAudioDevice Device { get => EngineInstance.Current.audioDevice; set => EngineInstance.Current.audioDevice = value; }
 
     /// <summary>The player's sound-effects switch: while off, one-shots play nothing. Music has its own sources.</summary>
-    public static bool EffectsOn { get; set; } = true;
+    public static bool EffectsOn { get => EngineInstance.Current.soundEffectsOn; set => EngineInstance.Current.soundEffectsOn = value; }
 }

@@ -65,22 +65,32 @@ public sealed class SoundRecipe
     public SoundRecipe Rest(float duration) => Note(0f, duration, volume: 0f);
 }
 
-/// <summary>Every sound recipe the game has registered, by name. Clip names passed to the audio device are these names.</summary>
+/// <summary>
+/// Every sound recipe the game has registered in the current engine, by name. Clip names passed to the audio device
+/// are these names.
+/// </summary>
 public static class SoundBook
 {
-    static readonly Dictionary<string, SoundRecipe> recipes = new(StringComparer.Ordinal);
-    static readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
+    internal sealed class State
+    {
+        public readonly Dictionary<string, SoundRecipe> recipes = new(StringComparer.Ordinal);
+        public readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
+        public int version;
+    }
+
+    static State S => EngineInstance.Current.sounds;
 
     /// <summary>Rises on every registration, so a host can tell cheaply that it has new recipes to synthesize.</summary>
-    public static int Version { get; private set; }
+    public static int Version => S.version;
 
     public static void Register(SoundRecipe recipe)
     {
-        recipes[recipe.name] = recipe;
-        Version++;
+        var s = S;
+        s.recipes[recipe.name] = recipe;
+        s.version++;
     }
 
-    public static bool TryGet(string name, out SoundRecipe recipe) => recipes.TryGetValue(name, out recipe);
+    public static bool TryGet(string name, out SoundRecipe recipe) => S.recipes.TryGetValue(name, out recipe);
 
     /// <summary>
     /// Whether a sound of this name can play; a missing one is logged the first time it is asked for, so a
@@ -89,18 +99,19 @@ public static class SoundBook
     public static bool Playable(string name)
     {
         if (Contains(name)) return true;
-        if (reportedMissing.Add(name ?? "(null)")) Log.Warning($"No sound named '{name}'.");
+        if (S.reportedMissing.Add(name ?? "(null)")) Log.Warning($"No sound named '{name}'.");
         return false;
     }
 
-    public static bool Contains(string name) => name != null && recipes.ContainsKey(name);
-    public static IEnumerable<SoundRecipe> All => recipes.Values;
-    public static int Count => recipes.Count;
+    public static bool Contains(string name) => name != null && S.recipes.ContainsKey(name);
+    public static IEnumerable<SoundRecipe> All => S.recipes.Values;
+    public static int Count => S.recipes.Count;
 
     public static void Clear()
     {
-        recipes.Clear();
-        reportedMissing.Clear();
-        Version++;
+        var s = S;
+        s.recipes.Clear();
+        s.reportedMissing.Clear();
+        s.version++;
     }
 }

@@ -5,43 +5,51 @@ using Brimlode.Engine.Tweening;
 namespace Brimlode.Engine.Core;
 
 /// <summary>
-/// One frame of the engine: pending starts, fixed steps, Update, LateUpdate, then timed sequences and tweens.
+/// One frame of the current engine: pending starts, fixed steps, Update, LateUpdate, then timed sequences and tweens.
 /// A window host calls <see cref="Step"/> once per drawn frame; tests and the headless runner call <see cref="Advance"/>.
 /// </summary>
 public static class EngineLoop
 {
     public const float DefaultFrameSeconds = 1f / 60f;
-    static double fixedAccumulator;
 
-    public static bool InFrame { get; private set; }
+    internal sealed class State
+    {
+        public double fixedAccumulator;
+        public bool inFrame;
+    }
+
+    public static bool InFrame => EngineInstance.Current.loop.inFrame;
 
     public static void Step(float realSeconds)
     {
-        InFrame = true;
-        try { RunFrame(realSeconds); }
-        finally { InFrame = false; }
+        var engine = EngineInstance.Current;
+        engine.loop.inFrame = true;
+        try { RunFrame(engine, realSeconds); }
+        finally { engine.loop.inFrame = false; }
     }
 
-    static void RunFrame(float realSeconds)
+    static void RunFrame(EngineInstance engine, float realSeconds)
     {
-        Time.BeginFrame(realSeconds);
+        var time = engine.time;
+        Time.BeginFrame(time, realSeconds);
         SceneManager.ProcessLoads();
         World.RunPendingStarts();
 
-        fixedAccumulator += Time.deltaTime;
-        while (fixedAccumulator >= Time.fixedDeltaTime && Time.fixedDeltaTime > 0)
+        var loop = engine.loop;
+        loop.fixedAccumulator += time.frameDelta;
+        while (loop.fixedAccumulator >= time.fixedDeltaTime && time.fixedDeltaTime > 0)
         {
-            fixedAccumulator -= Time.fixedDeltaTime;
-            Time.fixedTimeTotal += Time.fixedDeltaTime;
-            Time.inFixedStep = true;
+            loop.fixedAccumulator -= time.fixedDeltaTime;
+            time.fixedTimeTotal += time.fixedDeltaTime;
+            time.inFixedStep = true;
             try
             {
                 PhysicsWorld.BeginFixedUpdates();
                 World.RunStage(0);
-                PhysicsWorld.Step(Time.fixedDeltaTime);
+                PhysicsWorld.Step(time.fixedDeltaTime);
                 CoroutineScheduler.TickFixed();
             }
-            finally { Time.inFixedStep = false; }
+            finally { time.inFixedStep = false; }
         }
 
         World.RunPendingStarts();
@@ -70,16 +78,21 @@ public static class EngineLoop
         return true;
     }
 
-    /// <summary>Clears every object, timer and system: a fresh engine for the next test or run.</summary>
+    /// <summary>
+    /// Clears the current engine's objects, timers and systems for the next test or run. What the game keeps in the
+    /// engine beside them (its store, event buses, random source) stays; a new <see cref="EngineInstance"/> starts
+    /// clean of everything.
+    /// </summary>
     public static void Reset()
     {
+        var engine = EngineInstance.Current;
         World.Reset();
         TweenRunner.Clear();
         PhysicsWorld.Clear();
         SceneManager.ResetForTests();
-        Time.Reset();
-        Audio.AudioOutput.EffectsOn = true;
+        engine.time = new Time.State();
+        engine.soundEffectsOn = true;
         UI.UIScale.Factor = UI.UIScale.Smallest;
-        fixedAccumulator = 0;
+        engine.loop.fixedAccumulator = 0;
     }
 }

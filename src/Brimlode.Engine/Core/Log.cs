@@ -14,7 +14,8 @@ public static class Log
     public static readonly Action<LogLevel, string> ConsoleSink = (level, message) =>
         (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(RichText.Plain(message));
 
-    public static Action<LogLevel, string> Sink { get; set; } = ConsoleSink;
+    /// <summary>Where the current engine's lines go; each engine starts on the console.</summary>
+    public static Action<LogLevel, string> Sink { get => EngineInstance.Current.logSink; set => EngineInstance.Current.logSink = value; }
 
     public static void Info(string message) => Sink(LogLevel.Info, message);
     public static void Warning(string message) => Sink(LogLevel.Warning, message);

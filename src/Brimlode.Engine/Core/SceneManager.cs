@@ -14,37 +14,44 @@ public sealed class AsyncOperation
     internal void Complete() { progress = 1f; isDone = true; completed?.Invoke(this); }
 }
 
-/// <summary>Scenes by name. A scene is a recipe that builds its objects, with optional preparation steps
+/// <summary>The current engine's scenes by name. A scene is a recipe that builds its objects, with optional preparation steps
 /// (reading content) that an asynchronous load spreads over frames to show real progress.</summary>
 public static class SceneManager
 {
-    sealed class SceneEntry
+    internal sealed class SceneEntry
     {
         public Action build;
         public Action[] prepare;
     }
 
-    static readonly Dictionary<string, SceneEntry> scenes = new();
-    static readonly List<AsyncOperation> loading = new();
-    static string queuedSync;
+    internal sealed class State
+    {
+        public readonly Dictionary<string, SceneEntry> scenes = new();
+        public readonly List<AsyncOperation> loading = new();
+        public string queuedSync;
+        public Action<Scene> sceneLoaded;
+        public Action<string> sceneBuilding;
+    }
 
-    public static event Action<Scene> sceneLoaded;
+    static State S => EngineInstance.Current.scenes;
+
+    public static event Action<Scene> sceneLoaded { add => S.sceneLoaded += value; remove => S.sceneLoaded -= value; }
     /// <summary>Raised with the new scene's name just before its objects are built, the old scene already gone.</summary>
-    public static event Action<string> sceneBuilding;
+    public static event Action<string> sceneBuilding { add => S.sceneBuilding += value; remove => S.sceneBuilding -= value; }
 
     public static Scene GetActiveScene() => World.activeScene;
 
     public static void RegisterScene(string name, Action build, params Action[] prepare)
-        => scenes[name] = new SceneEntry { build = build, prepare = prepare ?? Array.Empty<Action>() };
+        => S.scenes[name] = new SceneEntry { build = build, prepare = prepare ?? Array.Empty<Action>() };
 
-    public static bool HasScene(string name) => scenes.ContainsKey(name);
+    public static bool HasScene(string name) => S.scenes.ContainsKey(name);
 
     /// <summary>Replaces the active scene. Called inside a frame, the switch happens at the start of the next one
     /// so the component that asked finishes its own call first.</summary>
     public static void LoadScene(string name)
     {
         Require(name);
-        if (EngineLoop.InFrame) queuedSync = name;
+        if (EngineLoop.InFrame) S.queuedSync = name;
         else Activate(name);
     }
 
@@ -52,23 +59,26 @@ public static class SceneManager
     {
         Require(name);
         var op = new AsyncOperation(name);
-        loading.Add(op);
+        S.loading.Add(op);
         return op;
     }
 
     static void Require(string name)
     {
-        if (!scenes.ContainsKey(name)) throw new ArgumentException($"No scene named '{name}' is registered.", nameof(name));
+        if (!S.scenes.ContainsKey(name)) throw new ArgumentException($"No scene named '{name}' is registered.", nameof(name));
     }
 
     internal static void ProcessLoads()
     {
-        if (queuedSync != null)
+        var m = S;
+        if (m.queuedSync != null)
         {
-            var name = queuedSync;
-            queuedSync = null;
+            var name = m.queuedSync;
+            m.queuedSync = null;
             Activate(name);
         }
+        var loading = m.loading;
+        var scenes = m.scenes;
         for (int i = 0; i < loading.Count; i++)
         {
             var op = loading[i];
@@ -90,21 +100,22 @@ public static class SceneManager
 
     static void Activate(string name, bool skipPrepare = false)
     {
-        var entry = scenes[name];
+        var m = S;
+        var entry = m.scenes[name];
         if (!skipPrepare) foreach (var step in entry.prepare) step();
         var old = World.activeScene;
         World.DestroyScene(old);
         World.activeScene = new Scene(name);
-        sceneBuilding?.Invoke(name);
+        m.sceneBuilding?.Invoke(name);
         World.BeginDeferAwake();
         try { entry.build(); }
         finally { World.EndDeferAwake(); }
-        sceneLoaded?.Invoke(World.activeScene);
+        m.sceneLoaded?.Invoke(World.activeScene);
     }
 
     internal static void ResetForTests()
     {
-        loading.Clear();
-        queuedSync = null;
+        S.loading.Clear();
+        S.queuedSync = null;
     }
 }

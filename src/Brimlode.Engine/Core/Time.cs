@@ -1,47 +1,45 @@
 namespace Brimlode.Engine.Core;
 
-/// <summary>Frame time, unscaled time and the global time scale. Inside a fixed step, deltaTime is the fixed step.</summary>
+/// <summary>Frame time, unscaled time and the time scale of the current engine. Inside a fixed step, deltaTime is the fixed step.</summary>
 public static class Time
 {
     /// <summary>Longest frame the loop accepts, so a stall does not turn into a burst of fixed steps.</summary>
     public const float MaximumDeltaTime = 1f / 3f;
 
-    public static float timeScale = 1f;
-    public static float fixedDeltaTime = 0.02f;
-
-    static float frameDelta, unscaledDelta;
-    internal static double scaledTime, unscaledTimeTotal, fixedTimeTotal;
-    internal static bool inFixedStep;
-
-    public static float deltaTime => inFixedStep ? fixedDeltaTime : frameDelta;
-    public static float unscaledDeltaTime => unscaledDelta;
-    public static float time => (float)(inFixedStep ? fixedTimeTotal : scaledTime);
-    public static double timeAsDouble => inFixedStep ? fixedTimeTotal : scaledTime;
-    public static float unscaledTime => (float)unscaledTimeTotal;
-    public static double unscaledTimeAsDouble => unscaledTimeTotal;
-    public static float fixedTime => (float)fixedTimeTotal;
-    public static int frameCount { get; internal set; }
-    /// <summary>Frames in which game time moved (time scale above 0).</summary>
-    public static int scaledFrameCount { get; internal set; }
-
-    internal static void BeginFrame(float realSeconds)
+    internal sealed class State
     {
-        float dt = Math.Clamp(realSeconds, 0f, MaximumDeltaTime);
-        unscaledDelta = dt;
-        frameDelta = dt * Math.Max(0f, timeScale);
-        unscaledTimeTotal += dt;
-        scaledTime += frameDelta;
-        frameCount++;
-        if (frameDelta > 0) scaledFrameCount++;
+        public float timeScale = 1f;
+        public float fixedDeltaTime = 0.02f;
+        public float frameDelta, unscaledDelta;
+        public double scaledTime, unscaledTimeTotal, fixedTimeTotal;
+        public bool inFixedStep;
+        public int frameCount, scaledFrameCount;
     }
 
-    internal static void Reset()
+    static State S => EngineInstance.Current.time;
+
+    public static float timeScale { get => S.timeScale; set => S.timeScale = value; }
+    public static float fixedDeltaTime { get => S.fixedDeltaTime; set => S.fixedDeltaTime = value; }
+
+    public static float deltaTime { get { var s = S; return s.inFixedStep ? s.fixedDeltaTime : s.frameDelta; } }
+    public static float unscaledDeltaTime => S.unscaledDelta;
+    public static float time { get { var s = S; return (float)(s.inFixedStep ? s.fixedTimeTotal : s.scaledTime); } }
+    public static double timeAsDouble { get { var s = S; return s.inFixedStep ? s.fixedTimeTotal : s.scaledTime; } }
+    public static float unscaledTime => (float)S.unscaledTimeTotal;
+    public static double unscaledTimeAsDouble => S.unscaledTimeTotal;
+    public static float fixedTime => (float)S.fixedTimeTotal;
+    public static int frameCount => S.frameCount;
+    /// <summary>Frames in which game time moved (time scale above 0).</summary>
+    public static int scaledFrameCount => S.scaledFrameCount;
+
+    internal static void BeginFrame(State s, float realSeconds)
     {
-        timeScale = 1f;
-        fixedDeltaTime = 0.02f;
-        frameDelta = unscaledDelta = 0f;
-        scaledTime = unscaledTimeTotal = fixedTimeTotal = 0;
-        inFixedStep = false;
-        frameCount = scaledFrameCount = 0;
+        float dt = Math.Clamp(realSeconds, 0f, MaximumDeltaTime);
+        s.unscaledDelta = dt;
+        s.frameDelta = dt * Math.Max(0f, s.timeScale);
+        s.unscaledTimeTotal += dt;
+        s.scaledTime += s.frameDelta;
+        s.frameCount++;
+        if (s.frameDelta > 0) s.scaledFrameCount++;
     }
 }

@@ -13,10 +13,9 @@ public sealed class Transform
     float localRotationValue;
 
     /// <summary>
-    /// Counts every change to any transform. A transform's <see cref="version"/> is this count at its own last change,
-    /// so whoever read it at count N sees a change (its own or a parent's) as a version above N.
+    /// A transform's <see cref="version"/> is its engine's count of transform changes at its own last change, so
+    /// whoever read that count at N sees a change (its own or a parent's) as a version above N.
     /// </summary>
-    static long changeCount;
     internal long version;
 
     internal Transform(GameObject owner) => gameObject = owner;
@@ -26,10 +25,10 @@ public sealed class Transform
     public Vector2 localScale { get => localScaleValue; set { localScaleValue = value; Touch(); } }
 
     /// <summary>The change count as of now: a later change anywhere gives a higher one.</summary>
-    public static long ChangeCount => changeCount;
+    public static long ChangeCount => EngineInstance.Current.world.transformChanges;
 
     /// <summary>Marks this transform changed; also used for things a reader of it depends on, like its object's layer.</summary>
-    internal void Touch() => version = ++changeCount;
+    internal void Touch() => version = ++EngineInstance.Current.world.transformChanges;
 
     /// <summary>True when this transform or any parent changed after the count <paramref name="stamp"/> was read.</summary>
     public bool ChangedSince(long stamp)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Brimlode.Engine.Core;
@@ -5,7 +6,8 @@ namespace Brimlode.Engine.Core;
 /// <summary>Which of FixedUpdate, Update and LateUpdate a component class overrides, worked out once per class.</summary>
 internal static class UpdateStages
 {
-    static readonly Dictionary<Type, int> byType = new();
+    // Shared by every engine: what a class overrides never changes.
+    static readonly ConcurrentDictionary<Type, int> byType = new();
 
     /// <summary>Bit <see cref="SlotList.FixedUpdate"/>, <see cref="SlotList.Update"/> or <see cref="SlotList.LateUpdate"/> set for each override.</summary>
     public static int Of(Type type)

@@ -4,31 +4,40 @@ using Brimlode.Engine.Timing;
 namespace Brimlode.Engine.Core;
 
 /// <summary>
-/// Every live scene object and the components that receive lifecycle calls. Single-threaded, like the
-/// engine's main thread; tests reset it between cases.
+/// Every live scene object of the current engine and the components that receive lifecycle calls. Each engine is
+/// single-threaded, like a main thread; tests reset it between cases.
 /// </summary>
 public static class World
 {
-    static readonly List<GameObject> allObjects = new(256);
-    // Per stage, only the running components whose class overrides that stage's method: most override none.
-    static readonly SlotList<Component>[] stages =
-        { new(SlotList.FixedUpdate), new(SlotList.Update), new(SlotList.LateUpdate) };
-    static readonly List<Component> pendingStart = new(64);
-    static List<Component> deferred = new(64);
-    static readonly Stack<List<Component>> spareDeferred = new();
-    static int deferDepth;
+    internal sealed class State
+    {
+        public readonly List<GameObject> allObjects = new(256);
+        // Per stage, only the running components whose class overrides that stage's method: most override none.
+        public readonly SlotList<Component>[] stages =
+            { new(SlotList.FixedUpdate), new(SlotList.Update), new(SlotList.LateUpdate) };
+        public readonly List<Component> pendingStart = new(64);
+        public List<Component> deferred = new(64);
+        public readonly Stack<List<Component>> spareDeferred = new();
+        public int deferDepth;
+        public Scene activeScene = new("Untitled");
+        public readonly Scene persistentScene = new("DontDestroyOnLoad");
+        /// <summary>Every change to any transform of the engine, counted (see <see cref="Transform.ChangeCount"/>).</summary>
+        public long transformChanges;
+    }
 
-    internal static Scene activeScene = new("Untitled");
-    internal static readonly Scene persistentScene = new("DontDestroyOnLoad");
+    static State S => EngineInstance.Current.world;
 
-    public static Scene ActiveScene => activeScene;
-    public static int ObjectCount => allObjects.Count;
+    public static Scene ActiveScene => S.activeScene;
+    public static int ObjectCount => S.allObjects.Count;
+
+    internal static Scene activeScene { get => S.activeScene; set => S.activeScene = value; }
 
     internal static void Register(GameObject go)
     {
-        allObjects.Add(go);
-        go.scene = activeScene;
-        activeScene.roots.Add(go);
+        var w = S;
+        w.allObjects.Add(go);
+        go.scene = w.activeScene;
+        w.activeScene.roots.Add(go);
     }
 
     internal static void OnHierarchyChanged(GameObject go)
@@ -53,32 +62,34 @@ public static class World
 
     /// <summary>While deferred, components added to objects wait for Awake/OnEnable until the outermost scope ends,
     /// so a recipe can set every field first (as an editor would have).</summary>
-    public static void BeginDeferAwake() => deferDepth++;
+    public static void BeginDeferAwake() => S.deferDepth++;
 
     public static void EndDeferAwake()
     {
-        if (--deferDepth > 0) return;
+        var w = S;
+        if (--w.deferDepth > 0) return;
         // Take the batch first: an Awake that instantiates opens its own scope, which must wake only its own
         // objects (not re-enter this batch and call OnEnable on a component still inside its Awake).
-        var batch = deferred;
-        deferred = spareDeferred.Count > 0 ? spareDeferred.Pop() : new List<Component>(64);
+        var batch = w.deferred;
+        w.deferred = w.spareDeferred.Count > 0 ? w.spareDeferred.Pop() : new List<Component>(64);
         // Awakening can add more components; walk by index so they are served too.
         for (int i = 0; i < batch.Count; i++) RefreshComponentState(batch[i]);
         for (int i = 0; i < batch.Count; i++)
             if (batch[i].deferredIn == batch) batch[i].deferredIn = null;
         batch.Clear();
-        spareDeferred.Push(batch);
+        w.spareDeferred.Push(batch);
     }
 
     internal static void RefreshComponentState(Component c)
     {
+        var w = S;
         var go = c.gameObject;
-        if (deferDepth > 0 && !c.awoken && !c.destroyed)
+        if (w.deferDepth > 0 && !c.awoken && !c.destroyed)
         {
-            if (c.deferredIn != deferred)
+            if (c.deferredIn != w.deferred)
             {
-                c.deferredIn = deferred;
-                deferred.Add(c);
+                c.deferredIn = w.deferred;
+                w.deferred.Add(c);
             }
             return;
         }
@@ -97,7 +108,7 @@ public static class World
             if (!c.started && !c.startQueued)
             {
                 c.startQueued = true;
-                pendingStart.Add(c);
+                w.pendingStart.Add(c);
             }
             c.OnEnable();
         }
@@ -112,37 +123,41 @@ public static class World
 
     static void Join(Component c)
     {
+        var w = S;
         int mask = c.stageMask;
         if (mask < 0) c.stageMask = mask = UpdateStages.Of(c.GetType());
-        for (int s = 0; s < stages.Length; s++)
-            if ((mask & (1 << s)) != 0) stages[s].Add(c);
+        for (int s = 0; s < w.stages.Length; s++)
+            if ((mask & (1 << s)) != 0) w.stages[s].Add(c);
     }
 
     static void Leave(Component c)
     {
-        for (int s = 0; s < stages.Length; s++) stages[s].Remove(c);
+        var w = S;
+        for (int s = 0; s < w.stages.Length; s++) w.stages[s].Remove(c);
     }
 
     internal static void RunPendingStarts()
     {
+        var w = S;
         // A Start that destroys or switches off another waiting component is seen by the checks below; it stays
         // in the list until the clear, so no later one is skipped by a shift.
-        for (int i = 0; i < pendingStart.Count; i++)
+        for (int i = 0; i < w.pendingStart.Count; i++)
         {
-            var c = pendingStart[i];
+            var c = w.pendingStart[i];
             c.startQueued = false;
             if (c.started || !c.enabledCalled || c.destroyed) continue;
             c.started = true;
             try { c.Start(); }
             catch (Exception e) when (Faults.Contain(e)) { }
         }
-        pendingStart.Clear();
+        w.pendingStart.Clear();
     }
 
     /// <summary>Calls one stage's method on the components running when it began, in the order they switched on.</summary>
     internal static void RunStage(int stage)
     {
-        var list = stages[stage];
+        var w = S;
+        var list = w.stages[stage];
         int n = list.BeginWalk();
         try
         {
@@ -183,6 +198,7 @@ public static class World
 
     public static void Destroy(GameObject go)
     {
+        var w = S;
         if (go == null || go.destroyed) return;
         // A child's OnDestroy may destroy a sibling, so re-check the bound on every step.
         for (int i = go.transform.ChildCount - 1; i >= 0; i--)
@@ -193,7 +209,7 @@ public static class World
         var parent = go.transform.Parent;
         if (parent != null) parent.DetachChildForDestroy(go.transform);
         else go.scene.roots.Remove(go);
-        allObjects.Remove(go);
+        w.allObjects.Remove(go);
     }
 
     public static void Destroy(Component c)
@@ -224,22 +240,24 @@ public static class World
     }
 
     /// <summary>True for an object kept across scene loads, by itself or through a kept parent.</summary>
-    public static bool SurvivesSceneChanges(GameObject go) => go.scene == persistentScene;
+    public static bool SurvivesSceneChanges(GameObject go) => go.scene == S.persistentScene;
 
     public static void DontDestroyOnLoad(GameObject go)
     {
+        var w = S;
         if (go == null || go.destroyed) return;
         var root = go;
         while (root.transform.Parent != null) root = root.transform.Parent.gameObject;
-        if (root.scene == persistentScene) return;
+        if (root.scene == w.persistentScene) return;
         root.scene.roots.Remove(root);
-        SetSceneRecursive(root, persistentScene);
-        persistentScene.roots.Add(root);
+        SetSceneRecursive(root, w.persistentScene);
+        w.persistentScene.roots.Add(root);
     }
 
     /// <summary>First component of class T on an object active in the hierarchy, searching every loaded scene.</summary>
     public static T FindObjectOfType<T>() where T : class
     {
+        var allObjects = S.allObjects;
         for (int i = 0; i < allObjects.Count; i++)
         {
             var go = allObjects[i];
@@ -252,14 +270,16 @@ public static class World
 
     public static void FindObjectsOfType<T>(List<T> results) where T : class
     {
+        var allObjects = S.allObjects;
         for (int i = 0; i < allObjects.Count; i++)
             if (allObjects[i].activeInHierarchy) allObjects[i].GetComponents(results);
     }
 
     public static GameObject Find(string name)
     {
-        for (int i = 0; i < allObjects.Count; i++)
-            if (allObjects[i].activeInHierarchy && allObjects[i].name == name) return allObjects[i];
+        var w = S;
+        for (int i = 0; i < w.allObjects.Count; i++)
+            if (w.allObjects[i].activeInHierarchy && w.allObjects[i].name == name) return w.allObjects[i];
         return null;
     }
 
@@ -273,16 +293,17 @@ public static class World
     /// <summary>Destroys everything, persistent objects included, and starts an empty scene. For tests and shutdown.</summary>
     public static void Reset()
     {
-        DestroyScene(activeScene);
-        DestroyScene(persistentScene);
-        allObjects.Clear();
-        foreach (var list in stages) list.Clear();
-        foreach (var c in pendingStart) c.startQueued = false;
-        pendingStart.Clear();
-        foreach (var c in deferred) c.deferredIn = null;
-        deferred.Clear();
-        deferDepth = 0;
-        activeScene = new Scene("Untitled");
+        var w = S;
+        DestroyScene(w.activeScene);
+        DestroyScene(w.persistentScene);
+        w.allObjects.Clear();
+        foreach (var list in w.stages) list.Clear();
+        foreach (var c in w.pendingStart) c.startQueued = false;
+        w.pendingStart.Clear();
+        foreach (var c in w.deferred) c.deferredIn = null;
+        w.deferred.Clear();
+        w.deferDepth = 0;
+        w.activeScene = new Scene("Untitled");
         CoroutineScheduler.Clear();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brimlode.Engine.Core;
 
 namespace Brimlode.Engine.Input;
 
@@ -8,29 +9,40 @@ namespace Brimlode.Engine.Input;
 /// </summary>
 public static class Pointer
 {
-    public static Vector2 position { get; private set; }
-    public static bool isDown { get; private set; }
-    public static bool pressedThisFrame { get; private set; }
-    public static bool releasedThisFrame { get; private set; }
+    internal sealed class State
+    {
+        public Vector2 position, pressPosition;
+        public bool isDown, pressedThisFrame, releasedThisFrame;
+        public float wheel;
+    }
+
+    static State S => EngineInstance.Current.pointer;
+
+    public static Vector2 position => S.position;
+    public static bool isDown => S.isDown;
+    public static bool pressedThisFrame => S.pressedThisFrame;
+    public static bool releasedThisFrame => S.releasedThisFrame;
     /// <summary>Wheel movement this frame, positive away from the player.</summary>
-    public static float wheel { get; private set; }
+    public static float wheel => S.wheel;
     /// <summary>Where the current or last press started.</summary>
-    public static Vector2 pressPosition { get; private set; }
+    public static Vector2 pressPosition => S.pressPosition;
 
     public static void Feed(Vector2 canvasPosition, bool down, float wheelDelta = 0f)
     {
-        pressedThisFrame = down && !isDown;
-        releasedThisFrame = !down && isDown;
-        isDown = down;
-        position = canvasPosition;
-        wheel = wheelDelta;
-        if (pressedThisFrame) pressPosition = canvasPosition;
+        var s = S;
+        s.pressedThisFrame = down && !s.isDown;
+        s.releasedThisFrame = !down && s.isDown;
+        s.isDown = down;
+        s.position = canvasPosition;
+        s.wheel = wheelDelta;
+        if (s.pressedThisFrame) s.pressPosition = canvasPosition;
     }
 
     public static void Reset()
     {
-        position = pressPosition = Vector2.Zero;
-        isDown = pressedThisFrame = releasedThisFrame = false;
-        wheel = 0;
+        var s = S;
+        s.position = s.pressPosition = Vector2.Zero;
+        s.isDown = s.pressedThisFrame = s.releasedThisFrame = false;
+        s.wheel = 0;
     }
 }

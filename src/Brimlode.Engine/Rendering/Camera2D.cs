@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brimlode.Engine.Core;
 
 namespace Brimlode.Engine.Rendering;
 
@@ -9,12 +10,21 @@ namespace Brimlode.Engine.Rendering;
 public static class Camera2D
 {
     public const float CanvasWidth = 1080f, CanvasHeight = 1920f;
-    public static Vector2 center = Vector2.Zero;
-    public static float worldWidth = 9f;
-    /// <summary>Screen-shake offset in world units, added by effects and read by painting only.</summary>
-    public static Vector2 shake;
+    internal sealed class State
+    {
+        public Vector2 center = Vector2.Zero;
+        public float worldWidth = 9f;
+        public Vector2 shake;
+    }
 
-    public static float PixelsPerUnit => CanvasWidth / worldWidth;
+    static State S => EngineInstance.Current.camera;
+
+    public static Vector2 center { get => S.center; set => S.center = value; }
+    public static float worldWidth { get => S.worldWidth; set => S.worldWidth = value; }
+    /// <summary>Screen-shake offset in world units, added by effects and read by painting only.</summary>
+    public static Vector2 shake { get => S.shake; set => S.shake = value; }
+
+    public static float PixelsPerUnit => CanvasWidth / S.worldWidth;
 
     public static Vector2 WorldToCanvas(Vector2 world)
     {
@@ -31,8 +41,9 @@ public static class Camera2D
 
     public static void Reset()
     {
-        center = Vector2.Zero;
-        worldWidth = 9f;
-        shake = Vector2.Zero;
+        var s = S;
+        s.center = Vector2.Zero;
+        s.worldWidth = 9f;
+        s.shake = Vector2.Zero;
     }
 }

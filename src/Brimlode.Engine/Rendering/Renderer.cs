@@ -5,14 +5,19 @@ namespace Brimlode.Engine.Rendering;
 /// <summary>A component that declares what its object looks like; game code never draws directly.</summary>
 public abstract class Renderer : Component
 {
-    static readonly SlotList<Renderer> active = new(SlotList.Renderers);
+    internal sealed class State
+    {
+        public readonly SlotList<Renderer> active = new(SlotList.Renderers);
+    }
+
+    static SlotList<Renderer> Active => EngineInstance.Current.renderers.active;
 
     public int sortingLayer;
     public int sortingOrder;
     public Color color = Color.White;
 
-    public override void OnEnable() => active.Add(this);
-    public override void OnDisable() => active.Remove(this);
+    public override void OnEnable() => Active.Add(this);
+    public override void OnDisable() => Active.Remove(this);
 
     /// <summary>Adds this renderer's commands for the current frame.</summary>
     public abstract void Emit(DrawList list);
@@ -21,6 +26,7 @@ public abstract class Renderer : Component
     public static void CollectAll(DrawList list)
     {
         list.Clear();
+        var active = Active;
         int n = active.BeginWalk();
         try
         {
@@ -34,5 +40,5 @@ public abstract class Renderer : Component
         list.Sort();
     }
 
-    public static int ActiveCount => active.Count;
+    public static int ActiveCount => Active.Count;
 }

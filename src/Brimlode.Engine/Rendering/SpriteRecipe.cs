@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 
 namespace Brimlode.Engine.Rendering;
@@ -63,10 +64,13 @@ public sealed class SpriteRecipe
     SpriteRecipe Add(Shape s) { shapes.Add(s); return this; }
 }
 
-/// <summary>Every sprite recipe the game has registered, by name.</summary>
+/// <summary>
+/// Every sprite recipe the game has registered, by name. One book for the whole process: every engine registers the
+/// same recipes under the same names, and the window host reads them from a worker thread while it builds textures.
+/// </summary>
 public static class SpriteBook
 {
-    static readonly Dictionary<string, SpriteRecipe> recipes = new();
+    static readonly ConcurrentDictionary<string, SpriteRecipe> recipes = new();
 
     public static void Register(SpriteRecipe recipe) => recipes[recipe.name] = recipe;
     public static bool TryGet(string name, out SpriteRecipe recipe) => recipes.TryGetValue(name, out recipe);

@@ -1,3 +1,5 @@
+using Brimlode.Engine.Core;
+
 namespace Brimlode.Engine.Rendering;
 
 /// <summary>
@@ -8,9 +10,10 @@ public static class TextMetrics
 {
     public delegate float Measure(string text, float fontSize, bool bold);
 
-    static readonly Measure estimate = (text, size, bold) => (text?.Length ?? 0) * size * (bold ? 0.58f : 0.54f);
+    internal static readonly Measure Estimate = (text, size, bold) => (text?.Length ?? 0) * size * (bold ? 0.58f : 0.54f);
 
-    public static Measure MeasureWidth { get; set; } = estimate;
+    /// <summary>The current engine's measure.</summary>
+    public static Measure MeasureWidth { get => EngineInstance.Current.measureText; set => EngineInstance.Current.measureText = value; }
 
-    public static void UseEstimate() => MeasureWidth = estimate;
+    public static void UseEstimate() => MeasureWidth = Estimate;
 }

@@ -9,19 +9,40 @@ namespace Brimlode.Engine.Resources;
 public static class ContentLibrary
 {
     static readonly string[] extensions = { ".json", ".txt", "" };
-    static readonly Dictionary<string, string> textCache = new(StringComparer.Ordinal);
-    static readonly Dictionary<string, Template> templates = new(StringComparer.Ordinal);
-    static string root;
+    static string defaultRoot;
 
-    /// <summary>The content folder. Found beside the program or in a parent folder unless set.</summary>
-    public static string Root
+    internal sealed class State
     {
-        get => root ??= FindContentRoot(AppContext.BaseDirectory);
-        set { root = value; textCache.Clear(); Generation++; }
+        public readonly Dictionary<string, string> textCache = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, Template> templates = new(StringComparer.Ordinal);
+        public string root;
+        public int generation;
     }
 
-    /// <summary>Goes up each time <see cref="Root"/> is set: anything built from content read before is stale.</summary>
-    public static int Generation { get; private set; }
+    static State S => EngineInstance.Current.content;
+
+    /// <summary>The current engine's content folder. Found beside the program or in a parent folder unless set.</summary>
+    public static string Root
+    {
+        get
+        {
+            var s = S;
+            return s.root ??= defaultRoot ??= FindContentRoot(AppContext.BaseDirectory);
+        }
+        set
+        {
+            var s = S;
+            s.root = value;
+            s.textCache.Clear();
+            s.generation++;
+        }
+    }
+
+    /// <summary>
+    /// Goes up each time <see cref="Root"/> is set: anything built from content read before is stale. Every engine
+    /// counts apart from the rest, so a cache of read content is kept per engine too.
+    /// </summary>
+    public static int Generation => S.generation;
 
     public static string FindContentRoot(string start)
     {
@@ -52,6 +73,7 @@ public static class ContentLibrary
     /// <summary>The text at a content path, or null when there is none.</summary>
     public static string LoadText(string contentPath)
     {
+        var textCache = S.textCache;
         if (textCache.TryGetValue(contentPath, out var cached)) return cached;
         string file = Resolve(contentPath);
         if (file == null) return null;
@@ -60,9 +82,9 @@ public static class ContentLibrary
         return text;
     }
 
-    public static void RegisterTemplate(string contentPath, Template template) => templates[contentPath] = template;
+    public static void RegisterTemplate(string contentPath, Template template) => S.templates[contentPath] = template;
 
-    public static Template LoadTemplate(string contentPath) => templates.TryGetValue(contentPath, out var t) ? t : null;
+    public static Template LoadTemplate(string contentPath) => S.templates.TryGetValue(contentPath, out var t) ? t : null;
 
-    public static void ClearCache() => textCache.Clear();
+    public static void ClearCache() => S.textCache.Clear();
 }

@@ -1,9 +1,11 @@
+using Brimlode.Engine.Core;
+
 namespace Brimlode.Engine.Storage;
 
-/// <summary>The store the game reads and writes. Hosts open a file-backed store; tests start with one in memory.</summary>
+/// <summary>The store the current engine's game reads and writes. Hosts open a file-backed store; tests start with one in memory.</summary>
 public static class Prefs
 {
-    public static PreferenceStore Current { get; set; } = new();
+    public static PreferenceStore Current { get => EngineInstance.Current.prefs; set => EngineInstance.Current.prefs = value; }
 
     public static bool HasKey(string key) => Current.HasKey(key);
     public static string GetString(string key, string defaultValue = "") => Current.GetString(key, defaultValue);

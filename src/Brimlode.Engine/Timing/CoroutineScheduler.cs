@@ -22,14 +22,20 @@ public sealed class Coroutine
 /// </summary>
 public static class CoroutineScheduler
 {
-    static readonly List<Coroutine> running = new(64);
-    static readonly Stack<Coroutine> spare = new();
+    internal sealed class State
+    {
+        public readonly List<Coroutine> running = new(64);
+        public readonly Stack<Coroutine> spare = new();
+    }
 
-    public static int RunningCount => running.Count;
+    static State S => EngineInstance.Current.coroutines;
+
+    public static int RunningCount => S.running.Count;
 
     internal static Coroutine Start(Component owner, IEnumerator routine, bool reusable = false)
     {
         if (routine == null) throw new ArgumentNullException(nameof(routine));
+        var spare = S.spare;
         var co = reusable && spare.Count > 0 ? spare.Pop() : new Coroutine();
         co.reusable = reusable;
         if (!owner.isActiveAndEnabled)
@@ -45,7 +51,7 @@ public static class CoroutineScheduler
         co.stack.Clear();
         co.stack.Push(routine);
         owner.ownedCoroutines.Add(co);
-        running.Add(co);
+        S.running.Add(co);
         Advance(co);
         return co;
     }
@@ -102,19 +108,19 @@ public static class CoroutineScheduler
         }
     }
 
-    static bool Ready(Coroutine co, bool fixedPhase)
+    static bool Ready(Coroutine co, bool fixedPhase, Time.State time)
     {
         switch (co.waitingOn)
         {
             case WaitForFixedUpdate: return fixedPhase;
-            case null: return !fixedPhase && Time.frameCount > co.yieldedFrame;
+            case null: return !fixedPhase && time.frameCount > co.yieldedFrame;
         }
         if (fixedPhase) return false;
-        if (Time.frameCount <= co.yieldedFrame) return false;
+        if (time.frameCount <= co.yieldedFrame) return false;
         return co.waitingOn switch
         {
-            WaitForSeconds => Time.timeAsDouble >= co.resumeAt - 1e-7,
-            WaitForSecondsRealtime => Time.unscaledTimeAsDouble >= co.resumeAt - 1e-7,
+            WaitForSeconds => (time.inFixedStep ? time.fixedTimeTotal : time.scaledTime) >= co.resumeAt - 1e-7,
+            WaitForSecondsRealtime => time.unscaledTimeTotal >= co.resumeAt - 1e-7,
             WaitUntil u => u.condition(),
             WaitWhile w => !w.condition(),
             Coroutine other => other.IsDone,
@@ -127,21 +133,25 @@ public static class CoroutineScheduler
 
     static void Run(bool fixedPhase)
     {
+        var state = S;
+        var running = state.running;
+        var time = EngineInstance.Current.time;
         // Sequences started during this walk are appended and wait for a later pass.
         int n = running.Count;
         for (int i = 0; i < n && i < running.Count; i++)
         {
             var co = running[i];
             if (co.IsDone) continue;
-            if (!Ready(co, fixedPhase)) continue;
+            if (!Ready(co, fixedPhase, time)) continue;
             co.waitingOn = null;
             Advance(co);
         }
-        Compact();
+        Compact(state);
     }
 
-    static void Compact()
+    static void Compact(State state)
     {
+        var running = state.running;
         int w = 0;
         for (int r = 0; r < running.Count; r++)
         {
@@ -149,7 +159,7 @@ public static class CoroutineScheduler
             if (co.IsDone)
             {
                 co.owner = null;
-                if (co.reusable) spare.Push(co);
+                if (co.reusable) state.spare.Push(co);
                 continue;
             }
             running[w++] = co;
@@ -159,6 +169,7 @@ public static class CoroutineScheduler
 
     internal static void Clear()
     {
+        var running = S.running;
         foreach (var co in running) { co.IsDone = true; co.stack.Clear(); }
         running.Clear();
     }

@@ -8,13 +8,19 @@ namespace Brimlode.Engine.Tweening;
 /// </summary>
 public static class TweenRunner
 {
-    static readonly List<TweenCore> active = new(128);
-    static readonly Stack<TweenCore> pool = new(128);
+    internal sealed class State
+    {
+        public readonly List<TweenCore> active = new(128);
+        public readonly Stack<TweenCore> pool = new(128);
+    }
+
+    static State S => EngineInstance.Current.tweens;
 
     public static int ActiveCount
     {
         get
         {
+            var active = S.active;
             int n = 0;
             for (int i = 0; i < active.Count; i++) if (active[i].live) n++;
             return n;
@@ -23,18 +29,22 @@ public static class TweenRunner
 
     internal static TweenCore Rent(TweenKind kind, float duration)
     {
-        var c = pool.Count > 0 ? pool.Pop() : new TweenCore();
+        var s = S;
+        var c = s.pool.Count > 0 ? s.pool.Pop() : new TweenCore();
         c.Reset();
         c.kind = kind;
         c.duration = duration;
         c.live = true;
         c.createdFrame = Time.frameCount;
-        active.Add(c);
+        s.active.Add(c);
         return c;
     }
 
     public static void Tick()
     {
+        var s = S;
+        var active = s.active;
+        var time = EngineInstance.Current.time;
         // Tweens started by callbacks during this pass wait for the next frame.
         int n = active.Count;
         for (int i = 0; i < n; i++)
@@ -42,22 +52,23 @@ public static class TweenRunner
             var c = active[i];
             if (!c.live) continue;
             if (!c.TargetAlive) { c.Die(); continue; }
-            float dt = c.createdFrame == Time.frameCount ? 0f : c.unscaled ? Time.unscaledDeltaTime : Time.deltaTime;
+            float dt = c.createdFrame == time.frameCount ? 0f : c.unscaled ? time.unscaledDelta : time.inFixedStep ? time.fixedDeltaTime : time.frameDelta;
             try { c.Advance(dt); }
             catch (Exception e) when (Faults.Contain(e)) { c.Die(); }
         }
-        Compact();
+        Compact(s);
     }
 
-    static void Compact()
+    static void Compact(State s)
     {
+        var active = s.active;
         int w = 0;
         for (int r = 0; r < active.Count; r++)
         {
             var c = active[r];
             if (c.live) { active[w++] = c; continue; }
             c.Reset();
-            pool.Push(c);
+            s.pool.Push(c);
         }
         if (w < active.Count) active.RemoveRange(w, active.Count - w);
     }
@@ -66,6 +77,7 @@ public static class TweenRunner
     internal static int KillTarget(object target, bool complete)
     {
         int killed = 0;
+        var active = S.active;
         int n = active.Count;
         for (int i = 0; i < n; i++)
         {
@@ -80,12 +92,13 @@ public static class TweenRunner
     /// <summary>Drops every tween silently (no callbacks); old handles go stale.</summary>
     public static void Clear()
     {
-        foreach (var c in active)
+        var s = S;
+        foreach (var c in s.active)
         {
             c.Die();
             c.Reset();
-            pool.Push(c);
+            s.pool.Push(c);
         }
-        active.Clear();
+        s.active.Clear();
     }
 }
