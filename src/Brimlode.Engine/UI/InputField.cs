@@ -15,7 +15,10 @@ namespace Brimlode.Engine.UI;
 public class InputField : UISelectable
 {
     /// <summary>The field taking the keyboard, if any.</summary>
-    public static InputField focused { get; internal set; }
+    public static InputField focused { get => focus.Value.field; internal set => focus.Value.field = value; }
+
+    sealed class FocusSlot { public InputField field; }
+    static readonly EngineLocal<FocusSlot> focus = new(() => new FocusSlot());
 
     public const float CaretBlinkSeconds = 0.5f;
 

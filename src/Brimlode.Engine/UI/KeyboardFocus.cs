@@ -15,7 +15,13 @@ public sealed class KeyboardFocus : Component
     /// <summary>Rows of buttons closer than this in height read as one line for Tab.</summary>
     const float RowTolerance = 40f;
 
-    static KeyboardFocus live;
+    sealed class State
+    {
+        public KeyboardFocus live;
+    }
+
+    static readonly EngineLocal<State> state = new(() => new State());
+    static State S => state.Value;
     readonly List<Button> all = new();
     readonly List<Button> reachable = new();
     FocusRing ring;
@@ -24,13 +30,13 @@ public sealed class KeyboardFocus : Component
     public Button current;
 
     /// <summary>A ring is up: arrows, Enter and Space are the ring's this frame.</summary>
-    public static bool IsEngaged => live != null && live.current != null && live.current.isActiveAndEnabled;
+    public static bool IsEngaged => S.live != null && S.live.current != null && S.live.current.isActiveAndEnabled;
 
-    public override void OnEnable() => live = this;
+    public override void OnEnable() => S.live = this;
 
     public override void OnDisable()
     {
-        if (live == this) live = null;
+        if (S.live == this) S.live = null;
         Drop();
     }
 

@@ -19,7 +19,13 @@ public sealed class KeyboardGrid : Component
     public bool anyArrowEngages = true;
     public ScrollList scroll;
 
-    static readonly List<KeyboardGrid> live = new();
+    sealed class State
+    {
+        public readonly List<KeyboardGrid> live = new();
+    }
+
+    static readonly EngineLocal<State> state = new(() => new State());
+    static State S => state.Value;
     static readonly Key[] keys = { Key.Left, Key.Right, Key.Up, Key.Down, Key.Enter, Key.Space, Key.Escape };
     readonly List<Button> shown = new();
     Button current;
@@ -31,7 +37,7 @@ public sealed class KeyboardGrid : Component
     {
         get
         {
-            foreach (var grid in live)
+            foreach (var grid in S.live)
                 if (grid.IsEngaged) return true;
             return false;
         }
@@ -42,11 +48,11 @@ public sealed class KeyboardGrid : Component
     /// <summary>The ringed button, or null while no ring shows.</summary>
     public Button Highlighted => current != null && current.IsAlive && current.isActiveAndEnabled ? current : null;
 
-    public override void OnEnable() => live.Add(this);
+    public override void OnEnable() => S.live.Add(this);
 
     public override void OnDisable()
     {
-        live.Remove(this);
+        S.live.Remove(this);
         activeLastFrame = false;
         // A popup opens again without a ring: what it shows may have changed.
         current = null;

@@ -14,29 +14,37 @@ internal static class UIEvents
     /// <summary>How far a press may wander before a scroll list takes it over.</summary>
     public const float DragThreshold = 24f;
 
-    static int hitFrame = -1, hitVersion = -1, processedFrame = -1;
-    static UIWidget hit;
-    static UISelectable pressed;
-    static bool pressStartedOnUI;
-    static UIRoot[] order = new UIRoot[8];
+    sealed class State
+    {
+        public int hitFrame = -1;
+        public int hitVersion = -1;
+        public int processedFrame = -1;
+        public UIWidget hit;
+        public UISelectable pressed;
+        public bool pressStartedOnUI;
+        public UIRoot[] order = new UIRoot[8];
+    }
 
-    public static UIWidget CurrentHit { get { EnsureHit(); return hit; } }
+    static readonly EngineLocal<State> state = new(() => new State());
+    static State S => state.Value;
+
+    public static UIWidget CurrentHit { get { EnsureHit(); return S.hit; } }
 
     public static bool IsPointerOverUI
     {
         get
         {
             EnsureHit();
-            return hit != null || (pressStartedOnUI && (Pointer.isDown || Pointer.releasedThisFrame));
+            return S.hit != null || (S.pressStartedOnUI && (Pointer.isDown || Pointer.releasedThisFrame));
         }
     }
 
     static void EnsureHit()
     {
-        if (hitFrame == Time.frameCount && hitVersion == UIRoot.treeVersion) return;
-        hitFrame = Time.frameCount;
-        hitVersion = UIRoot.treeVersion;
-        hit = HitTest(Pointer.position);
+        if (S.hitFrame == Time.frameCount && S.hitVersion == UIRoot.treeVersion) return;
+        S.hitFrame = Time.frameCount;
+        S.hitVersion = UIRoot.treeVersion;
+        S.hit = HitTest(Pointer.position);
     }
 
     public static UIWidget HitTest(Vector2 p)
@@ -44,7 +52,7 @@ internal static class UIEvents
         int n = SortRoots();
         for (int i = 0; i < n; i++)
         {
-            var h = order[i].Hit(p);
+            var h = S.order[i].Hit(p);
             if (h != null) return h;
         }
         return null;
@@ -55,57 +63,57 @@ internal static class UIEvents
     {
         var roots = UIRoot.roots;
         int n = roots.Count;
-        if (order.Length < n) order = new UIRoot[n * 2];
+        if (S.order.Length < n) S.order = new UIRoot[n * 2];
         for (int i = 0; i < n; i++)
         {
             var r = roots[n - 1 - i];
             int j = i - 1;
-            while (j >= 0 && order[j].sortOrder < r.sortOrder) { order[j + 1] = order[j]; j--; }
-            order[j + 1] = r;
+            while (j >= 0 && S.order[j].sortOrder < r.sortOrder) { S.order[j + 1] = S.order[j]; j--; }
+            S.order[j + 1] = r;
         }
         return n;
     }
 
     public static void Process()
     {
-        if (processedFrame == Time.frameCount) return;
-        processedFrame = Time.frameCount;
+        if (S.processedFrame == Time.frameCount) return;
+        S.processedFrame = Time.frameCount;
         EnsureHit();
-        var target = HandlerFor(hit);
+        var target = HandlerFor(S.hit);
         Vector2 pos = Pointer.position;
 
         if (Pointer.pressedThisFrame)
         {
             CancelPress();
-            pressStartedOnUI = hit != null;
-            pressed = target;
-            if (pressed != null)
+            S.pressStartedOnUI = S.hit != null;
+            S.pressed = target;
+            if (S.pressed != null)
             {
-                pressed.isPressed = true;
-                pressed.OnPointerDown(pos);
+                S.pressed.isPressed = true;
+                S.pressed.OnPointerDown(pos);
             }
             InputField.SetFocus(target as InputField);
         }
-        else if (pressed != null && Pointer.isDown)
+        else if (S.pressed != null && Pointer.isDown)
         {
-            if (!pressed.WantsDrag && Vector2.Distance(pos, Pointer.pressPosition) > DragThreshold)
+            if (!S.pressed.WantsDrag && Vector2.Distance(pos, Pointer.pressPosition) > DragThreshold)
             {
-                var scroller = FindScroller(pressed.gameObject.transform.Parent);
+                var scroller = FindScroller(S.pressed.gameObject.transform.Parent);
                 if (scroller != null)
                 {
                     CancelPress();
-                    pressed = scroller;
-                    pressed.isPressed = true;
+                    S.pressed = scroller;
+                    S.pressed.isPressed = true;
                     scroller.OnPointerDown(Pointer.pressPosition);
                 }
             }
-            pressed.OnDrag(pos);
+            S.pressed.OnDrag(pos);
         }
 
-        if (pressed != null && !Pointer.isDown)
+        if (S.pressed != null && !Pointer.isDown)
         {
-            var p = pressed;
-            pressed = null;
+            var p = S.pressed;
+            S.pressed = null;
             p.isPressed = false;
             if (Pointer.releasedThisFrame)
             {
@@ -115,7 +123,7 @@ internal static class UIEvents
             else p.OnPointerCancel();
         }
 
-        if (Pointer.wheel != 0 && hit != null) FindScroller(hit.transform)?.Scroll(Pointer.wheel);
+        if (Pointer.wheel != 0 && S.hit != null) FindScroller(S.hit.transform)?.Scroll(Pointer.wheel);
 
         var focused = InputField.focused;
         if (focused != null) focused.ProcessKeyboard();
@@ -149,9 +157,9 @@ internal static class UIEvents
 
     static void CancelPress()
     {
-        if (pressed == null) return;
-        var p = pressed;
-        pressed = null;
+        if (S.pressed == null) return;
+        var p = S.pressed;
+        S.pressed = null;
         p.isPressed = false;
         p.OnPointerCancel();
     }
@@ -159,9 +167,9 @@ internal static class UIEvents
     /// <summary>A widget going away drops its press and focus.</summary>
     public static void Forget(UISelectable s)
     {
-        if (pressed == s)
+        if (S.pressed == s)
         {
-            pressed = null;
+            S.pressed = null;
             s.isPressed = false;
         }
         if (InputField.focused == s) InputField.focused = null;
@@ -170,10 +178,10 @@ internal static class UIEvents
     /// <summary>No roots left (a scene change or an engine reset): start from nothing.</summary>
     public static void Clear()
     {
-        hit = null;
-        pressed = null;
-        pressStartedOnUI = false;
-        hitFrame = hitVersion = processedFrame = -1;
+        S.hit = null;
+        S.pressed = null;
+        S.pressStartedOnUI = false;
+        S.hitFrame = S.hitVersion = S.processedFrame = -1;
         InputField.focused = null;
     }
 }

@@ -1,3 +1,4 @@
+using Brimlode.Engine.Core;
 using System.Numerics;
 using Brimlode.Engine.Rendering;
 
@@ -11,7 +12,14 @@ public sealed class UIPainter
 {
     DrawList list;
     int layer;
-    static int order, orderFrame = -1;
+    sealed class State
+    {
+        public int order;
+        public int orderFrame = -1;
+    }
+
+    static readonly EngineLocal<State> state = new(() => new State());
+    static State S => state.Value;
 
     /// <summary>Opacity applied to everything painted next.</summary>
     public float alpha = 1f;
@@ -32,7 +40,7 @@ public sealed class UIPainter
         scale = Vector2.One;
         clipped = false;
         // One running order per frame across every root, so roots sharing a layer never interleave.
-        if (orderFrame != Core.Time.frameCount) { orderFrame = Core.Time.frameCount; order = 0; }
+        if (S.orderFrame != Core.Time.frameCount) { S.orderFrame = Core.Time.frameCount; S.order = 0; }
     }
 
     /// <summary>Narrows the clip to <paramref name="r"/>; restore with <see cref="RestoreClip"/>.</summary>
@@ -101,7 +109,7 @@ public sealed class UIPainter
         if (clipped && (clip.width <= 0 || clip.height <= 0)) return;
         cmd.space = DrawSpace.Canvas;
         cmd.layer = layer;
-        cmd.order = order++;
+        cmd.order = S.order++;
         cmd.clip = clipped ? clip.ToVector4() : default;
         list.Add(cmd);
     }

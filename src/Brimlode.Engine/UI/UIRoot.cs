@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brimlode.Engine.Core;
 using Brimlode.Engine.Rendering;
 
 namespace Brimlode.Engine.UI;
@@ -15,9 +16,18 @@ public sealed class UIRoot : Renderer
 
     public int sortOrder;
 
-    internal static readonly List<UIRoot> roots = new(8);
+    sealed class Tree
+    {
+        public readonly List<UIRoot> roots = new(8);
+        public int version;
+    }
+
+    static readonly EngineLocal<Tree> tree = new(() => new Tree());
+
+    /// <summary>The current engine's live roots.</summary>
+    internal static List<UIRoot> roots => tree.Value.roots;
     /// <summary>Bumped whenever a root comes or goes, so a cached hit is never reused across trees.</summary>
-    internal static int treeVersion;
+    internal static int treeVersion => tree.Value.version;
 
     readonly UIPainter painter = new();
     UIRect rootRect;
@@ -78,16 +88,18 @@ public sealed class UIRoot : Renderer
     public override void OnEnable()
     {
         base.OnEnable();
-        roots.Add(this);
-        treeVersion++;
+        var t = tree.Value;
+        t.roots.Add(this);
+        t.version++;
     }
 
     public override void OnDisable()
     {
         base.OnDisable();
-        roots.Remove(this);
-        treeVersion++;
-        if (roots.Count == 0) UIEvents.Clear();
+        var t = tree.Value;
+        t.roots.Remove(this);
+        t.version++;
+        if (t.roots.Count == 0) UIEvents.Clear();
     }
 
     public override void Update() => UIEvents.Process();

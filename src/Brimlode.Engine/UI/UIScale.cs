@@ -1,3 +1,4 @@
+using Brimlode.Engine.Core;
 namespace Brimlode.Engine.UI;
 
 /// <summary>
@@ -8,11 +9,17 @@ public static class UIScale
 {
     public const float Smallest = 1f, Largest = 1.4f;
 
-    static float factor = Smallest;
+    sealed class State
+    {
+        public float factor = Smallest;
+    }
+
+    static readonly EngineLocal<State> state = new(() => new State());
+    static State S => state.Value;
 
     public static float Factor
     {
-        get => factor;
-        set => factor = float.IsFinite(value) ? Math.Clamp(value, Smallest, Largest) : Smallest;
+        get => S.factor;
+        set => S.factor = float.IsFinite(value) ? Math.Clamp(value, Smallest, Largest) : Smallest;
     }
 }

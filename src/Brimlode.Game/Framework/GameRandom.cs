@@ -1,7 +1,8 @@
+using Brimlode.Engine.Core;
 namespace Brimlode.Game.Framework;
 
 /// <summary>
-/// The run's one random source; seeding it makes a run replay the same draws. It counts its draws, so the state it
+/// The engine's one random source; seeding it makes a run replay the same draws. It counts its draws, so the state it
 /// stands in at any moment (its seed and the draws since) can be written down and restored: a recorded battle
 /// starts from exactly the draws it started from.
 /// </summary>
@@ -21,20 +22,27 @@ public static class GameRandom
     }
 
     static readonly int startSeed = Environment.TickCount;
-    static CountingRandom source = new(startSeed);
+    sealed class State
+    {
+        public CountingRandom source = new(startSeed);
+        public int lastSeed = startSeed;
+    }
 
-    public static Random Source => source;
+    static readonly EngineLocal<State> state = new(() => new State());
+    static State S => state.Value;
+
+    public static Random Source => S.source;
 
     /// <summary>The seed the source last started from.</summary>
-    public static int LastSeed { get; private set; } = startSeed;
+    public static int LastSeed { get => S.lastSeed; private set => S.lastSeed = value; }
 
     /// <summary>Samples drawn since <see cref="LastSeed"/>.</summary>
-    public static long DrawsSinceSeed => source.draws;
+    public static long DrawsSinceSeed => S.source.draws;
 
     public static void Seed(int seed)
     {
         LastSeed = seed;
-        source = new CountingRandom(seed);
+        S.source = new CountingRandom(seed);
     }
 
     /// <summary>Puts the source where it stood after <paramref name="draws"/> samples from <paramref name="seed"/>.</summary>
@@ -50,8 +58,8 @@ public static class GameRandom
     /// </summary>
     public static bool SkipTo(long draws)
     {
-        while (source.draws < draws) source.NextDouble();
-        return source.draws == draws;
+        while (S.source.draws < draws) S.source.NextDouble();
+        return S.source.draws == draws;
     }
 
     /// <summary>A uniform integer in [min, maxExclusive); min when the range is empty.</summary>

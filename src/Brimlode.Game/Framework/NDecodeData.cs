@@ -1,3 +1,4 @@
+using Brimlode.Engine.Core;
 using Brimlode.Engine.Storage;
 
 namespace Brimlode.Game.Framework;
@@ -11,26 +12,32 @@ public static class NDecodeData
     public const long DefaultMultiplier = 7;
     public const long DefaultOffset = 1997;
 
-    static long multiplier = DefaultMultiplier;
-    static long offset = DefaultOffset;
+    sealed class State
+    {
+        public long multiplier = DefaultMultiplier;
+        public long offset = DefaultOffset;
+    }
+
+    static readonly EngineLocal<State> state = new(() => new State());
+    static State S => state.Value;
 
     /// <summary>The encoding key. Hosts may take it from the device settings file; both parts must be positive.</summary>
     public static long Multiplier
     {
-        get => multiplier;
-        set => multiplier = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), "The multiplier must be positive.");
+        get => S.multiplier;
+        set => S.multiplier = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), "The multiplier must be positive.");
     }
 
     public static long Offset
     {
-        get => offset;
-        set => offset = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), "The offset must be positive.");
+        get => S.offset;
+        set => S.offset = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), "The offset must be positive.");
     }
 
     public static void ResetKey()
     {
-        multiplier = DefaultMultiplier;
-        offset = DefaultOffset;
+        S.multiplier = DefaultMultiplier;
+        S.offset = DefaultOffset;
     }
 
     public static void Set(string key, int value) => Prefs.SetString(key, Encode(value));
@@ -45,7 +52,7 @@ public static class NDecodeData
     }
 
     // 64-bit arithmetic: int.MaxValue × M + A must not wrap round into a different value.
-    public static string Encode(int value) => Convert.ToString(value * multiplier + offset, 2);
+    public static string Encode(int value) => Convert.ToString(value * S.multiplier + S.offset, 2);
 
     public static bool TryDecode(string text, out int value)
     {
@@ -53,7 +60,7 @@ public static class NDecodeData
         if (text.Length > 64) return false;
         foreach (char c in text)
             if (c != '0' && c != '1') return false;
-        long decoded = (Convert.ToInt64(text, 2) - offset) / multiplier;
+        long decoded = (Convert.ToInt64(text, 2) - S.offset) / S.multiplier;
         if (decoded > int.MaxValue) return false;
         value = decoded < 0 ? 0 : (int)decoded;
         return true;

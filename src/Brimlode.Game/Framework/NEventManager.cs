@@ -1,19 +1,28 @@
+using Brimlode.Engine.Core;
 namespace Brimlode.Game.Framework;
 
 /// <summary>
-/// The process-wide event bus. Listeners run synchronously in the order they were added; two listeners are equal
+/// The engine's event bus. Listeners run synchronously in the order they were added; two listeners are equal
 /// when they have the same owner and method, so a component removes what it added by naming the same method.
 /// </summary>
 public static class NEventManager
 {
-    public static readonly Dictionary<NGameEvent, List<Action>> EventDictionary = new();
-    static int dispatchDepth;
-    static bool hasTombstones;
+    public static Dictionary<NGameEvent, List<Action>> EventDictionary => S.events;
+    sealed class State
+    {
+        public readonly Dictionary<NGameEvent, List<Action>> events = new();
+        public int dispatchDepth;
+        public bool hasTombstones;
+    }
+
+    static readonly EngineLocal<State> state = new(() => new State());
+    static State S => state.Value;
 
     public static Action AddListener(NGameEvent gameEvent, Action handler)
     {
-        if (!EventDictionary.TryGetValue(gameEvent, out var list))
-            EventDictionary[gameEvent] = list = new List<Action>();
+        var events = S.events;
+        if (!events.TryGetValue(gameEvent, out var list))
+            events[gameEvent] = list = new List<Action>();
         list.Add(handler);
         return handler;
     }
@@ -23,19 +32,20 @@ public static class NEventManager
         if (handler == null || !EventDictionary.TryGetValue(gameEvent, out var list)) return;
         int i = list.IndexOf(handler);
         if (i < 0) return;
-        if (dispatchDepth > 0)
+        if (S.dispatchDepth > 0)
         {
             // Removing mid-dispatch would shift the walk and skip a listener; blank it and compact afterwards.
             list[i] = null;
-            hasTombstones = true;
+            S.hasTombstones = true;
         }
         else list.RemoveAt(i);
     }
 
     public static void CallEvent(NGameEvent gameEvent)
     {
-        if (!EventDictionary.TryGetValue(gameEvent, out var list)) return;
-        dispatchDepth++;
+        var s = S;
+        if (!s.events.TryGetValue(gameEvent, out var list)) return;
+        s.dispatchDepth++;
         try
         {
             // Length is read afresh each time, so a listener added during dispatch runs in this dispatch too.
@@ -43,13 +53,13 @@ public static class NEventManager
         }
         finally
         {
-            if (--dispatchDepth == 0 && hasTombstones) Compact();
+            if (--s.dispatchDepth == 0 && s.hasTombstones) Compact();
         }
     }
 
     static void Compact()
     {
-        hasTombstones = false;
+        S.hasTombstones = false;
         foreach (var list in EventDictionary.Values) list.RemoveAll(h => h == null);
     }
 
@@ -64,6 +74,6 @@ public static class NEventManager
     public static void Clear()
     {
         EventDictionary.Clear();
-        hasTombstones = false;
+        S.hasTombstones = false;
     }
 }

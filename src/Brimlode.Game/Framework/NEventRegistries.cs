@@ -1,9 +1,12 @@
+using Brimlode.Engine.Core;
+
 namespace Brimlode.Game.Framework;
 
 /// <summary>A bus whose handlers take one argument. A handler already registered for an event is not added again.</summary>
 public static class NEventManagerWithParam<T>
 {
-    static readonly Dictionary<NGameEvent, List<Action<T>>> events = new();
+    static readonly EngineLocal<Dictionary<NGameEvent, List<Action<T>>>> perEngine = new(() => new());
+    static Dictionary<NGameEvent, List<Action<T>>> events => perEngine.Value;
 
     public static Action<T> AddListener(NGameEvent gameEvent, Action<T> handler)
     {
@@ -35,7 +38,8 @@ public static class NEventManagerWithParam<T>
 /// <summary>One combined handler per event.</summary>
 public static class NEvent
 {
-    static readonly Dictionary<NGameEvent, Action> events = new();
+    static readonly EngineLocal<Dictionary<NGameEvent, Action>> perEngine = new(() => new());
+    static Dictionary<NGameEvent, Action> events => perEngine.Value;
 
     public static void ListenEvent(NGameEvent gameEvent, Action handler)
         => events[gameEvent] = events.TryGetValue(gameEvent, out var h) ? h + handler : handler;
@@ -56,7 +60,8 @@ public static class NEvent
 /// <summary>One combined one-argument handler per event.</summary>
 public static class NEventWithParam<T>
 {
-    static readonly Dictionary<NGameEvent, Action<T>> events = new();
+    static readonly EngineLocal<Dictionary<NGameEvent, Action<T>>> perEngine = new(() => new());
+    static Dictionary<NGameEvent, Action<T>> events => perEngine.Value;
 
     public static void ListenEvent(NGameEvent gameEvent, Action<T> handler)
         => events[gameEvent] = events.TryGetValue(gameEvent, out var h) ? h + handler : handler;

@@ -3,14 +3,18 @@ using Brimlode.Engine.Core;
 namespace Brimlode.Game.Framework;
 
 /// <summary>
-/// One registered component per class, reached from anywhere through <see cref="Instance"/>.
+/// One registered component per class and engine, reached from anywhere through <see cref="Instance"/>.
 /// A second one waking up while the first lives removes its own object, unless the first is a scene-scoped
 /// stand-in that <see cref="Instance"/> made because it was asked for too early: then the stand-in goes.
 /// Subclasses that extend <see cref="Awake"/> call the base first and return when it removed them (<c>!IsAlive</c>).
 /// </summary>
 public abstract class NSingleton<T> : Component where T : NSingleton<T>, new()
 {
-    static T instance;
+    sealed class Slot { public T instance; }
+
+    static readonly EngineLocal<Slot> slot = new(() => new Slot());
+
+    static T instance { get => slot.Value.instance; set => slot.Value.instance = value; }
 
     // Made by Instance with none of a scene's references; a scene-built one waking later must not lose to it.
     bool madeOnDemand;
@@ -21,16 +25,18 @@ public abstract class NSingleton<T> : Component where T : NSingleton<T>, new()
     {
         get
         {
-            if (Live(instance)) return instance;
-            instance = World.FindObjectOfType<T>();
-            if (instance == null)
+            var s = slot.Value;
+            if (Live(s.instance)) return s.instance;
+            s.instance = World.FindObjectOfType<T>();
+            if (s.instance == null)
             {
                 // Created on demand: it has none of the references a scene would have given it.
                 var go = new GameObject(typeof(T).Name);
-                instance = go.AddComponent<T>();
-                instance.madeOnDemand = true;
+                var made = go.AddComponent<T>();
+                made.madeOnDemand = true;
+                s.instance = made;
             }
-            return instance;
+            return s.instance;
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brimlode.Engine.Core;
 using Brimlode.Engine.Storage;
 
 namespace Brimlode.Game.Framework;
@@ -13,9 +14,19 @@ public class NTime
     public static readonly DateTime LongAgo = new(1997, 5, 15, 0, 0, 0, DateTimeKind.Unspecified);
 
     /// <summary>The device's wall clock (local time); tests and the soak runs move it.</summary>
-    public static Func<DateTime> Clock { get; set; } = () => DateTime.Now;
+    public static Func<DateTime> Clock { get => S.clock; set => S.clock = value; }
     /// <summary>The zone the wall clock runs in: real durations and midnights come from its calendar. Tests fix it.</summary>
-    public static TimeZoneInfo Zone { get; set; } = TimeZoneInfo.Local;
+    public static TimeZoneInfo Zone { get => S.zone; set => S.zone = value; }
+
+    // Each engine has its own clock, so a test that holds time still holds only its own.
+    sealed class State
+    {
+        public Func<DateTime> clock = () => DateTime.Now;
+        public TimeZoneInfo zone = TimeZoneInfo.Local;
+    }
+
+    static readonly EngineLocal<State> state = new(() => new State());
+    static State S => state.Value;
     public static DateTime Now => Clock();
     /// <summary>Midnight of the device's today, with no kind.</summary>
     public static DateTime Today => DateTime.SpecifyKind(Now.Date, DateTimeKind.Unspecified);

@@ -8,7 +8,8 @@ namespace Brimlode.Game.Framework;
 /// </summary>
 public sealed class RepeatedCall : IEnumerator
 {
-    static readonly Stack<RepeatedCall> spare = new();
+    // Per thread: an engine runs on one thread at a time, and a spent call belongs to nobody.
+    [ThreadStatic] static Stack<RepeatedCall> spare;
 
     Action callback;
     object firstWait, interval;
@@ -19,6 +20,7 @@ public sealed class RepeatedCall : IEnumerator
 
     public static RepeatedCall Get(Action callback, int times, float? firstWait, float interval)
     {
+        var spare = RepeatedCall.spare ??= new Stack<RepeatedCall>();
         var call = spare.Count > 0 ? spare.Pop() : new RepeatedCall();
         call.callback = callback ?? throw new ArgumentNullException(nameof(callback));
         call.left = times;
@@ -52,7 +54,7 @@ public sealed class RepeatedCall : IEnumerator
     {
         callback = null;
         Current = null;
-        spare.Push(this);
+        (spare ??= new Stack<RepeatedCall>()).Push(this);
         return false;
     }
 

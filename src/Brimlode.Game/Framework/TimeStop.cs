@@ -8,25 +8,31 @@ namespace Brimlode.Game.Framework;
 /// </summary>
 public static class TimeStop
 {
-    static readonly HashSet<object> holders = new();
+    sealed class State
+    {
+        public readonly HashSet<object> holders = new();
+    }
 
-    public static bool IsStopped => holders.Count > 0;
+    static readonly EngineLocal<State> state = new(() => new State());
+    static State S => state.Value;
+
+    public static bool IsStopped => S.holders.Count > 0;
 
     public static void Hold(object holder)
     {
-        holders.Add(holder);
+        S.holders.Add(holder);
         Time.timeScale = 0f;
     }
 
     public static void Release(object holder)
     {
-        if (holders.Remove(holder) && holders.Count == 0) Time.timeScale = 1f;
+        if (S.holders.Remove(holder) && S.holders.Count == 0) Time.timeScale = 1f;
     }
 
     /// <summary>A scene change leaves every popup behind: nobody holds time any more.</summary>
     public static void ReleaseAll()
     {
-        holders.Clear();
+        S.holders.Clear();
         Time.timeScale = 1f;
     }
 }

@@ -11,8 +11,10 @@ namespace Brimlode.Game.Profile;
 /// </summary>
 static class LenientReading
 {
-    /// <summary>What the last read left out; the loader clears it before and reads it after.</summary>
-    public static readonly List<string> Dropped = new();
+    [ThreadStatic] static List<string> dropped;
+
+    /// <summary>What the last read on this thread left out; the loader clears it before and reads it after.</summary>
+    public static List<string> Dropped => dropped ??= new();
 
     public static bool TryRead<T>(JsonElement element, JsonSerializerOptions options, out T value)
     {

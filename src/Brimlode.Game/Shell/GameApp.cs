@@ -14,13 +14,23 @@ public static class GameApp
 {
     public const string FirstScene = SplashScene.Name;
 
-    static readonly List<string> sceneNames = new();
+    /// <summary>What one engine's game holds: its scene names, options and whether the player asked to leave.</summary>
+    sealed class State
+    {
+        public readonly List<string> sceneNames = new();
+        public GameOptions options = new();
+        public bool quitRequested, keyboardFocusInstalled;
+    }
+
+    static readonly EngineLocal<State> state = new(() => new State());
+    static State S => state.Value;
+    static List<string> sceneNames => S.sceneNames;
 
     /// <summary>The options of the running game; rooms read their own switches here.</summary>
-    public static GameOptions Options { get; private set; } = new();
+    public static GameOptions Options { get => S.options; private set => S.options = value; }
 
     /// <summary>Set by the game when the player asks to leave; the host ends its loop.</summary>
-    public static bool QuitRequested { get; private set; }
+    public static bool QuitRequested { get => S.quitRequested; private set => S.quitRequested = value; }
 
     public static IReadOnlyList<string> SceneNames
     {
@@ -53,13 +63,11 @@ public static class GameApp
         Framework.GameSounds.Register();
     }
 
-    static bool keyboardFocusInstalled;
-
     /// <summary>Every scene can be used by keys alone: Tab rings its buttons (see <see cref="Engine.UI.KeyboardFocus"/>).</summary>
     static void InstallKeyboardFocus()
     {
-        if (keyboardFocusInstalled) return;
-        keyboardFocusInstalled = true;
+        if (S.keyboardFocusInstalled) return;
+        S.keyboardFocusInstalled = true;
         SceneManager.sceneLoaded += _ => new GameObject("KeyboardFocus").AddComponent<Engine.UI.KeyboardFocus>();
     }
 

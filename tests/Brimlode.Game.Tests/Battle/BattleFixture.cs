@@ -129,11 +129,14 @@ public sealed class BattleFixture : IDisposable
         ContentLibrary.ClearCache();
     }
 
+    /// <summary>Puts the battle scene, built with this fixture's host, under its name in the test's engine.</summary>
+    public void RegisterBattle() => SceneManager.RegisterScene(BattleScene.Name, () => BattleScene.Build(host));
+
     /// <summary>Builds the battle scene for <paramref name="chapter"/> and runs it until the player's first turn.</summary>
     public GameController StartBattle(int chapter, bool untilPlayerTurn = true)
     {
         PlayerDataManager.Instance.playerData.currentChapterSelected = chapter;
-        SceneManager.RegisterScene(BattleScene.Name, () => BattleScene.Build(host));
+        RegisterBattle();
         SceneManager.LoadScene(BattleScene.Name);
         var game = GameController.Instance;
         if (untilPlayerTurn) Assert.True(RunUntil(() => game.gameState == GameState.WaitingPlayerAttack, 5f), "the first player turn never came");

@@ -35,8 +35,8 @@ public sealed class BattleLoopTests : IDisposable
     {
         fixture.WriteChapter(1, 2, 2, 2);
         PlayerDataManager.Instance.playerData.currentChapterSelected = 1;
-        // Asked for in the new scene just before it builds. Through the scene event, not by registering a scene of
-        // its own: the registry lasts the whole test run, and every later battle would have been built this way.
+        fixture.RegisterBattle();
+        // Asked for in the new scene just before it builds, through the scene event rather than a stand-in scene.
         Action<string> askEarly = scene => { _ = PlayerController.Instance; };
         SceneManager.sceneBuilding += askEarly;
         try { SceneManager.LoadScene(BattleScene.Name); }

@@ -16,7 +16,13 @@ public sealed class FloatingText : Component
     /// <summary>How much of a glyph's height one character is wide, for telling whether two texts overlap.</summary>
     const float GlyphWidth = 0.62f;
     const int MaxLift = 3;
-    static readonly List<FloatingText> shown = new();
+    sealed class State
+    {
+        public readonly List<FloatingText> shown = new();
+    }
+
+    static readonly EngineLocal<State> state = new(() => new State());
+    static State S => state.Value;
 
     public TextRenderer label;
     Vector2 start;
@@ -36,10 +42,10 @@ public sealed class FloatingText : Component
         halfWidth = txt.Length * height * GlyphWidth * 0.5f;
         start = Unstacked(position + new Vector2(GameRandom.Range(-0.1f, 0.1f), 0f));
         transform.position = start;
-        if (!shown.Contains(this)) shown.Add(this);
+        if (!S.shown.Contains(this)) S.shown.Add(this);
     }
 
-    public override void OnDisable() => shown.Remove(this);
+    public override void OnDisable() => S.shown.Remove(this);
 
     /// <summary>
     /// The spot itself, else a line above or below it, alternately. A text starts low enough that its whole rise
@@ -61,7 +67,7 @@ public sealed class FloatingText : Component
 
     bool Clashes(Vector2 p)
     {
-        foreach (var other in shown)
+        foreach (var other in S.shown)
         {
             if (other == this || other.age > Lifetime * 0.5f) continue;
             if (MathF.Abs(other.start.X - p.X) < other.halfWidth + halfWidth && MathF.Abs(other.start.Y - p.Y) < (other.height + height) * 0.5f) return true;

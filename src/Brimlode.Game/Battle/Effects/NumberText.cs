@@ -22,7 +22,8 @@ public static class NumberText
     public static string HitPoints(int n) => n <= 9999 ? Of(n) : Money(n);
 
     // The money format shows the leading group and one tenth, so hit points that show alike share one kept text.
-    static readonly Dictionary<long, string> money = new();
+    // Shared by every engine: the text of a number never changes.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<long, string> money = new();
 
     static string Money(int n)
     {

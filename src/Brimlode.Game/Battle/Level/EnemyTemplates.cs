@@ -21,9 +21,15 @@ namespace Brimlode.Game.Battle.Level;
 /// </summary>
 public static class EnemyTemplates
 {
-    static readonly Dictionary<EnemyName, Template> templates = new();
-    // The content the templates were read from: a kind built from another folder's data would fight with its stats.
-    static int templatesGeneration = -1;
+    sealed class State
+    {
+        public readonly Dictionary<EnemyName, Template> templates = new();
+        // The content the templates were read from: a kind built from another folder's data would fight with its stats.
+        public int templatesGeneration = -1;
+    }
+
+    static readonly EngineLocal<State> state = new(() => new State());
+    static State S => state.Value;
 
     /// <summary>The parts a kind's behaviour is wired to.</summary>
     sealed record Parts(GameObject root, EnemyTemplateData data, Transform body, Transform muzzle)
@@ -90,12 +96,12 @@ public static class EnemyTemplates
     public static Template Get(EnemyName name, out string error)
     {
         error = null;
-        if (templatesGeneration != ContentLibrary.Generation)
+        if (S.templatesGeneration != ContentLibrary.Generation)
         {
-            templates.Clear();
-            templatesGeneration = ContentLibrary.Generation;
+            S.templates.Clear();
+            S.templatesGeneration = ContentLibrary.Generation;
         }
-        if (templates.TryGetValue(name, out var template)) return template;
+        if (S.templates.TryGetValue(name, out var template)) return template;
         var result = ChapterContent.LoadEnemy(name);
         if (!result.IsOk)
         {
@@ -104,7 +110,7 @@ public static class EnemyTemplates
         }
         var data = result.value;
         template = new Template("Enemies/" + name, () => Build(data));
-        templates[name] = template;
+        S.templates[name] = template;
         return template;
     }
 

@@ -14,7 +14,16 @@ namespace Brimlode.Game.Battle.Replay;
 public sealed class BattleRecorder : Component
 {
     /// <summary>The recorder of the battle being played, if any.</summary>
-    public static BattleRecorder Current { get; private set; }
+    public static BattleRecorder Current { get => S.current; private set => S.current = value; }
+
+    sealed class State
+    {
+        public BattleRecorder current;
+        public BattleRecording lastFinished;
+    }
+
+    static readonly EngineLocal<State> state = new(() => new State());
+    static State S => state.Value;
 
     public BattleRecording recording;
     /// <summary>Where the recording goes when the battle is over; null keeps it in memory.</summary>
@@ -29,7 +38,7 @@ public sealed class BattleRecorder : Component
     int frame => Time.scaledFrameCount - firstFrame;
 
     /// <summary>The recording of the last battle that reached its end.</summary>
-    public static BattleRecording LastFinished { get; private set; }
+    public static BattleRecording LastFinished { get => S.lastFinished; private set => S.lastFinished = value; }
 
     public override void Awake()
     {

@@ -1,3 +1,4 @@
+using Brimlode.Engine.Core;
 using System.Security.Cryptography;
 using Brimlode.Engine.Resources;
 
@@ -9,19 +10,25 @@ namespace Brimlode.Game.Battle.Replay;
 /// </summary>
 public static class ContentVersion
 {
-    static string cached;
-    static int cachedGeneration = -1;
+    sealed class State
+    {
+        public string cached;
+        public int cachedGeneration = -1;
+    }
+
+    static readonly EngineLocal<State> state = new(() => new State());
+    static State S => state.Value;
 
     public static string Current
     {
         get
         {
-            if (cached == null || cachedGeneration != ContentLibrary.Generation)
+            if (S.cached == null || S.cachedGeneration != ContentLibrary.Generation)
             {
-                cached = Compute(ContentLibrary.Root);
-                cachedGeneration = ContentLibrary.Generation;
+                S.cached = Compute(ContentLibrary.Root);
+                S.cachedGeneration = ContentLibrary.Generation;
             }
-            return cached;
+            return S.cached;
         }
     }
 

@@ -13,11 +13,17 @@ public static class ReplaySwitch
 {
     public const string RecordOption = "record", ReplayOption = "replay";
 
-    static bool installed;
-    static BattleRecording pending;
-    static BattleRecording starting;
-    static string recordTo;
-    static Action whenReplayed;
+    sealed class State
+    {
+        public bool installed;
+        public BattleRecording pending;
+        public BattleRecording starting;
+        public string recordTo;
+        public Action whenReplayed;
+    }
+
+    static readonly EngineLocal<State> state = new(() => new State());
+    static State S => state.Value;
 
     /// <summary>
     /// This run's wishes: where each battle's recording is saved ("--record FILE"; null keeps it in memory only), and
@@ -25,20 +31,20 @@ public static class ReplaySwitch
     /// </summary>
     public static void Configure(string recordFile, Action afterReplay)
     {
-        recordTo = recordFile;
-        whenReplayed = afterReplay;
+        S.recordTo = recordFile;
+        S.whenReplayed = afterReplay;
     }
 
     public static void Install()
     {
-        if (installed) return;
-        installed = true;
+        if (S.installed) return;
+        S.installed = true;
         SceneManager.sceneBuilding += name =>
         {
             if (name != BattleScene.Name) return;
-            if (pending != null) GameRandom.Restore(pending.seed, pending.draws);
+            if (S.pending != null) GameRandom.Restore(S.pending.seed, S.pending.draws);
             var data = PlayerDataManager.Instance.playerData;
-            starting = new BattleRecording
+            S.starting = new BattleRecording
             {
                 seed = GameRandom.LastSeed, draws = GameRandom.DrawsSinceSeed, contentVersion = ContentVersion.Current,
                 chapter = data.currentChapterSelected, profile = PlayerDataStore.ToJson(data),
@@ -47,17 +53,17 @@ public static class ReplaySwitch
         SceneManager.sceneLoaded += scene =>
         {
             if (scene.name != BattleScene.Name) return;
-            if (pending != null)
+            if (S.pending != null)
             {
                 var player = new GameObject("ReplayPlayer").AddComponent<ReplayPlayer>();
-                player.recording = pending;
-                player.whenDone = whenReplayed;
-                pending = null;
+                player.recording = S.pending;
+                player.whenDone = S.whenReplayed;
+                S.pending = null;
                 return;
             }
             var recorder = new GameObject("BattleRecorder").AddComponent<BattleRecorder>();
-            recorder.recording = starting;
-            recorder.path = recordTo;
+            recorder.recording = S.starting;
+            recorder.path = S.recordTo;
         };
     }
 
@@ -80,6 +86,6 @@ public static class ReplaySwitch
         Prefs.SetString(PlayerDataStore.Key, recording.profile);
         PlayerDataManager.Instance.GetPlayerData();
         PlayerDataManager.Instance.playerData.currentChapterSelected = recording.chapter;
-        pending = recording;
+        S.pending = recording;
     }
 }

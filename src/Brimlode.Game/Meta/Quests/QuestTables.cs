@@ -12,36 +12,42 @@ namespace Brimlode.Game.Meta.Quests;
 /// </summary>
 public static class QuestTables
 {
-    static DailyQuestTable daily;
-    static BattlePassTable battlePass;
-    static readonly Dictionary<EventName, EventContent> events = new();
+    sealed class State
+    {
+        public DailyQuestTable daily;
+        public BattlePassTable battlePass;
+        public readonly Dictionary<EventName, EventContent> events = new();
+        public int tablesGeneration = ContentLibrary.Generation;
+    }
 
-    static int tablesGeneration = ContentLibrary.Generation;
+    static readonly EngineLocal<State> state = new(() => new State());
+    static State S => state.Value;
 
-    public static DailyQuestTable Daily { get { FollowContent(); return daily ??= OrEmpty(QuestContent.LoadDailyQuests()); } }
-    public static BattlePassTable BattlePass { get { FollowContent(); return battlePass ??= OrEmpty(QuestContent.LoadBattlePass()); } }
+
+    public static DailyQuestTable Daily { get { FollowContent(); return S.daily ??= OrEmpty(QuestContent.LoadDailyQuests()); } }
+    public static BattlePassTable BattlePass { get { FollowContent(); return S.battlePass ??= OrEmpty(QuestContent.LoadBattlePass()); } }
 
     public static EventContent Event(EventName name)
     {
         FollowContent();
-        if (!events.TryGetValue(name, out var content)) events[name] = content = OrEmpty(QuestContent.LoadEvent(name));
+        if (!S.events.TryGetValue(name, out var content)) S.events[name] = content = OrEmpty(QuestContent.LoadEvent(name));
         return content;
     }
 
     /// <summary>Reads the tables again on next use (tests point the content folder elsewhere).</summary>
     public static void Reload()
     {
-        daily = null;
-        battlePass = null;
-        events.Clear();
+        S.daily = null;
+        S.battlePass = null;
+        S.events.Clear();
     }
 
     /// <summary>Drops tables read from a content folder other than the one in use now.</summary>
     static void FollowContent()
     {
-        if (tablesGeneration == ContentLibrary.Generation) return;
+        if (S.tablesGeneration == ContentLibrary.Generation) return;
         Reload();
-        tablesGeneration = ContentLibrary.Generation;
+        S.tablesGeneration = ContentLibrary.Generation;
     }
 
     static T OrEmpty<T>(ContentLoadResult<T> loaded) where T : class, new()

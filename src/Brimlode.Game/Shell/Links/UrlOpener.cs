@@ -12,7 +12,11 @@ public static class UrlOpener
     static readonly string[] allowedSchemes = { "mailto:", "market:", "https:", "http:" };
 
     /// <summary>Starts the opener with one argument; tests replace it. True when it started.</summary>
-    public static Func<string, string, bool> Launch { get; set; } = StartProcess;
+    public static Func<string, string, bool> Launch { get => launch.Value.call; set => launch.Value.call = value; }
+
+    // Per engine, so a test's stand-in opener is never called by another test's engine.
+    sealed class Opener { public Func<string, string, bool> call = StartProcess; }
+    static readonly EngineLocal<Opener> launch = new(() => new Opener());
 
     public static bool Open(string url)
     {

@@ -24,13 +24,14 @@ public sealed class EnemyBullet : Component
     public const float ArenaMargin = 1f;
 
     public static readonly Template Template = Make("EnemyBullet", EnemyBulletView.DefaultCore);
-    static readonly Dictionary<Color, Template> tinted = new();
+    // Shared by every engine, like the plain template: a template is only a recipe.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Color, Template> tinted = new();
 
     /// <summary>The shot of a shooter whose bolts glow <paramref name="core"/>, one template (and pool) per colour.</summary>
     public static Template Tinted(Color core)
     {
         if (core == EnemyBulletView.DefaultCore) return Template;
-        if (!tinted.TryGetValue(core, out var template)) tinted[core] = template = Make($"EnemyBullet_{core.r:X2}{core.g:X2}{core.b:X2}", core);
+        if (!tinted.TryGetValue(core, out var template)) template = tinted.GetOrAdd(core, Make($"EnemyBullet_{core.r:X2}{core.g:X2}{core.b:X2}", core));
         return template;
     }
 
