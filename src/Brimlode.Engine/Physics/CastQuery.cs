@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Brimlode.Engine.Physics;
 
@@ -9,8 +10,6 @@ namespace Brimlode.Engine.Physics;
 /// </summary>
 internal static class CastQuery
 {
-    const int MaxCellSteps = 1 << 20;
-
     static Vector2 origin, dir;
     static float maxT, radius, fractionLength;
     static int mask, stamp;
@@ -31,7 +30,7 @@ internal static class CastQuery
         bestCollider = null;
         Run();
         if (bestCollider == null) return false;
-        hit = MakeHit(bestCollider, bestT, bestNormal);
+        hit = MakeHit(bestCollider, origin, dir, radius, bestT, bestNormal, fractionLength);
         bestCollider = null;
         return true;
     }
@@ -51,19 +50,32 @@ internal static class CastQuery
 
     static bool Prepare(Vector2 o, Vector2 direction, float distance, float r, int layerMask, bool ignoreStartInside, float lengthForFraction)
     {
-        float len = direction.Length();
-        if (!(len > 0) || float.IsInfinity(len) || !(distance >= 0) || !(r >= 0)) return false;
-        if (!float.IsFinite(o.X) || !float.IsFinite(o.Y)) return false;
+        if (!Normalise(o, direction, distance, r, out dir)) return false;
         origin = o;
-        dir = direction / len;
         maxT = distance;
         radius = r;
         mask = layerMask;
         hitTriggers = Physics2D.queriesHitTriggers;
         ignoreInside = ignoreStartInside;
-        fractionLength = float.IsFinite(lengthForFraction) && lengthForFraction > 0 ? lengthForFraction : 0;
+        fractionLength = FractionLength(lengthForFraction);
         return true;
     }
+
+    /// <summary>The cast's unit direction; false for a cast that cannot be made (no direction, a bad length, radius or origin).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool Normalise(Vector2 o, Vector2 direction, float distance, float r, out Vector2 dir)
+    {
+        dir = default;
+        float len = MathF.Sqrt(ShapeMath.Dot(direction, direction));   // direction.Length(), rounded the same
+        if (!(len > 0) || float.IsInfinity(len) || !(distance >= 0) || !(r >= 0)) return false;
+        if (!float.IsFinite(o.X) || !float.IsFinite(o.Y)) return false;
+        dir = len == 1f ? direction : direction / len;   // the same either way; most callers aim with unit vectors
+        return true;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float FractionLength(float lengthForFraction)
+        => float.IsFinite(lengthForFraction) && lengthForFraction > 0 ? lengthForFraction : 0;
 
     /// <summary>Distance beyond which no hit can change the answer any more.</summary>
     static float Horizon
@@ -83,42 +95,21 @@ internal static class CastQuery
         var large = grid.large;
         for (int i = 0; i < large.Count; i++) Consider(large[i]);
 
-        var pad = new Vector2(radius + grid.CellSize * 1e-3f);
-        if (!ShapeMath.RaySlabs(origin, dir, PhysicsWorld.boundsMin - pad, PhysicsWorld.boundsMax + pad, out float tIn, out float tOut, out _))
-            return;
-        float t0 = MathF.Max(tIn, 0f), t1 = MathF.Min(tOut, maxT);
-        if (t0 > t1) return;
-
-        double cs = grid.CellSize;
-        Vector2 p = origin + dir * t0;
-        int cx = grid.Cell(p.X), cy = grid.Cell(p.Y);
+        if (!CellWalk.Start(grid, origin, dir, ShapeMath.Inverse(dir), maxT, radius, out var walk, out float t1)) return;
         int k = radius > 0 ? (int)MathF.Ceiling(radius * grid.InvCell) : 0;
-        int stepX = Math.Sign(dir.X), stepY = Math.Sign(dir.Y);
-        double tMaxX = NextBoundary(t0, p.X, dir.X, cx, cs), tMaxY = NextBoundary(t0, p.Y, dir.Y, cy, cs);
-        double dX = dir.X != 0 ? cs / Math.Abs(dir.X) : double.PositiveInfinity;
-        double dY = dir.Y != 0 ? cs / Math.Abs(dir.Y) : double.PositiveInfinity;
-
-        for (int steps = 0; steps < MaxCellSteps; steps++)
+        for (int steps = 0; steps < CellWalk.MaxSteps; steps++)
         {
-            for (int y = cy - k; y <= cy + k; y++)
-                for (int x = cx - k; x <= cx + k; x++)
+            for (int y = walk.cy - k; y <= walk.cy + k; y++)
+                for (int x = walk.cx - k; x <= walk.cx + k; x++)
                 {
                     ref var bucket = ref grid.Bucket(x, y);
                     var items = bucket.items;
                     for (int i = 0; i < bucket.count; i++) Consider(items[i]);
                 }
-            double tExit = Math.Min(tMaxX, tMaxY);
+            double tExit = walk.Exit;
             if (Horizon <= tExit || tExit > t1) return;
-            if (tMaxX < tMaxY) { cx += stepX; tMaxX += dX; }
-            else { cy += stepY; tMaxY += dY; }
+            walk.Advance();
         }
-    }
-
-    static double NextBoundary(float t0, float p, float d, int cell, double cs)
-    {
-        if (d > 0) return t0 + ((cell + 1) * cs - p) / d;
-        if (d < 0) return t0 + (cell * cs - p) / d;
-        return double.PositiveInfinity;
     }
 
     static void Consider(Collider c)
@@ -136,7 +127,7 @@ internal static class CastQuery
             bestNormal = n;
             return;
         }
-        var hit = MakeHit(c, t, n);
+        var hit = MakeHit(c, origin, dir, radius, t, n, fractionLength);
         // Keep the buffer sorted nearest first; when full, the farthest falls off.
         int at = allCount < all.Length ? allCount++ : allCount - 1;
         while (at > 0 && all[at - 1].distance > t)
@@ -147,7 +138,8 @@ internal static class CastQuery
         all[at] = hit;
     }
 
-    static RaycastHit MakeHit(Collider c, float t, Vector2 n)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static RaycastHit MakeHit(Collider c, Vector2 origin, Vector2 dir, float radius, float t, Vector2 n, float fractionLength)
     {
         Vector2 centroid = origin + dir * t;
         return new RaycastHit

@@ -30,7 +30,7 @@ public static class Physics2D
     }
 
     public static bool Raycast(Vector2 origin, Vector2 direction, float distance, int mask, out RaycastHit hit, bool ignoreStartInside = false)
-        => CastQuery.Single(origin, direction, distance, 0f, mask, ignoreStartInside, distance, out hit);
+        => RayQuery.First(origin, direction, distance, mask, ignoreStartInside, distance, out hit);
 
     /// <summary>Every hit along the ray, nearest first; when the buffer is short, the nearest ones. Returns how many were written.</summary>
     public static int RaycastAll(Vector2 origin, Vector2 direction, float distance, int mask, RaycastHit[] results, bool ignoreStartInside = false)
@@ -41,7 +41,7 @@ public static class Physics2D
     {
         float len = Vector2.Distance(a, b);
         if (!(len > 0)) { hit = default; return false; }
-        return CastQuery.Single(a, b - a, len, 0f, mask, ignoreStartInside, len, out hit);
+        return RayQuery.First(a, b - a, len, mask, ignoreStartInside, len, out hit);
     }
 
     /// <summary>Sweeps a circle; <see cref="RaycastHit.point"/> is where it touches, <see cref="RaycastHit.centroid"/> where its centre is then.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Brimlode.Engine.Core;
 
 namespace Brimlode.Engine.Physics;
@@ -90,10 +91,17 @@ public static class PhysicsWorld
 
     /// <summary>The sync before a query made outside the fixed step's updates: nothing when nothing changed since the
     /// last sync, else only the changed shapes, and the world bounds only grow (the next full sync tightens them).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static void SyncForQuery()
     {
         if (!Physics2D.autoSyncTransforms || inStepUpdates) return;
         if (syncedTransformCount == Transform.ChangeCount && syncedShapeEdits == shapeEdits) return;
+        SyncChangedForQuery();
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static void SyncChangedForQuery()
+    {
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
@@ -112,15 +120,18 @@ public static class PhysicsWorld
         syncedShapeEdits = shapeEdits;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static int NextStamp()
     {
-        if (++queryStamp == int.MaxValue)
-        {
-            // Wrapped: make sure no collider still carries a stamp that could be mistaken for a fresh one.
-            queryStamp = 1;
-            foreach (var c in colliders) c.queryStamp = 0;
-        }
+        if (++queryStamp == int.MaxValue) ResetStamps();
         return queryStamp;
+    }
+
+    /// <summary>Wrapped: makes sure no collider still carries a stamp that could be mistaken for a fresh one.</summary>
+    static void ResetStamps()
+    {
+        queryStamp = 1;
+        foreach (var c in colliders) c.queryStamp = 0;
     }
 
     internal static void Add(Collider c)

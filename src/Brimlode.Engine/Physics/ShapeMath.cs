@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Brimlode.Engine.Physics;
 
@@ -12,13 +13,14 @@ internal static class ShapeMath
     // Rounding can push a mathematically tangent ray a hair outside; accept it as the touch it is.
     const float TangentSlack = 1e-5f;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool RayCircle(Vector2 o, Vector2 d, float maxT, Vector2 c, float r, bool ignoreInside,
         out float t, out Vector2 normal)
     {
         t = 0; normal = default;
         Vector2 m = o - c;
-        float b = Vector2.Dot(m, d);
-        float cc = Vector2.Dot(m, m) - r * r;
+        float b = Dot(m, d);
+        float cc = Dot(m, m) - r * r;
         if (cc < 0)
         {
             if (ignoreInside) return false;
@@ -35,13 +37,24 @@ internal static class ShapeMath
         t = MathF.Max(0f, -b - MathF.Sqrt(disc));
         if (t > maxT) return false;
         Vector2 n = o + d * t - c;
-        float len = n.Length();
+        float len = MathF.Sqrt(Dot(n, n));
         normal = len > 0 ? n / len : -d;
         return true;
     }
 
+    /// <summary>The dot product as two products and a sum, each rounded as <see cref="Vector2.Dot"/> rounds them, but
+    /// without the packed instruction's long latency on the cast's critical path.</summary>
+    public static float Dot(Vector2 a, Vector2 b) => a.X * b.X + a.Y * b.Y;
+
     /// <summary>Slab test against a box. Ties between axes go to the x faces so exact corners resolve the same way every time.</summary>
     public static bool RaySlabs(Vector2 o, Vector2 d, Vector2 min, Vector2 max, out float tEnter, out float tExit, out int enterAxis)
+        => RaySlabs(o, d, Inverse(d), min, max, out tEnter, out tExit, out enterAxis);
+
+    /// <summary>1 / d per axis, worked out once per cast (the slab tests read it only for non-zero axes).</summary>
+    public static Vector2 Inverse(Vector2 d) => new(1f / d.X, 1f / d.Y);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool RaySlabs(Vector2 o, Vector2 d, Vector2 inverse, Vector2 min, Vector2 max, out float tEnter, out float tExit, out int enterAxis)
     {
         tEnter = float.NegativeInfinity; tExit = float.PositiveInfinity; enterAxis = -1;
         if (d.X == 0)
@@ -50,7 +63,7 @@ internal static class ShapeMath
         }
         else
         {
-            float inv = 1f / d.X;
+            float inv = inverse.X;
             float t1 = (min.X - o.X) * inv, t2 = (max.X - o.X) * inv;
             if (t1 > t2) (t1, t2) = (t2, t1);
             tEnter = t1; tExit = t2; enterAxis = 0;
@@ -61,7 +74,7 @@ internal static class ShapeMath
         }
         else
         {
-            float inv = 1f / d.Y;
+            float inv = inverse.Y;
             float t1 = (min.Y - o.Y) * inv, t2 = (max.Y - o.Y) * inv;
             if (t1 > t2) (t1, t2) = (t2, t1);
             if (t1 > tEnter) { tEnter = t1; enterAxis = 1; }
@@ -75,9 +88,14 @@ internal static class ShapeMath
 
     public static bool RayBox(Vector2 o, Vector2 d, float maxT, Vector2 min, Vector2 max, bool ignoreInside,
         out float t, out Vector2 normal)
+        => RayBox(o, d, Inverse(d), maxT, min, max, ignoreInside, out t, out normal);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool RayBox(Vector2 o, Vector2 d, Vector2 inverse, float maxT, Vector2 min, Vector2 max, bool ignoreInside,
+        out float t, out Vector2 normal)
     {
         t = 0; normal = default;
-        if (!RaySlabs(o, d, min, max, out float tEnter, out float tExit, out int axis)) return false;
+        if (!RaySlabs(o, d, inverse, min, max, out float tEnter, out float tExit, out int axis)) return false;
         if (tEnter < 0)
         {
             if (tExit <= 0 || ignoreInside) return false;   // on a face moving out, or asked to leave
