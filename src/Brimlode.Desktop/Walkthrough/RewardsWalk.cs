@@ -44,7 +44,8 @@ public static class RewardsWalk
         yield return hands.Wait(1.5f);
 
         // Twelve hours later: the same window, the clock moved on.
-        NTime.Clock = () => DateTime.Now.AddHours(HoursAway);
+        var clock = NTime.Clock;
+        NTime.Clock = () => clock().AddHours(HoursAway);
         var offline = OfflineEarningController.Instance;
         yield return hands.Until(() => offline.notice != null && offline.notice.ActiveSelf, "the offline badge", 3f);
         yield return hands.Click("OfflineEarning");

@@ -26,6 +26,7 @@ public static class GameRandom
     {
         public CountingRandom source = new(startSeed);
         public int lastSeed = startSeed;
+        public Random calendar = new(startSeed);
     }
 
     static readonly EngineLocal<State> state = new(() => new State());
@@ -44,6 +45,14 @@ public static class GameRandom
         LastSeed = seed;
         S.source = new CountingRandom(seed);
     }
+
+    /// <summary>
+    /// The draws a new day makes (the mission set, the daily store's sale): a source of their own, so whether a day
+    /// turned before a battle never moves the battle's draws. A seeded run seeds it too, so those draws repeat.
+    /// </summary>
+    public static Random Calendar => S.calendar;
+
+    public static void SeedCalendar(int seed) => S.calendar = new Random(seed);
 
     /// <summary>Puts the source where it stood after <paramref name="draws"/> samples from <paramref name="seed"/>.</summary>
     public static void Restore(int seed, long draws)

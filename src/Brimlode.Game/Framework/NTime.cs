@@ -13,7 +13,9 @@ public class NTime
     /// <summary>Stands for a time that never happened.</summary>
     public static readonly DateTime LongAgo = new(1997, 5, 15, 0, 0, 0, DateTimeKind.Unspecified);
 
-    /// <summary>The device's wall clock (local time); tests and the soak runs move it.</summary>
+    /// <summary>The device's own clock, local time.</summary>
+    public static readonly Func<DateTime> WallClock = () => DateTime.Now;
+    /// <summary>The clock the game reads: the wall clock, a seeded run's own (<see cref="RunClock"/>), or one a test or soak run moves.</summary>
     public static Func<DateTime> Clock { get => S.clock; set => S.clock = value; }
     /// <summary>The zone the wall clock runs in: real durations and midnights come from its calendar. Tests fix it.</summary>
     public static TimeZoneInfo Zone { get => S.zone; set => S.zone = value; }
@@ -21,7 +23,7 @@ public class NTime
     // Each engine has its own clock, so a test that holds time still holds only its own.
     sealed class State
     {
-        public Func<DateTime> clock = () => DateTime.Now;
+        public Func<DateTime> clock = WallClock;
         public TimeZoneInfo zone = TimeZoneInfo.Local;
     }
 

@@ -18,7 +18,7 @@ public class DailyQuest
     /// <summary>A fresh day: a new mission set, no claims, zero counters. Does not save.</summary>
     public void ResetDailyQuest()
     {
-        todayQuestID = Random.Shared.Next(MissionSetCount);
+        todayQuestID = GameRandom.Calendar.Next(MissionSetCount);
         listQuestReceived = new List<int>();
         dailyQuestTarget = new QuestTarget();
         isClaimReward_1 = isClaimReward_2 = isClaimReward_3 = false;

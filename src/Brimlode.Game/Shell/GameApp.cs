@@ -84,8 +84,14 @@ public static class GameApp
     {
         Options = options ?? new GameOptions();
         QuitRequested = false;
-        // With a seed the whole run replays: the battle then depends only on the seed and the player's input.
-        if (Options.seed is int seed) Framework.GameRandom.Seed(seed);
+        // With a seed the whole run replays: the battle then depends only on the seed and the player's input, and
+        // what the calendar draws and the clock shows only on the seed and the frames played.
+        if (Options.seed is int seed)
+        {
+            Framework.GameRandom.Seed(seed);
+            Framework.GameRandom.SeedCalendar(seed);
+        }
+        Framework.RunClock.Apply(Options.seed != null);
         RegisterScenes();
         Battle.Replay.ReplaySwitch.Configure(Options.Get(Battle.Replay.ReplaySwitch.RecordOption), Options.frames == null ? RequestQuit : null);
         AudioOutput.EffectsOn = PlayerDataManager.Instance.playerData.soundOn;
