@@ -18,8 +18,8 @@ public sealed class UIRect : Component
     public Vector2 anchoredPosition;
     public Vector2 sizeDelta = new(100f, 100f);
     /// <summary>
-    /// Shrinks (never grows) about the pivot so the rect stays inside its parent with <see cref="fitMargin"/> to
-    /// spare on each side: a card or row made for the whole canvas still fits when a larger interface size leaves
+    /// Shrinks (never grows) about the pivot so the rect stays inside its parent with <see cref="fitMargin"/> canvas
+    /// units to spare on each side: a card or row made for the whole canvas still fits when a larger interface size leaves
     /// it less room. Labels inside win back what the shrink took as far as their boxes have room.
     /// </summary>
     public bool fitInParent;
@@ -69,15 +69,16 @@ public sealed class UIRect : Component
         Vector2 a0 = anchorMin * parent.size, a1 = anchorMax * parent.size;
         Vector2 sz = Vector2.Max(a1 - a0 + sizeDelta, minSize);
         Vector2 pivotInParent = a0 + (a1 - a0) * pivot + anchoredPosition + transform.localPosition;
-        float fit = fitInParent ? FitScale(sz, parent.size) : 1f;
+        float fit = fitInParent ? FitScale(sz, parent.size, parent.scale) : 1f;
         Vector2 k = transform.localScale * fit;
         Vector2 origin = parent.origin + parent.scale * (pivotInParent - k * pivot * sz);
         return new UIFrame(origin, parent.scale * k, sz, parent.fitted * fit);
     }
 
-    float FitScale(Vector2 sz, Vector2 room)
+    float FitScale(Vector2 sz, Vector2 room, Vector2 parentScale)
     {
-        float w = room.X - 2 * fitMargin, h = room.Y - 2 * fitMargin;
+        // The margin is kept in canvas units, so a card never ends up smaller than it is at normal size.
+        float w = room.X - 2 * fitMargin / parentScale.X, h = room.Y - 2 * fitMargin / parentScale.Y;
         float fit = 1f;
         if (sz.X > w && sz.X > 0) fit = MathF.Min(fit, MathF.Max(0, w) / sz.X);
         if (sz.Y > h && sz.Y > 0) fit = MathF.Min(fit, MathF.Max(0, h) / sz.Y);

@@ -63,8 +63,8 @@ public class UIScaleTests : UITestBase
     // factor, card width, card height: the card grows by the factor as far as the canvas less its margins allows.
     [InlineData(1.0f, 900, 1100, 1.0f)]
     [InlineData(1.2f, 800, 1100, 1.2f)]
-    [InlineData(1.4f, 900, 1100, (1080 - 2 * 24 * 1.4f) / 900)]
-    [InlineData(1.4f, 700, 1800, (1920 - 2 * 24 * 1.4f) / 1800)]
+    [InlineData(1.4f, 900, 1100, (1080 - 2 * 24f) / 900)]
+    [InlineData(1.4f, 700, 1800, (1920 - 2 * 24f) / 1800)]
     public void A_card_too_large_for_the_room_shrinks_to_fit_the_canvas(float factor, float width, float height, float scale)
     {
         var root = UIBuilder.Root("S");
