@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brimlode.Desktop.Sprites;
-using Brimlode.Engine.Rendering;
+using Brimlode.Engine.Core;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using EngineColor = Brimlode.Engine.Rendering.Color;
@@ -9,30 +9,35 @@ namespace Brimlode.Desktop.Window;
 
 /// <summary>
 /// Outlined text as one textured quad: each distinct label (text, size, laid width, colours, outline) is measured and
-/// baked once on the CPU into its own texture and kept in a bounded cache, with the size the painter aligns it by.
-/// Drawing the outline as offset copies of the text cost five glyph passes per label, which a software rasterizer
-/// feels with hundreds of numbers on the field. Baking reuses its buffers, so a new label costs no garbage.
+/// baked once on the CPU onto one shared label atlas (<see cref="LabelShelves{TKey, TValue}"/>), with the size the
+/// painter aligns it by, so hundreds of numbers on the field draw from a single texture. Drawing the outline as
+/// offset copies of the text cost five glyph passes per label. A frame's labels are all found or baked before any is
+/// drawn (<see cref="Resolve"/>): the atlas then changes only between frames, never under draws already batched. A
+/// frame whose labels cannot all fit empties the atlas and bakes them again, and if they still do not fit the atlas
+/// doubles, up to <see cref="LargestAtlas"/>. Baking reuses its buffers, so a new label costs no garbage.
 /// </summary>
 public sealed class OutlinedLabels : IDisposable
 {
-    public const int Capacity = 1024;
+    public const int FirstAtlas = 2048, LargestAtlas = 8192;
 
     /// <summary>What makes two labels look the same; the fill's alpha is left out, as the drawn tint carries it.
     /// <see cref="laidWidth"/> is the width the layout gave the run in pixels (zero: the font's own).</summary>
     public readonly record struct Key(string text, float pixelSize, bool bold, float laidWidth, uint fill, uint outline, float reach);
 
-    /// <summary>A baked label: <see cref="size"/> is the text's measured box in pixels (the laid width when there is one).</summary>
-    public readonly record struct Baked(Texture2D texture, int left, int top, Vector2 size);
+    /// <summary>A baked label: where it lies on the atlas, where its pixels start from the text's top-left, and
+    /// <see cref="size"/>, the text's measured box in pixels (the laid width when there is one).</summary>
+    public readonly record struct Baked(Rectangle source, int left, int top, Vector2 size);
 
     readonly FontSet fonts;
-    readonly BoundedCache<Key, Baked> cache;
+    LabelShelves<Key, (int left, int top, Vector2 size)> shelves = new(FirstAtlas, FirstAtlas);
+    Texture2D atlas;
     byte[] rgba = new byte[16384];
+    bool reportedTooBig;
 
-    public OutlinedLabels(FontSet fonts)
-    {
-        this.fonts = fonts;
-        cache = new BoundedCache<Key, Baked>(Capacity, Bake, baked => UnloadTexture(baked.texture));
-    }
+    public OutlinedLabels(FontSet fonts) => this.fonts = fonts;
+
+    /// <summary>The shared label atlas every label is drawn from.</summary>
+    public Texture2D Atlas => atlas;
 
     public static Key KeyOf(string text, float pixelSize, bool bold, float laidWidth, EngineColor fill, EngineColor outline, float reach)
         => new(text, pixelSize, bold, laidWidth, Pack(fill with { a = 255 }), Pack(outline), reach);
@@ -41,14 +46,39 @@ public sealed class OutlinedLabels : IDisposable
 
     static EngineColor Unpack(uint v) => new((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
 
-    public Baked Get(in Key key) => cache.Get(key);
-
-    /// <summary>Draws the label with its text's top-left at <paramref name="topLeft"/> (whole pixels), faded by <paramref name="alpha"/>.</summary>
-    public static void Draw(in Baked baked, Vector2 topLeft, byte alpha)
-        => DrawTexture(baked.texture, (int)topLeft.X + baked.left, (int)topLeft.Y + baked.top, new Raylib_cs.Color((byte)255, (byte)255, (byte)255, alpha));
-
-    Baked Bake(Key key)
+    /// <summary>Finds or bakes every label a frame draws, before any is drawn; <paramref name="into"/>[i] is <paramref name="keys"/>[i]'s.</summary>
+    public void Resolve(ReadOnlySpan<Key> keys, Span<Baked> into)
     {
+        if (atlas.Id == 0) atlas = Blank(shelves.Width);
+        shelves.NextFrame();
+        bool emptied = false;
+        while (true)
+        {
+            int i = 0;
+            while (i < keys.Length && TryGet(keys[i], out into[i])) i++;
+            if (i == keys.Length) return;
+            // No shelf left that this frame does not use. Labels placed earlier in the frame go too, so its labels
+            // start over: first on the emptied atlas (older shelves of the wrong heights), then on a bigger one.
+            if (!emptied) shelves.Clear();
+            else if (shelves.Width < LargestAtlas) Grow();
+            else
+            {
+                if (!reportedTooBig) Log.Warning($"The outlined labels of one frame do not fit on a {LargestAtlas}×{LargestAtlas} atlas; some are not drawn.");
+                reportedTooBig = true;
+                for (; i < keys.Length; i++) if (!TryGet(keys[i], out into[i])) into[i] = default;
+                return;
+            }
+            emptied = true;
+        }
+    }
+
+    bool TryGet(in Key key, out Baked baked)
+    {
+        if (shelves.TryGet(key, out var spot, out var laid))
+        {
+            baked = new Baked(new Rectangle(spot.x, spot.y, spot.width, spot.height), laid.left, laid.top, laid.size);
+            return true;
+        }
         Vector2 measured = fonts.MeasurePixels(key.text, key.pixelSize, key.bold);
         float spacing = 0f;
         if (key.laidWidth > 0)
@@ -57,13 +87,54 @@ public sealed class OutlinedLabels : IDisposable
             measured.X = key.laidWidth;
         }
         var mask = fonts.Coverage(key.pixelSize, key.bold).Lay(key.text, key.pixelSize, spacing, (int)MathF.Ceiling(key.reach) + 1);
+        baked = new Baked(default, mask.left, mask.top, measured);
+        if (!shelves.Fits(mask.width, mask.height))
+        {
+            if (!reportedTooBig) Log.Warning($"A label of {mask.width}×{mask.height} pixels is bigger than the label atlas: it is not drawn.");
+            reportedTooBig = true;
+            return true;
+        }
+        if (!shelves.TryPlace(key, mask.width, mask.height, (mask.left, mask.top, measured), out spot)) return false;
         int bytes = mask.width * mask.height * 4;
-        if (rgba.Length < bytes) rgba = new byte[Math.Max(bytes, rgba.Length * 2)];
-        OutlineBand.ComposeInto(mask.coverage, mask.width, mask.height, key.reach, Unpack(key.fill), Unpack(key.outline), rgba);
-        var texture = RgbaUpload.Texture(rgba, mask.width, mask.height);
-        SetTextureFilter(texture, TextureFilter.Point);
-        return new Baked(texture, mask.left, mask.top, measured);
+        OutlineBand.ComposeInto(mask.coverage, mask.width, mask.height, key.reach, Unpack(key.fill), Unpack(key.outline), Pixels(bytes));
+        UpdateTextureRec(atlas, new Rectangle(spot.x, spot.y, mask.width, mask.height), rgba.AsSpan(0, bytes));
+        baked = baked with { source = new Rectangle(spot.x, spot.y, mask.width, mask.height) };
+        return true;
     }
 
-    public void Dispose() => cache.Clear();
+    byte[] Pixels(int bytes)
+    {
+        if (rgba.Length < bytes) rgba = new byte[Math.Max(bytes, rgba.Length * 2)];
+        return rgba;
+    }
+
+    void Grow()
+    {
+        int size = shelves.Width * 2;
+        UnloadTexture(atlas);
+        atlas = Blank(size);
+        shelves = new LabelShelves<Key, (int left, int top, Vector2 size)>(size, size);
+    }
+
+    static Texture2D Blank(int size)
+    {
+        // Labels are drawn pixel for pixel at whole pixels: nearest filtering reads exactly the baked texels.
+        var texture = RgbaUpload.Texture(new byte[size * size * 4], size, size);
+        SetTextureFilter(texture, TextureFilter.Point);
+        return texture;
+    }
+
+    /// <summary>Draws the label with its text's top-left at <paramref name="topLeft"/> (whole pixels), faded by <paramref name="alpha"/>.</summary>
+    public void Draw(in Baked baked, Vector2 topLeft, byte alpha)
+    {
+        if (baked.source.Width <= 0) return;
+        DrawTextureRec(atlas, baked.source, new Vector2((int)topLeft.X + baked.left, (int)topLeft.Y + baked.top), new Raylib_cs.Color((byte)255, (byte)255, (byte)255, alpha));
+    }
+
+    public void Dispose()
+    {
+        if (atlas.Id != 0) UnloadTexture(atlas);
+        atlas = default;
+        shelves.Clear();
+    }
 }

@@ -26,6 +26,10 @@ public sealed class Painter
     (int x, int y, int w, int h) scissor;
     Letterbox box;
     uint boundTexture;
+    // The frame's outlined labels, found before painting: labelOf[command index] is the label's place in these.
+    OutlinedLabels.Key[] labelKeys = new OutlinedLabels.Key[256];
+    OutlinedLabels.Baked[] labels = new OutlinedLabels.Baked[256];
+    int[] labelOf = new int[1024];
 
     /// <summary>How often the last frame's drawing moved to another texture: each change ends a batch of the GPU's work.</summary>
     public int TextureChanges { get; private set; }
@@ -45,14 +49,13 @@ public sealed class Painter
         scissor = canvas;
         TextureChanges = 0;
         boundTexture = 0;
-        BeginScissorMode(canvas.x, canvas.y, canvas.w, canvas.h);
         var commands = list.Commands;
+        ResolveLabels(commands, canvas);
+        BeginScissorMode(canvas.x, canvas.y, canvas.w, canvas.h);
         for (int i = 0; i < commands.Length; i++)
         {
             ref readonly var cmd = ref commands[i];
-            if (cmd.color.a == 0) continue;
-            var clip = cmd.clip.Z > 0 ? box.ClipPixels(cmd.clip) : canvas;
-            if (clip.w <= 0 || clip.h <= 0) continue;
+            if (!Shown(in cmd, canvas, out var clip)) continue;
             if (clip != scissor)
             {
                 // Changing the scissor ends the current batch, so it only happens when the rectangle really changes.
@@ -60,9 +63,45 @@ public sealed class Painter
                 BeginScissorMode(clip.x, clip.y, clip.w, clip.h);
                 scissor = clip;
             }
-            PaintOne(in cmd);
+            PaintOne(in cmd, i);
         }
         EndScissorMode();
+    }
+
+    /// <summary>Whether a command shows at all, and the pixels it is clipped to.</summary>
+    bool Shown(in DrawCommand cmd, (int x, int y, int w, int h) canvas, out (int x, int y, int w, int h) clip)
+    {
+        clip = cmd.clip.Z > 0 ? box.ClipPixels(cmd.clip) : canvas;
+        return cmd.color.a != 0 && clip.w > 0 && clip.h > 0;
+    }
+
+    static bool Outlined(in DrawCommand cmd)
+        => cmd.kind == DrawKind.Text && !string.IsNullOrEmpty(cmd.text) && cmd.fontSize > 0 && cmd.outlineWidth > 0 && cmd.outlineColor.a > 0;
+
+    float UnitOf(in DrawCommand cmd) => cmd.space == DrawSpace.World ? Camera2D.PixelsPerUnit * box.scale : box.scale;
+
+    /// <summary>
+    /// Finds or bakes every outlined label the frame shows before anything is drawn, so the label atlas changes only
+    /// between frames (see <see cref="OutlinedLabels.Resolve"/>).
+    /// </summary>
+    void ResolveLabels(ReadOnlySpan<DrawCommand> commands, (int x, int y, int w, int h) canvas)
+    {
+        if (labelOf.Length < commands.Length) labelOf = new int[Math.Max(commands.Length, labelOf.Length * 2)];
+        int n = 0;
+        for (int i = 0; i < commands.Length; i++)
+        {
+            ref readonly var cmd = ref commands[i];
+            if (!Outlined(in cmd) || !Shown(in cmd, canvas, out _)) continue;
+            if (n == labelKeys.Length)
+            {
+                Array.Resize(ref labelKeys, n * 2);
+                Array.Resize(ref labels, n * 2);
+            }
+            float unit = UnitOf(in cmd), px = cmd.fontSize * unit;
+            labelKeys[n] = OutlinedLabels.KeyOf(cmd.text, px, cmd.bold, cmd.textWidth > 0 ? cmd.textWidth * unit : 0f, cmd.color, cmd.outlineColor, cmd.outlineWidth * unit);
+            labelOf[i] = n++;
+        }
+        outlined.Resolve(labelKeys.AsSpan(0, n), labels.AsSpan(0, n));
     }
 
     void Uses(uint texture)
@@ -72,11 +111,11 @@ public sealed class Painter
         TextureChanges++;
     }
 
-    void PaintOne(in DrawCommand cmd)
+    void PaintOne(in DrawCommand cmd, int index)
     {
         if (cmd.kind is not (DrawKind.Sprite or DrawKind.Text or DrawKind.Circle)) Uses(GetShapesTexture().Id);
         bool world = cmd.space == DrawSpace.World;
-        float unit = world ? Camera2D.PixelsPerUnit * box.scale : box.scale;
+        float unit = UnitOf(in cmd);
         Vector2 at = world ? box.CanvasToWindow(Camera2D.WorldToCanvas(cmd.position)) : box.CanvasToWindow(cmd.position);
         float rotation = world ? -cmd.rotation : cmd.rotation;
         var color = ToRay(cmd.color);
@@ -119,7 +158,7 @@ public sealed class Painter
                 SmoothShapes.Line(at, end, MathF.Max(1f, cmd.thickness * unit), color);
                 break;
             }
-            case DrawKind.Text: Text(in cmd, at, unit, world, color); break;
+            case DrawKind.Text: Text(in cmd, index, at, unit, world, color); break;
         }
     }
 
@@ -137,19 +176,19 @@ public sealed class Painter
         DrawTexturePro(region.texture, source, new Rectangle(center.X, center.Y, size.X, size.Y), size / 2f, rotation, color);
     }
 
-    void Text(in DrawCommand cmd, Vector2 at, float unit, bool world, RayColor color)
+    void Text(in DrawCommand cmd, int index, Vector2 at, float unit, bool world, RayColor color)
     {
         if (string.IsNullOrEmpty(cmd.text) || cmd.fontSize <= 0) return;
         float px = cmd.fontSize * unit;
         float laid = cmd.textWidth > 0 ? cmd.textWidth * unit : 0f;
-        bool withOutline = cmd.outlineWidth > 0 && cmd.outlineColor.a > 0;
+        bool withOutline = Outlined(in cmd);
         OutlinedLabels.Baked label = default;
         Vector2 measured;
         float spacing = 0f;
         if (withOutline)
         {
-            label = outlined.Get(OutlinedLabels.KeyOf(cmd.text, px, cmd.bold, laid, cmd.color, cmd.outlineColor, cmd.outlineWidth * unit));
-            Uses(label.texture.Id);
+            label = labels[labelOf[index]];
+            Uses(outlined.Atlas.Id);
             measured = label.size;
         }
         else
@@ -171,7 +210,7 @@ public sealed class Painter
         float y = world || boxSize.Y > 0 ? at.Y + (boxSize.Y - measured.Y) / 2f : at.Y;
         // Whole pixels keep small glyphs crisp.
         var topLeft = new Vector2(MathF.Round(x), MathF.Round(y));
-        if (withOutline) OutlinedLabels.Draw(label, topLeft, color.A);
+        if (withOutline) outlined.Draw(in label, topLeft, color.A);
         else
         {
             Uses(fonts.TextureOf(px, cmd.bold));
