@@ -5,8 +5,8 @@ using Brimlode.Game.Battle;
 using Brimlode.Game.Battle.Balls;
 using Brimlode.Game.Battle.Enemies;
 using Brimlode.Game.Battle.Level;
-using Brimlode.Game.Battle.Stress;
 using Brimlode.Game.Data.Chapters;
+using Brimlode.Game.Dev;
 using Brimlode.Game.Framework;
 
 namespace Brimlode.Bench;

@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Brimlode.Engine.Core;
-using Brimlode.Game.Battle.Stress;
+using Brimlode.Game.Dev;
 
 namespace Brimlode.Bench;
 

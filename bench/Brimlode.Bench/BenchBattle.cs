@@ -18,6 +18,6 @@ public static class BenchBattle
         PlayerDataManager.Instance.playerData.currentChapterSelected = 1;
         SceneManager.RegisterScene(BattleScene.Name, () => BattleScene.Build(Brimlode.Game.Shell.ShellBattleHost.Instance));
         SceneManager.LoadScene(BattleScene.Name);
-        EngineLoop.Advance(Game.Battle.Stress.FullBattle.SettleSeconds);
+        EngineLoop.Advance(Game.Dev.FullBattle.SettleSeconds);
     }
 }

@@ -4,8 +4,8 @@ using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
 using Brimlode.Engine.Core;
-using Brimlode.Game.Battle.Autoplay;
 using Brimlode.Game.Battle.Replay;
+using Brimlode.Game.Dev;
 
 namespace Brimlode.Bench;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Brimlode.Engine.Core;
-using Brimlode.Game.Battle.Autoplay;
 using Brimlode.Game.Battle.Replay;
+using Brimlode.Game.Dev;
 
 namespace Brimlode.Bench;
 

@@ -1,6 +1,7 @@
 using Brimlode.Desktop.Walkthrough;
 using Brimlode.Desktop.Window;
 using Brimlode.Game.Battle;
+using Brimlode.Game.Dev;
 using Brimlode.Game.Shell;
 using Brimlode.Game.Shell.Switches;
 using static Brimlode.Game.Shell.Switches.SwitchValue;
@@ -13,7 +14,10 @@ public static class CommandLine
     public const string Usage =
         "Usage: Brimlode [--frames N] [--screenshot PATH] [--size WxH] [--data-dir DIR] [--seed N] [--scene NAME] [--headless] [--SWITCH [VALUE] ...]";
 
-    /// <summary>The switches the host reads itself; the game's rooms list theirs in <see cref="GameSwitches.Known"/>.</summary>
+    /// <summary>
+    /// The switches the host reads itself; the game's rooms list theirs in <see cref="GameSwitches.Known"/>, the
+    /// developer aids in <see cref="DevSwitches.Known"/>.
+    /// </summary>
     public static readonly SwitchRule[] HostSwitches =
     {
         new("frames", Required, SwitchChecks.WholeNumber(1)),
@@ -30,7 +34,7 @@ public static class CommandLine
         new(VideoWalk.Option, Required, changesPlay: true),
     };
 
-    static IEnumerable<SwitchRule> Known => HostSwitches.Concat(GameSwitches.Known);
+    public static IEnumerable<SwitchRule> Known => HostSwitches.Concat(GameSwitches.Known).Concat(DevSwitches.Known);
 
     /// <summary>The one line naming every switch, for the refusal of one that is not among them.</summary>
     public static string KnownList => string.Join(", ", Known.Select(r => "--" + r.name));

@@ -3,8 +3,8 @@ using Brimlode.Desktop.Window;
 using Brimlode.Engine.Storage;
 using Brimlode.Game.Battle;
 using Brimlode.Game.Battle.Replay;
+using Brimlode.Game.Dev;
 using Brimlode.Game.Shell;
-using Brimlode.Game.Shell.Switches;
 
 namespace Brimlode.Desktop;
 
@@ -45,7 +45,7 @@ public static class Program
             if (Prefs.Current.WriteProblem is string problem)
                 Console.Error.WriteLine($"Brimlode cannot use its data folder {options.dataDir}: {problem}. Progress will not be saved.");
         }
-        if (GameSwitches.CheckAgainstContent(options) is string badSwitch)
+        if (DevSwitches.CheckAgainstContent(options) is string badSwitch)
         {
             Console.Error.WriteLine(badSwitch);
             return ExitBadArguments;
@@ -62,6 +62,7 @@ public static class Program
         }
 
         FaultReport.Install(options.dataDir);
+        DevAids.Install(DevOptions.From(options));
         GameApp.Boot(options);
         return options.headless ? HeadlessRunner.Run(options) : WindowHost.Run(options);
     }

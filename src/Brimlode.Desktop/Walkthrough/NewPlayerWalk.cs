@@ -5,11 +5,11 @@ using Brimlode.Engine.Input;
 using Brimlode.Engine.Rendering;
 using Brimlode.Engine.UI;
 using Brimlode.Game.Battle;
-using Brimlode.Game.Battle.Autoplay;
 using Brimlode.Game.Battle.Enemies;
 using Brimlode.Game.Battle.Hud;
 using Brimlode.Game.Battle.Player;
 using Brimlode.Game.Battle.Skills;
+using Brimlode.Game.Dev;
 using Brimlode.Game.Shell;
 using Brimlode.Game.Shell.Popups;
 

@@ -62,15 +62,10 @@ public static class BattleScene
         Controller<GameTutorialController>("GameTutorialController");
         Controller<ReviveController>("ReviveController");
         Controller<GameOverController>("GameOverController");
-        HudPreview.InstallIfAsked();
-        Effects.EffectPreview.InstallIfAsked();
         var player = BuildHero();
         AimGuide.Build(player);
-        AutoFire.InstallIfAsked();
-        Stress.FullBattle.InstallIfAsked();
         var game = Controller<GameController>("GameController");
         game.host = host;
-        MonsterLineup.InstallIfAsked(game);
         Controller<Replay.BattleTally>("BattleTally");
     }
 

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Brimlode.Engine.Core;
 using Brimlode.Game.Battle;
-using Brimlode.Game.Battle.Autoplay;
 using Brimlode.Game.Battle.Replay;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Shell;

@@ -57,7 +57,6 @@ public static class GameApp
         ShellLooks.Register();
         BattleScene.RegisterLooks();
         Meta.Equipment.ItemLooks.RegisterAll();
-        Battle.Autoplay.AutoplaySwitch.Install();
         Battle.Replay.ReplaySwitch.Install();
         InstallKeyboardFocus();
         Framework.GameSounds.Register();

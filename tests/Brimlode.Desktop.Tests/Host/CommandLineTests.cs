@@ -88,7 +88,7 @@ public sealed class CommandLineTests
     [Fact]
     public void Every_switch_a_room_reads_is_known_to_the_command_line()
     {
-        var known = CommandLine.HostSwitches.Concat(Brimlode.Game.Shell.Switches.GameSwitches.Known).Select(r => r.name).ToHashSet();
+        var known = CommandLine.Known.Select(r => r.name).ToHashSet();
         var read = new[] { typeof(CommandLine).Assembly, typeof(Brimlode.Game.Shell.GameApp).Assembly }
             .SelectMany(a => a.GetTypes())
             .SelectMany(t => t.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
@@ -102,7 +102,7 @@ public sealed class CommandLineTests
     public void The_refusal_of_an_unknown_switch_names_every_known_one()
     {
         CommandLine.TryParse(new[] { "--nope" }, out _, out string error);
-        foreach (var rule in CommandLine.HostSwitches.Concat(Brimlode.Game.Shell.Switches.GameSwitches.Known))
+        foreach (var rule in CommandLine.Known)
             Assert.Contains("--" + rule.name, error);
     }
 

@@ -1,7 +1,7 @@
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Resources;
-using Brimlode.Game.Battle.Autoplay;
 using Brimlode.Game.Battle.Replay;
+using Brimlode.Game.Dev;
 
 namespace Brimlode.Game.Tests.Autoplay;
 

@@ -1,6 +1,6 @@
 using Brimlode.Engine.Storage;
-using Brimlode.Game.Battle.Autoplay;
 using Brimlode.Game.Battle.Replay;
+using Brimlode.Game.Dev;
 using Brimlode.Game.Meta.Quests;
 using Brimlode.Game.Profile;
 

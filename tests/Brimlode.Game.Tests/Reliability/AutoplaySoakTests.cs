@@ -1,9 +1,9 @@
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Resources;
 using Brimlode.Engine.Storage;
-using Brimlode.Game.Battle.Autoplay;
-using Brimlode.Game.Battle.Replay;
 using Brimlode.Game.Battle.Hud;
+using Brimlode.Game.Battle.Replay;
+using Brimlode.Game.Dev;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Profile;
 using Xunit.Abstractions;

@@ -1,6 +1,5 @@
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Resources;
-using Brimlode.Game.Battle.Autoplay;
 using Brimlode.Game.Battle.Replay;
 using Brimlode.Game.Dev;
 

@@ -1,8 +1,8 @@
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Storage;
 using Brimlode.Game.Battle;
-using Brimlode.Game.Battle.Autoplay;
 using Brimlode.Game.Battle.Replay;
+using Brimlode.Game.Dev;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Shell;
 
@@ -14,6 +14,7 @@ public sealed class SeededRunTests : ShellTestBase
     public override void Dispose()
     {
         // The options are the run's; later tests must not find the bot switched on.
+        DevAids.Install(DevOptions.None);
         GameApp.Boot(new GameOptions());
         base.Dispose();
     }
@@ -24,7 +25,8 @@ public sealed class SeededRunTests : ShellTestBase
         NEventManager.Clear();
         Prefs.Current = new PreferenceStore();
         var options = new GameOptions { seed = seed };
-        options.extra["autoplay"] = "true";
+        options.extra[AutoplayBot.Option] = "true";
+        DevAids.Install(DevOptions.From(options));
         GameApp.Boot(options);
         Assert.True(EngineLoop.AdvanceUntil(() => ActiveScene == BattleScene.Name
             && GameController.Instance.gameState == GameState.GameOver, 1800f), "the first battle never ended");

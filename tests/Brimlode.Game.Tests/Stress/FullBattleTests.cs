@@ -5,7 +5,7 @@ using Brimlode.Game.Battle;
 using Brimlode.Game.Battle.Balls;
 using Brimlode.Game.Battle.Enemies;
 using Brimlode.Game.Battle.Replay;
-using Brimlode.Game.Battle.Stress;
+using Brimlode.Game.Dev;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Profile;
 

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Brimlode.Engine.Core;
+using Brimlode.Game.Battle;
+using Brimlode.Game.Battle.Effects;
 using Brimlode.Game.Battle.Enemies;
 using Brimlode.Game.Battle.Level;
 using Brimlode.Game.Battle.Player;
-using Brimlode.Game.Shell;
 
-namespace Brimlode.Game.Battle.Effects;
+namespace Brimlode.Game.Dev;
 
 /// <summary>
 /// Developer switch "--fx-preview": from the first player turn on, every <see cref="Period"/> seconds it sets off, in
@@ -19,11 +20,6 @@ public sealed class EffectPreview : Component
     public const float Period = 1.5f;
     float clock = -1f;
     int shows;
-
-    public static void InstallIfAsked()
-    {
-        if (GameApp.Options.Has(Option)) new GameObject("EffectPreview").AddComponent<EffectPreview>();
-    }
 
     public override void Update()
     {

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Brimlode.Engine.Core;
+using Brimlode.Game.Battle;
 using Brimlode.Game.Battle.Enemies;
 using Brimlode.Game.Battle.Hud;
 using Brimlode.Game.Battle.Player;
@@ -10,7 +11,7 @@ using Brimlode.Game.Framework;
 using Brimlode.Game.Profile;
 using Brimlode.Game.Shell;
 
-namespace Brimlode.Game.Battle.Autoplay;
+namespace Brimlode.Game.Dev;
 
 /// <summary>
 /// Plays a battle through the real loop: on each player turn it aims at the monster nearest the hero (with a
@@ -20,6 +21,8 @@ namespace Brimlode.Game.Battle.Autoplay;
 /// </summary>
 public sealed class AutoplayBot : Component
 {
+    public const string Option = "autoplay";
+
     public bool takeRevives = true;
     /// <summary>The run's seed, for the summary line.</summary>
     public int seed;

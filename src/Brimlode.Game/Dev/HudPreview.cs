@@ -1,9 +1,10 @@
 using Brimlode.Engine.Core;
+using Brimlode.Game.Battle;
 using Brimlode.Game.Battle.Effects;
+using Brimlode.Game.Battle.Hud;
 using Brimlode.Game.Battle.Player;
-using Brimlode.Game.Shell;
 
-namespace Brimlode.Game.Battle.Hud;
+namespace Brimlode.Game.Dev;
 
 /// <summary>
 /// Developer switch "--hud-preview boss|revive|pause|booster|win|lose": at the first player turn, brings up that screen so it
@@ -14,12 +15,6 @@ public sealed class HudPreview : Component
     public const string Option = "hud-preview";
     public static readonly string[] Screens = { "boss", "revive", "pause", "booster", "win", "lose" };
     public string what;
-
-    public static void InstallIfAsked()
-    {
-        string what = GameApp.Options.Get(Option);
-        if (what != null) new GameObject("HudPreview").AddComponent<HudPreview>().what = what;
-    }
 
     public override void Update()
     {

@@ -1,10 +1,11 @@
 using Brimlode.Engine.Core;
+using Brimlode.Game.Battle;
+using Brimlode.Game.Battle.Aim;
 using Brimlode.Game.Battle.Balls;
 using Brimlode.Game.Battle.Player;
 using Brimlode.Game.Battle.Skills;
-using Brimlode.Game.Shell;
 
-namespace Brimlode.Game.Battle.Aim;
+namespace Brimlode.Game.Dev;
 
 /// <summary>
 /// "--autofire N" (for looking at volleys in the window): takes the first offer of every skill pick, gives the hero a
@@ -19,13 +20,6 @@ public sealed class AutoFire : Component
     public int volleySize = 1;
     float aimedFor;
     int turn;
-
-    public static void InstallIfAsked()
-    {
-        if (!GameApp.Options.Has(Option)) return;
-        var go = new GameObject("AutoFire");
-        go.AddComponent<AutoFire>().volleySize = Math.Max(0, GameApp.Options.GetInt(Option, 1));
-    }
 
     public override void Update()
     {

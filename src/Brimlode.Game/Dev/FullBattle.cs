@@ -1,14 +1,14 @@
 using System.Numerics;
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Physics;
+using Brimlode.Game.Battle;
 using Brimlode.Game.Battle.Balls;
 using Brimlode.Game.Battle.Enemies;
 using Brimlode.Game.Battle.Level;
 using Brimlode.Game.Data.Chapters;
 using Brimlode.Game.Framework;
-using Brimlode.Game.Shell;
 
-namespace Brimlode.Game.Battle.Stress;
+namespace Brimlode.Game.Dev;
 
 /// <summary>
 /// A battle at its busiest, held there for measuring: 60 monsters of late-chapter strength, 50 balls of every kind that keeps
@@ -34,11 +34,6 @@ public sealed class FullBattle : Component
     float waited, heldFor;
 
     public bool IsBuilt => balls.Count > 0;
-
-    public static void InstallIfAsked()
-    {
-        if (GameApp.Options.Has(Option)) new GameObject("FullBattle").AddComponent<FullBattle>();
-    }
 
     public override void Update()
     {

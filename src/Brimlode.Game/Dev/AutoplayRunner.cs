@@ -1,12 +1,13 @@
 using System.Diagnostics;
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Storage;
+using Brimlode.Game.Battle;
 using Brimlode.Game.Battle.Replay;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Profile;
 using Brimlode.Game.Shell;
 
-namespace Brimlode.Game.Battle.Autoplay;
+namespace Brimlode.Game.Dev;
 
 /// <summary>
 /// Plays whole battles headless with the bot: a fresh engine per battle, the real battle scene, stepped at 60 frames

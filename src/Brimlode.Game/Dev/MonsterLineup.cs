@@ -1,11 +1,12 @@
 using Brimlode.Engine.Core;
+using Brimlode.Game.Battle;
 using Brimlode.Game.Battle.Enemies;
 using Brimlode.Game.Battle.Enemies.Kinds;
+using Brimlode.Game.Battle.Hud;
 using Brimlode.Game.Battle.Level;
 using Brimlode.Game.Data.Chapters;
-using Brimlode.Game.Shell;
 
-namespace Brimlode.Game.Battle.Hud;
+namespace Brimlode.Game.Dev;
 
 /// <summary>
 /// Developer switches for looking at monsters in the window, not part of play. "--round N" starts the battle at
@@ -15,7 +16,7 @@ namespace Brimlode.Game.Battle.Hud;
 /// </summary>
 public sealed class MonsterLineup : Component
 {
-    public const string RoundOption = "round", LineupOption = "lineup";
+    public const string RoundOption = "round", LineupOption = "lineup", StatusValue = "status";
     public const int LineupHP = 400, LineupDamage = 10;
 
     /// <summary>The ordinary kinds in the order they are laid out, top row first.</summary>
@@ -26,18 +27,15 @@ public sealed class MonsterLineup : Component
         EnemyName.MonsterPhantom,
     };
 
-    public static void InstallIfAsked(GameController game)
-    {
-        if (GameApp.Options.Has(RoundOption)) game.currentRound = Math.Max(0, GameApp.Options.GetInt(RoundOption, 1) - 1);
-        if (GameApp.Options.Has(LineupOption)) new GameObject("MonsterLineup").AddComponent<MonsterLineup>();
-    }
+    /// <summary>Also sets the monsters burning, frozen and stunned in turn.</summary>
+    public bool withStatus;
 
     public override void Update()
     {
         if (GameController.Instance.gameState != GameState.WaitingPlayerAttack) return;
         enabled = false;
         var placed = Place();
-        if (GameApp.Options.Get(LineupOption) != "status") return;
+        if (!withStatus) return;
         for (int i = 0; i < placed.Count; i++)
         {
             if (i % 4 == 1) placed[i].SetBurn();
