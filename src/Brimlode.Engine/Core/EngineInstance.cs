@@ -1,5 +1,6 @@
 using Brimlode.Engine.Audio;
 using Brimlode.Engine.Input;
+using Brimlode.Engine.Physics;
 using Brimlode.Engine.Rendering;
 using Brimlode.Engine.Resources;
 using Brimlode.Engine.Storage;
@@ -35,6 +36,7 @@ public sealed class EngineInstance
     internal readonly Renderer.State renderers = new();
     internal readonly ContentLibrary.State content = new();
     internal readonly SoundBook.State sounds = new();
+    internal readonly PhysicsWorld.State physics;
     internal PreferenceStore prefs = new();
     internal IAudioDevice audioDevice = SilentAudioDevice.Instance;
     internal bool soundEffectsOn = true;
@@ -42,6 +44,8 @@ public sealed class EngineInstance
     internal Action<Exception> faultHandler;
     internal Action<LogLevel, string> logSink = Log.ConsoleSink;
     object[] locals = Array.Empty<object>();
+
+    public EngineInstance() => physics = new PhysicsWorld.State(world);
 
     /// <summary>The calling thread's engine.</summary>
     public static EngineInstance Current

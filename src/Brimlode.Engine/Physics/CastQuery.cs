@@ -6,22 +6,32 @@ namespace Brimlode.Engine.Physics;
 /// <summary>
 /// Ray and circle casts through the grid. The cast walks the cells along its centre line (widened by the
 /// circle's radius in cells) nearest first, and stops as soon as the best hit lies before the cell being left.
-/// Scratch state is static: the engine queries from one thread and queries call nobody back.
+/// Scratch state is one object per thread: an engine queries from one thread at a time and queries call nobody back.
 /// </summary>
-internal static class CastQuery
+internal sealed class CastQuery
 {
-    static Vector2 origin, dir;
-    static float maxT, radius, fractionLength;
-    static int mask, stamp;
-    static bool hitTriggers, ignoreInside;
+    [ThreadStatic] static CastQuery perThread;
+
+    Vector2 origin, dir;
+    float maxT, radius, fractionLength;
+    int mask, stamp;
+    bool hitTriggers, ignoreInside;
     // The nearest hit so far of a single cast, kept as its three parts; the full hit is made once, at the end.
-    static Collider bestCollider;
-    static float bestT;
-    static Vector2 bestNormal;
-    static RaycastHit[] all;
-    static int allCount;
+    Collider bestCollider;
+    float bestT;
+    Vector2 bestNormal;
+    RaycastHit[] all;
+    int allCount;
 
     public static bool Single(Vector2 o, Vector2 direction, float distance, float r, int layerMask, bool ignoreStartInside,
+        float lengthForFraction, out RaycastHit hit)
+        => (perThread ??= new CastQuery()).One(o, direction, distance, r, layerMask, ignoreStartInside, lengthForFraction, out hit);
+
+    public static int All(Vector2 o, Vector2 direction, float distance, float r, int layerMask, bool ignoreStartInside,
+        float lengthForFraction, RaycastHit[] results)
+        => (perThread ??= new CastQuery()).Every(o, direction, distance, r, layerMask, ignoreStartInside, lengthForFraction, results);
+
+    bool One(Vector2 o, Vector2 direction, float distance, float r, int layerMask, bool ignoreStartInside,
         float lengthForFraction, out RaycastHit hit)
     {
         hit = default;
@@ -35,7 +45,7 @@ internal static class CastQuery
         return true;
     }
 
-    public static int All(Vector2 o, Vector2 direction, float distance, float r, int layerMask, bool ignoreStartInside,
+    int Every(Vector2 o, Vector2 direction, float distance, float r, int layerMask, bool ignoreStartInside,
         float lengthForFraction, RaycastHit[] results)
     {
         ArgumentNullException.ThrowIfNull(results);
@@ -48,7 +58,7 @@ internal static class CastQuery
         return allCount;
     }
 
-    static bool Prepare(Vector2 o, Vector2 direction, float distance, float r, int layerMask, bool ignoreStartInside, float lengthForFraction)
+    bool Prepare(Vector2 o, Vector2 direction, float distance, float r, int layerMask, bool ignoreStartInside, float lengthForFraction)
     {
         if (!Normalise(o, direction, distance, r, out dir)) return false;
         origin = o;
@@ -78,7 +88,7 @@ internal static class CastQuery
         => float.IsFinite(lengthForFraction) && lengthForFraction > 0 ? lengthForFraction : 0;
 
     /// <summary>Distance beyond which no hit can change the answer any more.</summary>
-    static float Horizon
+    float Horizon
     {
         get
         {
@@ -87,15 +97,15 @@ internal static class CastQuery
         }
     }
 
-    static void Run()
+    void Run()
     {
-        PhysicsWorld.SyncForQuery();
-        var grid = PhysicsWorld.grid;
-        stamp = PhysicsWorld.NextStamp();
+        var world = PhysicsWorld.SyncForQuery();
+        var grid = world.grid;
+        stamp = PhysicsWorld.NextStamp(world);
         var large = grid.large;
         for (int i = 0; i < large.Count; i++) Consider(large[i]);
 
-        if (!CellWalk.Start(grid, origin, dir, ShapeMath.Inverse(dir), maxT, radius, out var walk, out float t1)) return;
+        if (!CellWalk.Start(world, origin, dir, ShapeMath.Inverse(dir), maxT, radius, out var walk, out float t1)) return;
         int k = radius > 0 ? (int)MathF.Ceiling(radius * grid.InvCell) : 0;
         for (int steps = 0; steps < CellWalk.MaxSteps; steps++)
         {
@@ -112,7 +122,7 @@ internal static class CastQuery
         }
     }
 
-    static void Consider(Collider c)
+    void Consider(Collider c)
     {
         if (c.queryStamp == stamp) return;
         c.queryStamp = stamp;

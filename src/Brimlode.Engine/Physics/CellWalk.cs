@@ -17,12 +17,13 @@ internal struct CellWalk
 
     /// <summary>Begins where the line (padded by <paramref name="radius"/>) enters the world's bounds; false when it
     /// misses them within <paramref name="maxT"/>; <paramref name="inverse"/> is 1 / <paramref name="dir"/> per axis. <paramref name="t1"/> is where the walk may stop at the latest.</summary>
-    public static bool Start(SpatialGrid grid, Vector2 origin, Vector2 dir, Vector2 inverse, float maxT, float radius, out CellWalk walk, out float t1)
+    public static bool Start(PhysicsWorld.State world, Vector2 origin, Vector2 dir, Vector2 inverse, float maxT, float radius, out CellWalk walk, out float t1)
     {
         walk = default;
         t1 = 0;
+        var grid = world.grid;
         var pad = new Vector2(radius + grid.CellSize * 1e-3f);
-        if (!ShapeMath.RaySlabs(origin, dir, inverse, PhysicsWorld.boundsMin - pad, PhysicsWorld.boundsMax + pad, out float tIn, out float tOut, out _))
+        if (!ShapeMath.RaySlabs(origin, dir, inverse, world.boundsMin - pad, world.boundsMax + pad, out float tIn, out float tOut, out _))
             return false;
         float t0 = MathF.Max(tIn, 0f);
         t1 = MathF.Min(tOut, maxT);

@@ -23,7 +23,8 @@ public abstract class Collider : Component
     public Vector2 offset { get => localOffset; set { localOffset = value; MarkShapeDirty(); } }
     public bool scaleWithTransform { get => scaleWith; set { scaleWith = value; MarkShapeDirty(); } }
 
-    internal readonly int id = ++nextId;
+    // Process-wide and atomic: colliders of engines on other threads are made at the same time.
+    internal readonly int id = Interlocked.Increment(ref nextId);
 
     // World shape as of the last sync; narrow-phase tests read these, never the transform.
     internal ShapeKind kind;

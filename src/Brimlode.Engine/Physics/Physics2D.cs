@@ -14,12 +14,12 @@ public static class Physics2D
     public const int AllLayers = LayerMask.Everything;
 
     /// <summary>Whether casts report trigger colliders.</summary>
-    public static bool queriesHitTriggers;
+    public static bool queriesHitTriggers { get => PhysicsWorld.S.queriesHitTriggers; set => PhysicsWorld.S.queriesHitTriggers = value; }
 
     /// <summary>When set (default), a query made outside a fixed step's updates first re-reads the shapes that moved
     /// since the last sync, so moves made between steps are seen. Queries inside FixedUpdate run on the world as synced
     /// when the step began; after moving a shape by hand there, call <see cref="SyncTransforms"/>.</summary>
-    public static bool autoSyncTransforms = true;
+    public static bool autoSyncTransforms { get => PhysicsWorld.S.autoSyncTransforms; set => PhysicsWorld.S.autoSyncTransforms = value; }
 
     public static void SyncTransforms() => PhysicsWorld.SyncTransforms();
 
@@ -57,9 +57,9 @@ public static class Physics2D
     {
         ArgumentNullException.ThrowIfNull(results);
         if (results.Length == 0 || !(radius >= 0) || !float.IsFinite(center.X) || !float.IsFinite(center.Y)) return 0;
-        PhysicsWorld.SyncForQuery();
-        var grid = PhysicsWorld.grid;
-        int stamp = PhysicsWorld.NextStamp();
+        var world = PhysicsWorld.SyncForQuery();
+        var grid = world.grid;
+        int stamp = PhysicsWorld.NextStamp(world);
         int count = 0;
 
         var large = grid.large;
@@ -67,7 +67,7 @@ public static class Physics2D
             if (OverlapTest(large[i], center, radius, mask, includeTriggers, stamp)) results[count++] = large[i];
 
         var r = new Vector2(radius);
-        Vector2 min = Vector2.Max(center - r, PhysicsWorld.boundsMin), max = Vector2.Min(center + r, PhysicsWorld.boundsMax);
+        Vector2 min = Vector2.Max(center - r, world.boundsMin), max = Vector2.Min(center + r, world.boundsMax);
         if (min.X > max.X || min.Y > max.Y) return count;
         int x0 = grid.Cell(min.X), y0 = grid.Cell(min.Y), x1 = grid.Cell(max.X), y1 = grid.Cell(max.Y);
         for (int y = y0; y <= y1; y++)

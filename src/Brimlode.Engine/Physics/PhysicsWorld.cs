@@ -5,44 +5,60 @@ using Brimlode.Engine.Core;
 namespace Brimlode.Engine.Physics;
 
 /// <summary>
-/// The registered colliders and bodies. The engine loop syncs the shapes before each fixed step's updates; the step
+/// The current engine's registered colliders and bodies. The engine loop syncs the shapes before each fixed step's updates; the step
 /// itself (after FixedUpdate) moves the bodies, re-files moved shapes in the grid, then reports trigger contacts.
 /// </summary>
 public static class PhysicsWorld
 {
-    internal static readonly List<Collider> colliders = new(256);
-    internal static readonly List<Rigidbody2D> bodies = new(64);
-    internal static readonly SpatialGrid grid = new();
+    /// <summary>One engine's shapes, bodies, grid and contacts.</summary>
+    internal sealed class State
+    {
+        public readonly List<Collider> colliders = new(256);
+        public readonly List<Rigidbody2D> bodies = new(64);
+        public readonly SpatialGrid grid = new();
+        public readonly TriggerContacts contacts = new();
+        /// <summary>Union of the synced bounds of every registered collider; empty when min &gt; max.</summary>
+        public Vector2 boundsMin = new(float.PositiveInfinity), boundsMax = new(float.NegativeInfinity);
+        public int queryStamp;
+        public Vector2 gravity = Vector2.Zero;
+        // What the last sync saw: when neither count has moved since, no shape can have changed.
+        public long syncedTransformCount = -1;
+        public int syncedShapeEdits = -1;
+        public int shapeEdits;
+        public bool inStepUpdates;
+        public bool queriesHitTriggers, autoSyncTransforms = true;
+        /// <summary>The same engine's objects, whose transform changes tell when shapes must be read again.</summary>
+        public readonly World.State objects;
 
-    /// <summary>Union of the synced bounds of every registered collider; empty when min &gt; max.</summary>
-    internal static Vector2 boundsMin = new(float.PositiveInfinity), boundsMax = new(float.NegativeInfinity);
-    internal static int queryStamp;
+        public State(World.State objects) => this.objects = objects;
+    }
 
-    public static Vector2 gravity = Vector2.Zero;
+    internal static State S => EngineInstance.Current.physics;
 
-    public static int ColliderCount => colliders.Count;
-    public static int BodyCount => bodies.Count;
-    public static int ContactCount => TriggerContacts.Count;
+    internal static List<Collider> colliders => S.colliders;
+    internal static SpatialGrid grid => S.grid;
+    internal static int shapeEdits { get => S.shapeEdits; set => S.shapeEdits = value; }
+
+    public static Vector2 gravity { get => S.gravity; set => S.gravity = value; }
+
+    public static int ColliderCount => S.colliders.Count;
+    public static int BodyCount => S.bodies.Count;
+    public static int ContactCount => S.contacts.Count;
 
     /// <summary>Broad-phase cell edge in world units (default 1). Changing it re-files every collider.</summary>
     public static float CellSize
     {
-        get => grid.CellSize;
+        get => S.grid.CellSize;
         set
         {
-            grid.Clear();
-            foreach (var c in colliders) c.inGrid = c.inLargeList = false;
-            grid.SetCellSize(value);
-            foreach (var c in colliders) grid.Place(c);
+            var s = S;
+            s.grid.Clear();
+            foreach (var c in s.colliders) c.inGrid = c.inLargeList = false;
+            s.grid.SetCellSize(value);
+            foreach (var c in s.colliders) s.grid.Place(c);
             SyncTransforms();
         }
     }
-
-    // What the last sync saw: when neither count has moved since, no shape can have changed.
-    static long syncedTransformCount = -1;
-    static int syncedShapeEdits = -1;
-    internal static int shapeEdits;
-    static bool inStepUpdates;
 
     /// <summary>
     /// Syncs once before the fixed step's updates: the casts they make (every ball's, every step) run on the world as
@@ -51,27 +67,32 @@ public static class PhysicsWorld
     internal static void BeginFixedUpdates()
     {
         SyncTransforms();
-        inStepUpdates = true;
+        S.inStepUpdates = true;
     }
 
     public static void Step(float dt)
     {
-        inStepUpdates = false;
+        var s = S;
+        s.inStepUpdates = false;
+        var bodies = s.bodies;
         for (int i = 0; i < bodies.Count; i++)
         {
             var body = bodies[i];
             if (body.isKinematic) continue;
-            body.velocity += gravity * (body.gravityScale * dt);
+            body.velocity += s.gravity * (body.gravityScale * dt);
             body.transform.position += body.velocity * dt;
         }
         SyncTransforms();
-        TriggerContacts.Update();
+        s.contacts.Update();
     }
 
     /// <summary>Re-reads every collider whose transform (or a parent's), layer or shape changed, re-files those that
     /// changed cells, and tightens the world bounds.</summary>
     public static void SyncTransforms()
     {
+        var s = S;
+        var colliders = s.colliders;
+        var grid = s.grid;
         Vector2 min = new(float.PositiveInfinity), max = new(float.NegativeInfinity);
         for (int i = 0; i < colliders.Count; i++)
         {
@@ -84,72 +105,79 @@ public static class PhysicsWorld
             min = Vector2.Min(min, c.wMin);
             max = Vector2.Max(max, c.wMax);
         }
-        boundsMin = min;
-        boundsMax = max;
-        NoteSynced();
+        s.boundsMin = min;
+        s.boundsMax = max;
+        NoteSynced(s);
     }
 
     /// <summary>The sync before a query made outside the fixed step's updates: nothing when nothing changed since the
     /// last sync, else only the changed shapes, and the world bounds only grow (the next full sync tightens them).</summary>
+    /// <returns>The current engine's physics, ready for a query: a query looks the engine up once.</returns>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static void SyncForQuery()
+    internal static State SyncForQuery()
     {
-        if (!Physics2D.autoSyncTransforms || inStepUpdates) return;
-        if (syncedTransformCount == Transform.ChangeCount && syncedShapeEdits == shapeEdits) return;
-        SyncChangedForQuery();
+        var s = S;
+        if (!s.autoSyncTransforms || s.inStepUpdates) return s;
+        if (s.syncedTransformCount == s.objects.transformChanges && s.syncedShapeEdits == s.shapeEdits) return s;
+        SyncChangedForQuery(s);
+        return s;
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    static void SyncChangedForQuery()
+    static void SyncChangedForQuery(State s)
     {
+        var colliders = s.colliders;
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
             if (c.Unchanged) continue;
             c.RefreshShape();
-            grid.Place(c);
-            boundsMin = Vector2.Min(boundsMin, c.wMin);
-            boundsMax = Vector2.Max(boundsMax, c.wMax);
+            s.grid.Place(c);
+            s.boundsMin = Vector2.Min(s.boundsMin, c.wMin);
+            s.boundsMax = Vector2.Max(s.boundsMax, c.wMax);
         }
-        NoteSynced();
+        NoteSynced(s);
     }
 
-    static void NoteSynced()
+    static void NoteSynced(State s)
     {
-        syncedTransformCount = Transform.ChangeCount;
-        syncedShapeEdits = shapeEdits;
+        s.syncedTransformCount = s.objects.transformChanges;
+        s.syncedShapeEdits = s.shapeEdits;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static int NextStamp()
+    internal static int NextStamp(State s)
     {
-        if (++queryStamp == int.MaxValue) ResetStamps();
-        return queryStamp;
+        if (++s.queryStamp == int.MaxValue) ResetStamps(s);
+        return s.queryStamp;
     }
 
     /// <summary>Wrapped: makes sure no collider still carries a stamp that could be mistaken for a fresh one.</summary>
-    static void ResetStamps()
+    static void ResetStamps(State s)
     {
-        queryStamp = 1;
-        foreach (var c in colliders) c.queryStamp = 0;
+        s.queryStamp = 1;
+        foreach (var c in s.colliders) c.queryStamp = 0;
     }
 
     internal static void Add(Collider c)
     {
         if (c.listIndex >= 0) return;
-        c.listIndex = colliders.Count;
-        colliders.Add(c);
+        var s = S;
+        c.listIndex = s.colliders.Count;
+        s.colliders.Add(c);
         c.RefreshShape();
-        grid.Place(c);
-        boundsMin = Vector2.Min(boundsMin, c.wMin);
-        boundsMax = Vector2.Max(boundsMax, c.wMax);
+        s.grid.Place(c);
+        s.boundsMin = Vector2.Min(s.boundsMin, c.wMin);
+        s.boundsMax = Vector2.Max(s.boundsMax, c.wMax);
     }
 
     internal static void Remove(Collider c)
     {
         int i = c.listIndex;
         if (i < 0) return;
-        grid.Unplace(c);
+        var s = S;
+        var colliders = s.colliders;
+        s.grid.Unplace(c);
         int last = colliders.Count - 1;
         colliders[i] = colliders[last];
         colliders[i].listIndex = i;
@@ -161,6 +189,7 @@ public static class PhysicsWorld
     internal static void AddBody(Rigidbody2D b)
     {
         if (b.listIndex >= 0) return;
+        var bodies = S.bodies;
         b.listIndex = bodies.Count;
         bodies.Add(b);
     }
@@ -169,6 +198,7 @@ public static class PhysicsWorld
     {
         int i = b.listIndex;
         if (i < 0) return;
+        var bodies = S.bodies;
         int last = bodies.Count - 1;
         bodies[i] = bodies[last];
         bodies[i].listIndex = i;
@@ -179,18 +209,19 @@ public static class PhysicsWorld
     /// <summary>Forgets every collider, body and contact without calling anyone back.</summary>
     public static void Clear()
     {
-        foreach (var c in colliders) { c.listIndex = -1; c.inGrid = c.inLargeList = false; }
-        foreach (var b in bodies) b.listIndex = -1;
-        colliders.Clear();
-        bodies.Clear();
-        grid.Clear();
-        grid.SetCellSize(1f);
-        TriggerContacts.Clear();
-        boundsMin = new Vector2(float.PositiveInfinity);
-        boundsMax = new Vector2(float.NegativeInfinity);
-        syncedTransformCount = -1;
-        inStepUpdates = false;
-        gravity = Vector2.Zero;
+        var s = S;
+        foreach (var c in s.colliders) { c.listIndex = -1; c.inGrid = c.inLargeList = false; }
+        foreach (var b in s.bodies) b.listIndex = -1;
+        s.colliders.Clear();
+        s.bodies.Clear();
+        s.grid.Clear();
+        s.grid.SetCellSize(1f);
+        s.contacts.Clear();
+        s.boundsMin = new Vector2(float.PositiveInfinity);
+        s.boundsMax = new Vector2(float.NegativeInfinity);
+        s.syncedTransformCount = -1;
+        s.inStepUpdates = false;
+        s.gravity = Vector2.Zero;
         Physics2D.ResetSettings();
     }
 }

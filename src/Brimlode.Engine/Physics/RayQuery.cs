@@ -15,10 +15,10 @@ internal static class RayQuery
     {
         hit = default;
         if (!CastQuery.Normalise(o, direction, distance, 0f, out Vector2 d)) return false;
-        PhysicsWorld.SyncForQuery();
-        var grid = PhysicsWorld.grid;
-        int stamp = PhysicsWorld.NextStamp();
-        bool triggers = Physics2D.queriesHitTriggers;
+        var world = PhysicsWorld.SyncForQuery();
+        var grid = world.grid;
+        int stamp = PhysicsWorld.NextStamp(world);
+        bool triggers = world.queriesHitTriggers;
         Vector2 inverse = ShapeMath.Inverse(d);
         Collider best = null;
         float horizon = float.PositiveInfinity;
@@ -46,7 +46,7 @@ internal static class RayQuery
             }
             if (!walking)
             {
-                if (!CellWalk.Start(grid, o, d, inverse, distance, 0f, out walk, out t1)) break;
+                if (!CellWalk.Start(world, o, d, inverse, distance, 0f, out walk, out t1)) break;
                 walking = true;
             }
             else

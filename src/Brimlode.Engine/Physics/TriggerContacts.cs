@@ -6,8 +6,9 @@ namespace Brimlode.Engine.Physics;
 /// Trigger contacts between fixed steps. A pair counts when the shapes overlap (touching included), at least one
 /// is a trigger and at least one object has an enabled body. Every enabled component of both objects hears
 /// OnTriggerEnter when the pair starts and OnTriggerExit when it stops, including when a side is disabled or destroyed.
+/// Each engine's physics keeps its own.
 /// </summary>
-internal static class TriggerContacts
+internal sealed class TriggerContacts
 {
     struct Contact
     {
@@ -16,15 +17,15 @@ internal static class TriggerContacts
         public int stamp;
     }
 
-    static Contact[] contacts = new Contact[64];
-    static int count;
-    static readonly Dictionary<long, int> indexByKey = new(64);
-    static readonly List<(Collider a, Collider b)> entered = new(32), exited = new(32);
-    static int stepStamp;
+    Contact[] contacts = new Contact[64];
+    int count;
+    readonly Dictionary<long, int> indexByKey = new(64);
+    readonly List<(Collider a, Collider b)> entered = new(32), exited = new(32);
+    int stepStamp;
 
-    public static int Count => count;
+    public int Count => count;
 
-    public static void Update()
+    public void Update()
     {
         stepStamp++;
         var all = PhysicsWorld.colliders;
@@ -59,16 +60,17 @@ internal static class TriggerContacts
         }
     }
 
-    static bool HasEnabledBody(GameObject go)
+    bool HasEnabledBody(GameObject go)
     {
         var body = go.GetComponent<Rigidbody2D>();
         return body != null && body.isActiveAndEnabled;
     }
 
-    static void FindOverlaps(Collider t)
+    void FindOverlaps(Collider t)
     {
-        var grid = PhysicsWorld.grid;
-        int stamp = PhysicsWorld.NextStamp();
+        var world = PhysicsWorld.S;
+        var grid = world.grid;
+        int stamp = PhysicsWorld.NextStamp(world);
         t.queryStamp = stamp;
         if (t.inLargeList)
         {
@@ -86,7 +88,7 @@ internal static class TriggerContacts
             }
     }
 
-    static void Consider(Collider t, Collider o, int stamp)
+    void Consider(Collider t, Collider o, int stamp)
     {
         if (o.queryStamp == stamp) return;
         o.queryStamp = stamp;
@@ -105,7 +107,7 @@ internal static class TriggerContacts
         entered.Add((a, b));
     }
 
-    static void Notify(Collider self, Collider other, bool enter)
+    void Notify(Collider self, Collider other, bool enter)
     {
         var list = self.gameObject.components;
         int n = list.Count;
@@ -118,7 +120,7 @@ internal static class TriggerContacts
         }
     }
 
-    public static void Clear()
+    public void Clear()
     {
         Array.Clear(contacts);
         count = 0;

@@ -5,7 +5,9 @@ namespace Brimlode.Engine.Tests.Core;
 /// <summary>Records every lifecycle call as "frame name.Stage" and lets a test act at any stage.</summary>
 public class Probe : Component
 {
-    public static readonly List<string> Log = new();
+    static readonly EngineLocal<List<string>> log = new(() => new List<string>());
+    /// <summary>The calls recorded in the test's own engine.</summary>
+    public static List<string> Log => log.Value;
     public int value;
     public int valueSeenInAwake = -1;
     public Action<Probe, string> OnStage;
