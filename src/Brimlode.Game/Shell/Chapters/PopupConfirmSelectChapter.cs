@@ -66,11 +66,9 @@ public sealed class PopupConfirmSelectChapter : NSingleton<PopupConfirmSelectCha
         float step = RewardTemplates.TileSize + 50f, left = -(rewards.Count - 1) * step / 2f;
         for (int i = 0; i < rewards.Count; i++)
         {
-            var view = NPoolController.Instance.GetPooledObject(RewardTemplates.RewardUI, default);
-            view.transform.SetParent(rewardContent.transform, false);
-            view.transform.localScale = System.Numerics.Vector2.One;
+            var view = RewardTemplates.TakeTile(rewardContent);
             view.transform.localPosition = new System.Numerics.Vector2(left + i * step, 0);
-            view.GetComponent<RewardUI>().SetUpUIHidden(rewards[i]);
+            view.SetUpUIHidden(rewards[i]);
         }
         var data = PlayerDataManager.Instance.playerData;
         getRewardChapterSuccessIcon.SetActive(data.Chapters.TryGetValue(chapter, out var progress) && progress.isSuccess);

@@ -1,7 +1,6 @@
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Rendering;
 using Brimlode.Engine.UI;
-using Brimlode.Game.Framework;
 using Brimlode.Game.Meta.Economy.Rewards;
 using Brimlode.Game.Shell.Popups;
 
@@ -68,11 +67,10 @@ public static class QuestRowParts
     /// <summary>A reward tile of the shared look, at <paramref name="left"/> in the row, scaled to <paramref name="scale"/>.</summary>
     public static RewardUI RewardTile(Component row, float left, float scale)
     {
-        var go = NPoolController.Instance.GetPooledObject(RewardTemplates.RewardUI, default);
-        go.transform.SetParent(row.transform, false);
-        go.GetComponent<UIRect>().Anchor(Anchors.Left).Pos(left, -10);
-        go.transform.localScale = new System.Numerics.Vector2(scale);
-        return go.GetComponent<RewardUI>();
+        var tile = RewardTemplates.TakeTile(row);
+        tile.GetComponent<UIRect>().Anchor(Anchors.Left).Pos(left, -10);
+        tile.transform.localScale = new System.Numerics.Vector2(scale);
+        return tile;
     }
 
     /// <summary>The red dot in a corner of whatever it marks.</summary>

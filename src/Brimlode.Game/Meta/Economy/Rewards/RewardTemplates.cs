@@ -12,6 +12,15 @@ public static class RewardTemplates
     public static readonly Template Gold = For<RewardGold>(), Gem = For<RewardGem>(), Exp = For<RewardExp>(),
         Energy = For<RewardEnergy>(), Item = For<RewardItem>(), Scroll = For<RewardScroll>(), BattlePass = For<RewardBattlePass>();
 
+    /// <summary>A display-only reward tile from the pool, placed in <paramref name="parent"/> at scale 1.</summary>
+    public static RewardUI TakeTile(Component parent)
+    {
+        var go = Framework.NPoolController.Instance.GetPooledObject(RewardUI, default);
+        go.transform.SetParent(parent.transform, false);
+        go.transform.localScale = System.Numerics.Vector2.One;
+        return go.GetComponent<RewardUI>();
+    }
+
     static Template For<T>() where T : RewardView, new() => new(typeof(T).Name, () =>
     {
         var go = new GameObject(typeof(T).Name);

@@ -18,13 +18,13 @@ public sealed class RewardChapterBTN : Component
     public Label roundTxt;
     public GameObject lockObj;
     public GameObject inforObj;
-    public UIRect inforContent;
+    public RewardPreview infor;
     public RewardChapter rewardChapter;
     public RewardState rewardState = RewardState.Lock;
     public GameObject availableTxt;
     public GameObject chestLock, chestUnLock, chestRecevied;
     public Button button;
-    public readonly List<RewardUI> listRewardInfor = new();
+    public List<RewardUI> listRewardInfor => infor.tiles;
 
     const float InforWidth = 500, InforHeight = 210;
 
@@ -53,12 +53,8 @@ public sealed class RewardChapterBTN : Component
         chest.roundTxt.bold = true;
 
         // The content panel opens above its chest, over whatever is there.
-        var infor = UIBuilder.Panel(button, "Infor").Anchor(Anchors.Top).Pos(0, -InforHeight - 16).Size(InforWidth, InforHeight);
-        infor.color = UIStyle.FieldFill.WithAlpha(0.96f);
-        infor.rimColor = UIStyle.TextWarning;
-        chest.inforContent = UIBuilder.Empty(infor, "Content").Stretch(16, 12, 16, 12);
-        chest.inforObj = infor.gameObject;
-        chest.inforObj.SetActive(false);
+        chest.infor = RewardPreview.Build(button, 0, -InforHeight - 16, InforWidth, InforHeight);
+        chest.inforObj = chest.infor.gameObject;
         return chest;
     }
 
@@ -81,26 +77,9 @@ public sealed class RewardChapterBTN : Component
         chestRecevied.SetActive(rewardState == RewardState.Received);
         lockObj.SetActive(rewardState == RewardState.Lock);
         availableTxt.SetActive(rewardState == RewardState.Unlock);
-        FillInfor(chest);
+        infor.Fill(chest.listReward.Where(r => Shows(r.rewardType)), (view, reward) => view.SetUp(reward));
         roundTxt.text = chest.chapter + "-" + chest.round;
         rewardIDTxt.text = chest.rewardID.ToString();
-    }
-
-    void FillInfor(RewardChapter chest)
-    {
-        foreach (var view in listRewardInfor) NPoolController.Instance.ReleasePooledObject(view.gameObject);
-        listRewardInfor.Clear();
-        foreach (var reward in chest.listReward)
-        {
-            if (!Shows(reward.rewardType)) continue;
-            var go = NPoolController.Instance.GetPooledObject(RewardTemplates.RewardUI, default);
-            go.transform.SetParent(inforContent.transform, false);
-            go.transform.localScale = System.Numerics.Vector2.One;
-            var view = go.GetComponent<RewardUI>();
-            view.SetUp(reward);
-            listRewardInfor.Add(view);
-        }
-        RewardRow.Arrange(listRewardInfor.Select(v => (Component)v).ToList(), InforWidth - 32, InforHeight - 24);
     }
 
     static bool Shows(RewardType type) => type is RewardType.Item or RewardType.Gold or RewardType.Gem or RewardType.MysticGem
@@ -111,7 +90,7 @@ public sealed class RewardChapterBTN : Component
         if (rewardChapter == null) return;
         if (rewardState != RewardState.Unlock)
         {
-            bool wasShown = inforObj.ActiveSelf;
+            bool wasShown = infor.IsShown;
             RewardChapterController.Instance.CloseInfor();
             if (!wasShown) ShowInfor();
             return;
@@ -148,14 +127,7 @@ public sealed class RewardChapterBTN : Component
     }
 
     /// <summary>Shows what is inside for a few seconds, like a tooltip; another press on a chest closes it sooner.</summary>
-    public void ShowInfor()
-    {
-        inforObj.SetActive(true);
-        int shown = ++inforShown;
-        this.StartDelayAction(() => { if (shown == inforShown) HideInfor(); }, InforSeconds);
-    }
+    public void ShowInfor() => infor.Show();
 
-    int inforShown;
-    public const float InforSeconds = 3f;
-    public void HideInfor() => inforObj.SetActive(false);
+    public void HideInfor() => infor.Hide();
 }

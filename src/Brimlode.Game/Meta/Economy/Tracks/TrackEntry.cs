@@ -55,13 +55,7 @@ public abstract class TrackEntry : Component
     protected void ShowDone() => ShowStatus(new TrackStatus(TrackState.Done, 0, 0));
 
     /// <summary>A reward tile in the entry's row, from the pool.</summary>
-    protected RewardUI AddRewardTile()
-    {
-        var go = Framework.NPoolController.Instance.GetPooledObject(RewardTemplates.RewardUI, default);
-        go.transform.SetParent(rewardArea.transform, false);
-        go.transform.localScale = System.Numerics.Vector2.One;
-        return go.GetComponent<RewardUI>();
-    }
+    protected RewardUI AddRewardTile() => RewardTemplates.TakeTile(rewardArea);
 
     protected void ArrangeTiles(IReadOnlyList<RewardUI> tiles)
         => RewardRow.Arrange(tiles.Select(t => (Component)t).ToList(), RewardWidth, 170);
