@@ -108,14 +108,39 @@ public sealed class QuestScreensTests : ShellTestBase
         Assert.True(row.receviedIcon.ActiveSelf);
         RewardController.Instance.HidePopupReward();
         EngineLoop.Advance(0.1f);
-        Assert.True(daily.listBTNReward[0].interactable);
-        Assert.False(daily.listBTNReward[1].interactable);
+        Assert.False(daily.listChestLock[0].ActiveSelf);
+        Assert.True(daily.listChestLock[1].ActiveSelf);
         Tap(daily.listBTNReward[0].uiRect);
 
         var saved = ReadBackFromDisk().dailyQuest;
         Assert.Equal(new[] { row.missionData.missionID }, saved.listQuestReceived);
         Assert.True(saved.isClaimReward_1);
         Assert.True(daily.listCompleteIcon[0].ActiveSelf);
+    }
+
+    [Fact]
+    public void A_locked_milestone_chest_shows_what_it_holds_for_a_few_seconds_and_pays_nothing()
+    {
+        OpenHome();
+        var daily = DailyQuestController.Instance;
+        daily.OpenPopup();
+        EngineLoop.Advance(0.2f);
+        long gold = Profile.gold, gem = Profile.gem;
+
+        Tap(daily.listBTNReward[2].uiRect);
+        var preview = daily.listChestPreview[2];
+        Assert.True(preview.IsShown);
+        var chest = DailyQuestBook.ChestReward(daily.table, 3);
+        Assert.Equal("x" + chest.quanity, Assert.Single(preview.tiles).qtyTxt.text);
+        Tap(daily.listBTNReward[0].uiRect);
+        Assert.False(preview.IsShown);
+        Assert.True(daily.listChestPreview[0].IsShown);
+        EngineLoop.Advance(RewardPreview.Seconds + 0.1f);
+        Assert.False(daily.listChestPreview[0].IsShown);
+
+        Assert.False(Profile.dailyQuest.isClaimReward_1 || Profile.dailyQuest.isClaimReward_3);
+        Assert.Equal((gold, gem), (Profile.gold, Profile.gem));
+        Assert.False(RewardController.Instance.rewardPopup.gameObject.ActiveSelf);
     }
 
     [Fact]

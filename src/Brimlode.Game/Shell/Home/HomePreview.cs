@@ -17,7 +17,7 @@ namespace Brimlode.Game.Shell.Home;
 /// be looked at. WHAT is chapters, stage (stageN for chapter N), energy, settings, name, buy, rate, maxstage, gem,
 /// gold, lock (the locked tab's notice), quests, daily, pass, event (the quest popups), language, loading, talent (a real roll on the talents page: it spends and
 /// saves), bubble (the second talent's bubble), offline, quick (offline earnings and its quick page), stages, levels
-/// (the two reward tracks), burst (gold, gem and key icons flying to the top bar, nothing paid), reward (the reward popup with one tile of each kind of
+/// (the two reward tracks), milestone and chapterchest (what a locked daily milestone chest or chapter chest holds, as a press shows it), burst (gold, gem and key icons flying to the top bar, nothing paid), reward (the reward popup with one tile of each kind of
 /// prize, shown and not paid), item and recycle (the first owned item's popups), fuse, or page0..page4. Apart from "talent" and the chests it changes nothing that is saved and
 /// is not part of play. Also chest1 / chest2: a real opening of that chest with the button it shows (it spends and saves).
 /// </summary>
@@ -77,6 +77,12 @@ public sealed class HomePreview : Component
             case "levels": popups.ShowPopup(PopupName.ExtraLevelReward, false); break;
             case "quests": popups.ShowPopup(PopupName.Quest, false); break;
             case "daily": Quests.DailyQuestController.Instance.OpenPopup(); break;
+            case "milestone":
+                // What the last milestone chest holds, as a press before it opens shows it.
+                Quests.DailyQuestController.Instance.OpenPopup();
+                Quests.DailyQuestController.Instance.ShowChestPreview(3);
+                break;
+            case "chapterchest": Meta.Economy.Tracks.RewardChapterController.Instance.listRewardChapterBTN[2].ShowInfor(); break;
             case "pass": popups.ShowPopup(PopupName.BattlePass, false); break;
             case "event": popups.ShowPopup(PopupName.PopupEvent, false); break;
             case "chest1": OpenChest<ChestOneUI>(); break;
