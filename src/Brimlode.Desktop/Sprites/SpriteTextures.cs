@@ -7,9 +7,11 @@ using static Raylib_cs.Raylib;
 namespace Brimlode.Desktop.Sprites;
 
 /// <summary>
-/// Every sprite recipe baked onto a few mipmapped atlas pages, with the disc circles are drawn from, the white block
-/// shapes are filled from and the placeholder, so a frame draws from one texture instead of one per sprite (each change
-/// of texture ends a batch of the GPU's work). Baked at start-up (every recipe at once across the cores, or read back
+/// Every sprite recipe baked onto a few mipmapped atlas pages, with the disc circles are drawn from and the
+/// placeholder, so a frame draws from one texture instead of one per sprite (each change of texture ends a batch of
+/// the GPU's work). Shapes fill from a white texel on the label atlas instead (see <see cref="OutlinedLabels"/>):
+/// filling from a mipmapped page costs a software rasterizer more per pixel, and a battle fills over a million
+/// pixels a frame with shapes. Baked at start-up (every recipe at once across the cores, or read back
 /// from the sprite cache when the recipes have not changed). A recipe first drawn later, new or changed, has every
 /// recipe not yet baked baked with it and the pages laid again; one registered again unchanged keeps its place. An
 /// unknown name draws a magenta square and is logged once.
@@ -36,8 +38,8 @@ public sealed class SpriteTextures : IDisposable
         public Region region;
     }
 
-    const int WhiteSize = 16, PlaceholderSize = 4;
-    static readonly Picture White = Plain(WhiteSize, 255, 255, 255), Magenta = Plain(PlaceholderSize, 255, 0, 255);
+    const int PlaceholderSize = 4;
+    static readonly Picture Magenta = Plain(PlaceholderSize, 255, 0, 255);
     // Circles are drawn from the disc at every size down to a ball's glow of a few pixels: its margin keeps it clean
     // down to the level where it is two texels across.
     const int DiscPad = DiscTexture.Size / 2;
@@ -47,7 +49,6 @@ public sealed class SpriteTextures : IDisposable
     readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     Texture2D[] pages = Array.Empty<Texture2D>();
     Region disc, placeholder;
-    (Texture2D texture, Rectangle source)? raylibShapes;
 
     public int Count => byName.Count;
 
@@ -87,10 +88,10 @@ public sealed class SpriteTextures : IDisposable
     static int Width(SpriteRecipe r) => Math.Max(1, r.pixelWidth);
     static int Height(SpriteRecipe r) => Math.Max(1, r.pixelHeight);
 
-    /// <summary>The pictures every atlas holds, ahead of the recipes: the white block, the disc, the placeholder.</summary>
-    static IEnumerable<Picture> BuiltIn() => new[] { White, Disc.Value, Magenta };
+    /// <summary>The pictures every atlas holds, ahead of the recipes: the disc and the placeholder.</summary>
+    static IEnumerable<Picture> BuiltIn() => new[] { Disc.Value, Magenta };
 
-    const int BuiltInCount = 3;
+    const int BuiltInCount = 2;
 
     static Atlas Lay(SpriteRecipe[] recipes, byte[][] chains)
         => Lay(BuiltIn().Concat(recipes.Select((r, i) => new Picture(Width(r), Height(r), chains[i]))).ToArray());
@@ -162,9 +163,8 @@ public sealed class SpriteTextures : IDisposable
         var layout = atlas.layout;
         pages = atlas.pages.Select((chain, i) => RgbaUpload.WithMipmaps(chain, layout.pages[i].width, layout.pages[i].height)).ToArray();
         Region At(int i, int width, int height) => new(pages[layout.places[i].page], new Rectangle(layout.places[i].x, layout.places[i].y, width, height));
-        var white = At(0, WhiteSize, WhiteSize);
-        disc = At(1, DiscTexture.Size, DiscTexture.Size);
-        placeholder = At(2, PlaceholderSize, PlaceholderSize);
+        disc = At(0, DiscTexture.Size, DiscTexture.Size);
+        placeholder = At(1, PlaceholderSize, PlaceholderSize);
         for (int i = 0; i < recipes.Length; i++)
             byName[recipes[i].name] = new Entry
             {
@@ -173,10 +173,6 @@ public sealed class SpriteTextures : IDisposable
                 chain = chains[i],
                 region = At(BuiltInCount + i, Width(recipes[i]), Height(recipes[i])),
             };
-        // Raylib's shapes (rects, gradients, our fringed outlines) fill from one texel in the middle of the white block.
-        raylibShapes ??= (GetShapesTexture(), GetShapesTextureRectangle());
-        var middle = white.source;
-        SetShapesTexture(white.texture, new Rectangle(middle.X + WhiteSize / 2, middle.Y + WhiteSize / 2, 1, 1));
     }
 
     string Pages() => string.Join(" and ", pages.Select(p => $"a {p.Width}×{p.Height}")) + (pages.Length == 1 ? " atlas page" : " atlas pages");
@@ -196,7 +192,6 @@ public sealed class SpriteTextures : IDisposable
 
     public void Dispose()
     {
-        if (raylibShapes is var (texture, source)) SetShapesTexture(texture, source);
         Unload();
         byName.Clear();
     }

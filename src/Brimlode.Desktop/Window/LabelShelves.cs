@@ -21,7 +21,8 @@ public sealed class LabelShelves<TKey, TValue> where TKey : IEquatable<TKey>
     // A pixel of nothing between labels, so no filtering reads a neighbour.
     const int Gap = 1;
 
-    readonly Dictionary<TKey, (Shelf shelf, Spot spot, TValue value)> placed = new();
+    // Sized for a full atlas of small labels at once: growing the table mid-battle is a burst of garbage.
+    readonly Dictionary<TKey, (Shelf shelf, Spot spot, TValue value)> placed = new(4096);
     readonly List<Shelf> shelves = new();
     int top;
     long frame;

@@ -15,10 +15,15 @@ namespace Brimlode.Desktop.Window;
 /// drawn (<see cref="Resolve"/>): the atlas then changes only between frames, never under draws already batched. A
 /// frame whose labels cannot all fit empties the atlas and bakes them again, and if they still do not fit the atlas
 /// doubles, up to <see cref="LargestAtlas"/>. Baking reuses its buffers, so a new label costs no garbage.
+/// The atlas also holds the white texel Raylib's shapes (and <see cref="SmoothShapes"/>) fill from: the interface
+/// draws a panel, then its text, then the next panel, and from one texture that is one batch instead of three.
+/// Neither needs mipmaps, so the atlas samples the nearest texel, the cheapest for a software rasterizer.
 /// </summary>
 public sealed class OutlinedLabels : IDisposable
 {
     public const int FirstAtlas = 2048, LargestAtlas = 8192;
+    // The white block in the atlas's bottom-left corner, below the shelves.
+    const int WhiteBlock = 4;
 
     /// <summary>What makes two labels look the same; the fill's alpha is left out, as the drawn tint carries it.
     /// <see cref="laidWidth"/> is the width the layout gave the run in pixels (zero: the font's own).</summary>
@@ -29,7 +34,8 @@ public sealed class OutlinedLabels : IDisposable
     public readonly record struct Baked(Rectangle source, int left, int top, Vector2 size);
 
     readonly FontSet fonts;
-    LabelShelves<Key, (int left, int top, Vector2 size)> shelves = new(FirstAtlas, FirstAtlas);
+    LabelShelves<Key, (int left, int top, Vector2 size)> shelves = Shelves(FirstAtlas);
+    (Texture2D texture, Rectangle source)? raylibShapes;
     Texture2D atlas;
     byte[] rgba = new byte[16384];
     bool reportedTooBig;
@@ -49,7 +55,7 @@ public sealed class OutlinedLabels : IDisposable
     /// <summary>Finds or bakes every label a frame draws, before any is drawn; <paramref name="into"/>[i] is <paramref name="keys"/>[i]'s.</summary>
     public void Resolve(ReadOnlySpan<Key> keys, Span<Baked> into)
     {
-        if (atlas.Id == 0) atlas = Blank(shelves.Width);
+        if (atlas.Id == 0) Make(shelves.Width);
         shelves.NextFrame();
         bool emptied = false;
         while (true)
@@ -108,20 +114,26 @@ public sealed class OutlinedLabels : IDisposable
         return rgba;
     }
 
+    static LabelShelves<Key, (int left, int top, Vector2 size)> Shelves(int size) => new(size, size - WhiteBlock);
+
     void Grow()
     {
         int size = shelves.Width * 2;
         UnloadTexture(atlas);
-        atlas = Blank(size);
-        shelves = new LabelShelves<Key, (int left, int top, Vector2 size)>(size, size);
+        Make(size);
+        shelves = Shelves(size);
     }
 
-    static Texture2D Blank(int size)
+    /// <summary>An empty atlas with its white block, which shapes then fill from.</summary>
+    void Make(int size)
     {
+        var pixels = new byte[size * size * 4];
+        for (int y = size - WhiteBlock; y < size; y++) pixels.AsSpan(y * size * 4, WhiteBlock * 4).Fill(255);
+        atlas = RgbaUpload.Texture(pixels, size, size);
         // Labels are drawn pixel for pixel at whole pixels: nearest filtering reads exactly the baked texels.
-        var texture = RgbaUpload.Texture(new byte[size * size * 4], size, size);
-        SetTextureFilter(texture, TextureFilter.Point);
-        return texture;
+        SetTextureFilter(atlas, TextureFilter.Point);
+        raylibShapes ??= (GetShapesTexture(), GetShapesTextureRectangle());
+        SetShapesTexture(atlas, new Rectangle(WhiteBlock / 2, size - WhiteBlock / 2, 1, 1));
     }
 
     /// <summary>Draws the label with its text's top-left at <paramref name="topLeft"/> (whole pixels), faded by <paramref name="alpha"/>.</summary>
@@ -133,6 +145,7 @@ public sealed class OutlinedLabels : IDisposable
 
     public void Dispose()
     {
+        if (raylibShapes is var (texture, source)) SetShapesTexture(texture, source);
         if (atlas.Id != 0) UnloadTexture(atlas);
         atlas = default;
         shelves.Clear();

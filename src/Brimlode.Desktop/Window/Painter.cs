@@ -22,6 +22,7 @@ public sealed class Painter
     readonly SpriteTextures sprites;
     readonly FontSet fonts;
     readonly OutlinedLabels outlined;
+    readonly Strokes strokes;
     readonly TextSizes sizes;
     (int x, int y, int w, int h) scissor;
     Letterbox box;
@@ -31,11 +32,12 @@ public sealed class Painter
     OutlinedLabels.Baked[] labels = new OutlinedLabels.Baked[256];
     int[] labelOf = new int[1024];
 
-    /// <summary>How often the last frame's drawing moved to another texture: each change ends a batch of the GPU's work.</summary>
+    /// <summary>How often the last frame's drawing moved to another texture or shader: each change ends a batch of the GPU's work.</summary>
     public int TextureChanges { get; private set; }
 
-    public Painter(SpriteTextures sprites, FontSet fonts, OutlinedLabels outlined)
+    public Painter(SpriteTextures sprites, FontSet fonts, OutlinedLabels outlined, Strokes strokes)
     {
+        this.strokes = strokes;
         this.sprites = sprites;
         this.fonts = fonts;
         this.outlined = outlined;
@@ -65,6 +67,7 @@ public sealed class Painter
             }
             PaintOne(in cmd, i);
         }
+        strokes.Stop();
         EndScissorMode();
     }
 
@@ -113,6 +116,7 @@ public sealed class Painter
 
     void PaintOne(in DrawCommand cmd, int index)
     {
+        if (cmd.kind != DrawKind.Line && strokes.Stop()) TextureChanges++;
         if (cmd.kind is not (DrawKind.Sprite or DrawKind.Text or DrawKind.Circle)) Uses(GetShapesTexture().Id);
         bool world = cmd.space == DrawSpace.World;
         float unit = UnitOf(in cmd);
@@ -155,7 +159,9 @@ public sealed class Painter
             case DrawKind.Line:
             {
                 Vector2 end = world ? box.CanvasToWindow(Camera2D.WorldToCanvas(cmd.end)) : box.CanvasToWindow(cmd.end);
-                SmoothShapes.Line(at, end, MathF.Max(1f, cmd.thickness * unit), color);
+                // The stroke shader is a batch of its own, like another texture.
+                if (strokes.Switches) TextureChanges++;
+                strokes.Draw(at, end, MathF.Max(1f, cmd.thickness * unit), color);
                 break;
             }
             case DrawKind.Text: Text(in cmd, index, at, unit, world, color); break;

@@ -198,7 +198,7 @@ public static class SmoothShapes
 
     static Vector2 white;
 
-    /// <summary>Shapes are drawn from the same white texel as Raylib's own (it lives in the default font's atlas), so they batch with them.</summary>
+    /// <summary>Shapes are drawn from the same white texel as Raylib's own (it lives in the label atlas, see <see cref="OutlinedLabels"/>), so they batch with them.</summary>
     static void Begin(int quads)
     {
         Rlgl.CheckRenderBatchLimit(quads * 4);

@@ -48,8 +48,8 @@ public static class WindowHost
         try
         {
             sprites.UploadAll(spritePixels.GetAwaiter().GetResult());
-            var painter = new Painter(sprites, fonts, outlined);
-            return Loop(options, painter);
+            using var strokes = Strokes.Load();
+            return Loop(options, new Painter(sprites, fonts, outlined, strokes));
         }
         finally
         {
