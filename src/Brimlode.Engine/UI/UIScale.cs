@@ -2,8 +2,9 @@ using Brimlode.Engine.Core;
 namespace Brimlode.Engine.UI;
 
 /// <summary>
-/// The player's reading size for interface text: every label draws its text this much larger, as far as its box
-/// has room. Canvas layout and world drawing keep their shape, so screens and the arena never move.
+/// The player's interface size: the UI lays out on the canvas seen this much larger (see <see cref="UIRect.CanvasFrame"/>),
+/// so text, buttons and their hit areas grow and anchored rows re-flow to the edges. World drawing keeps its shape,
+/// so the arena never moves.
 /// </summary>
 public static class UIScale
 {

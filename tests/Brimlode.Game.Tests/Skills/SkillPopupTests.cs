@@ -101,10 +101,13 @@ public sealed class SkillPopupTests : IDisposable
         Assert.Equal(stat.maxHP - 100 + healed, stat.hp);
     }
 
-    [Fact]
-    public void Holding_a_picked_skill_shows_what_it_does_above_it_on_screen_and_letting_go_hides_it()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.4f)]   // the largest UI size: the popup is placed in the layer's larger units
+    public void Holding_a_picked_skill_shows_what_it_does_above_it_on_screen_and_letting_go_hides_it(float uiSize)
     {
         var game = OpenFirstPick();
+        UIScale.Factor = uiSize;
         Select.SelectSkillDone(SkillType.ComboBomb);
         Assert.True(RunUntil(() => game.gameState == GameState.WaitingPlayerAttack, 3f));
         SkillController.Instance.skillConfig.ComboBombNeed = 35;
