@@ -32,7 +32,7 @@ public sealed class Painter
     OutlinedLabels.Baked[] labels = new OutlinedLabels.Baked[256];
     int[] labelOf = new int[1024];
 
-    /// <summary>How often the last frame's drawing moved to another texture or shader: each change ends a batch of the GPU's work.</summary>
+    /// <summary>How often the last frame's drawing moved to another texture, shader or blending: each change ends a batch of the GPU's work.</summary>
     public int TextureChanges { get; private set; }
 
     public Painter(SpriteTextures sprites, FontSet fonts, OutlinedLabels outlined, Strokes strokes)
@@ -68,6 +68,7 @@ public sealed class Painter
             PaintOne(in cmd, i);
         }
         strokes.Stop();
+        Blending(true);
         EndScissorMode();
     }
 
@@ -114,8 +115,32 @@ public sealed class Painter
         TextureChanges++;
     }
 
+    // Drawn without blending, a software rasterizer writes a fill's pixels without reading those under them; an opaque
+    // upright rect covers them whatever the blending, so the big ones (backgrounds, boards, tiles) are drawn so.
+    // Only big ones: each switch ends a batch.
+    const float UnblendedArea = 64 * 64;
+    bool unblended;
+
+    bool CoversWhatIsUnder(in DrawCommand cmd)
+    {
+        if (cmd.kind != DrawKind.Rect || cmd.color.a != 255 || cmd.colorBottom.a is not (0 or 255) || cmd.rotation % 360f != 0f) return false;
+        float unit = UnitOf(in cmd);
+        return MathF.Abs(cmd.size.X * cmd.size.Y) * unit * unit >= UnblendedArea;
+    }
+
+    void Blending(bool on)
+    {
+        if (unblended != on) return;
+        Rlgl.DrawRenderBatchActive();
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
+        unblended = !on;
+        TextureChanges++;
+    }
+
     void PaintOne(in DrawCommand cmd, int index)
     {
+        Blending(!CoversWhatIsUnder(in cmd));
         if (cmd.kind != DrawKind.Line && strokes.Stop()) TextureChanges++;
         if (cmd.kind is not (DrawKind.Sprite or DrawKind.Text or DrawKind.Circle)) Uses(GetShapesTexture().Id);
         bool world = cmd.space == DrawSpace.World;
