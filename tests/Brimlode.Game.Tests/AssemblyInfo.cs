@@ -1,2 +1,1 @@
-// The engine is single-threaded and static, like the main thread it stands for.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Tests run side by side: each test's flow gets an engine of its own (see EngineInstance).

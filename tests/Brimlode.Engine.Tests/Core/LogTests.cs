@@ -2,11 +2,7 @@ using Brimlode.Engine.Core;
 
 namespace Brimlode.Engine.Tests.Core;
 
-/// <summary>The console is one for the whole process, so these run alone, after every test that runs side by side.</summary>
-[CollectionDefinition(nameof(LogTests), DisableParallelization = true)]
-public sealed class ConsoleCollection { }
-
-[Collection(nameof(LogTests))]
+[Collection(AloneCollection.Name)]
 public sealed class LogTests : IDisposable
 {
     readonly TextWriter previousOut = Console.Out, previousError = Console.Error;

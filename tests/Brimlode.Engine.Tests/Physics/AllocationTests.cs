@@ -4,6 +4,7 @@ using Brimlode.Engine.Physics;
 
 namespace Brimlode.Engine.Tests.Physics;
 
+[Collection(AloneCollection.Name)]
 public class AllocationTests
 {
     public AllocationTests() => EngineLoop.Reset();

@@ -2,6 +2,7 @@ using Brimlode.Engine.Rendering;
 
 namespace Brimlode.Engine.Tests.Rendering;
 
+[Collection(AloneCollection.Name)]
 public class DrawListTests
 {
     [Theory]

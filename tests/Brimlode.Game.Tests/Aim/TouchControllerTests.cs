@@ -11,6 +11,7 @@ using static Brimlode.Game.Tests.Balls.BallField;
 
 namespace Brimlode.Game.Tests.Aim;
 
+[Collection(AloneCollection.Name)]
 public sealed class TouchControllerTests : IDisposable
 {
     readonly BallField field = new();

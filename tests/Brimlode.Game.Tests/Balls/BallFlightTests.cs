@@ -8,6 +8,7 @@ using static Brimlode.Game.Tests.Battle.BattleFixture;
 
 namespace Brimlode.Game.Tests.Balls;
 
+[Collection(AloneCollection.Name)]
 public sealed class BallFlightTests : IDisposable
 {
     readonly BallField field = new();
