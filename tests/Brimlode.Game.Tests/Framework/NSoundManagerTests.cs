@@ -1,30 +1,13 @@
-using Brimlode.Engine.Audio;
-using Brimlode.Engine.Core;
-using Brimlode.Engine.Storage;
 using Brimlode.Game.Framework;
 
 namespace Brimlode.Game.Tests.Framework;
 
-public sealed class NSoundManagerTests : IDisposable
+public sealed class NSoundManagerTests : SoundTestBase
 {
-    readonly RecordingAudioDevice device = new();
-
     public NSoundManagerTests()
     {
-        EngineLoop.Reset();
-        NEventManager.Clear();
-        Prefs.Current = new PreferenceStore();
         NDecodeData.ResetKey();
         GameRandom.Seed(1);
-        AudioOutput.Device = device;
-        SoundBook.Clear();
-        GameSounds.Register();
-    }
-
-    public void Dispose()
-    {
-        AudioOutput.Device = SilentAudioDevice.Instance;
-        SoundBook.Clear();
     }
 
     static NSoundManager Start() => NSoundManager.Instance;

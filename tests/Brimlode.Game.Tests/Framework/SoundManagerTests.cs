@@ -1,31 +1,13 @@
 using Brimlode.Engine.Audio;
 using Brimlode.Engine.Core;
-using Brimlode.Engine.Storage;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Profile;
 
 namespace Brimlode.Game.Tests.Framework;
 
-public sealed class SoundManagerTests : IDisposable
+public sealed class SoundManagerTests : SoundTestBase
 {
-    readonly RecordingAudioDevice device = new();
-
-    public SoundManagerTests()
-    {
-        EngineLoop.Reset();
-        NEventManager.Clear();
-        Prefs.Current = new PreferenceStore();
-        ProfileLinks.Reset();
-        AudioOutput.Device = device;
-        SoundBook.Clear();
-        GameSounds.Register();
-    }
-
-    public void Dispose()
-    {
-        AudioOutput.Device = SilentAudioDevice.Instance;
-        SoundBook.Clear();
-    }
+    public SoundManagerTests() => ProfileLinks.Reset();
 
     static PlayerData Profile => PlayerDataManager.Instance.playerData;
 
