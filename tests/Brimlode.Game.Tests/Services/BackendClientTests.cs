@@ -7,6 +7,7 @@ using Brimlode.Game.Framework;
 using Brimlode.Game.Profile;
 using Brimlode.Game.Services;
 using Brimlode.Game.Services.Backend;
+using static Brimlode.Game.Tests.Services.RealTimeFrames;
 
 namespace Brimlode.Game.Tests.Services;
 
@@ -37,19 +38,6 @@ public sealed class BackendClientTests : IDisposable
     static BackendManager Backend => BackendManager.Instance;
 
     bool Logged(string text) { lock (log) return log.Any(l => l.line.Contains(text)); }
-
-    /// <summary>Frames as the game runs them, with real time passing for the worker threads.</summary>
-    static bool PumpUntil(Func<bool> done, double seconds = 10)
-    {
-        var until = DateTime.UtcNow.AddSeconds(seconds);
-        while (DateTime.UtcNow < until)
-        {
-            EngineLoop.Step(1f / 60f);
-            if (done()) return true;
-            Thread.Sleep(5);
-        }
-        return false;
-    }
 
     static bool Settled() => Backend.CallsInFlight == 0;
 

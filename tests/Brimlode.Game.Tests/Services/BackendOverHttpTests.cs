@@ -8,6 +8,7 @@ using Brimlode.Game.Services;
 using Brimlode.Game.Services.Backend;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Mvc.Testing;
+using static Brimlode.Game.Tests.Services.RealTimeFrames;
 
 namespace Brimlode.Game.Tests.Services;
 
@@ -42,18 +43,6 @@ public sealed class BackendOverHttpTests : IDisposable
     }
 
     bool Logged(string text) { lock (log) return log.Any(l => l.Contains(text)); }
-
-    static bool PumpUntil(Func<bool> done, double seconds = 10)
-    {
-        var until = DateTime.UtcNow.AddSeconds(seconds);
-        while (DateTime.UtcNow < until)
-        {
-            EngineLoop.Step(1f / 60f);
-            if (done()) return true;
-            Thread.Sleep(5);
-        }
-        return false;
-    }
 
     void StartClient(string playerName)
     {
