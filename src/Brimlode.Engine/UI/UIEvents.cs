@@ -78,8 +78,13 @@ internal static class UIEvents
     {
         if (S.processedFrame == Time.frameCount) return;
         S.processedFrame = Time.frameCount;
-        EnsureHit();
-        var target = HandlerFor(S.hit);
+        // Only a press, a release that ends one, or a wheel turn asks which widget is under the pointer; a frame
+        // with none of them (nearly every frame, and every headless one) skips walking the trees. Whoever else
+        // asks (IsPointerOverUI, CurrentHit) gets the hit worked out then, for this frame.
+        bool needsHit = Pointer.pressedThisFrame || Pointer.wheel != 0
+            || (S.pressed != null && !Pointer.isDown && Pointer.releasedThisFrame);
+        if (needsHit) EnsureHit();
+        var target = needsHit ? HandlerFor(S.hit) : null;
         Vector2 pos = Pointer.position;
 
         if (Pointer.pressedThisFrame)

@@ -102,6 +102,26 @@ public class HitTestTests : UITestBase
         Assert.Equal("Under", string.Join(",", clicks));
     }
 
+    [Theory]
+    [InlineData(true)]    // shown under the resting pointer
+    [InlineData(false)]   // slid under it
+    public void A_button_that_comes_under_a_resting_pointer_takes_the_next_press(bool appears)
+    {
+        var root = UIBuilder.Root("S");
+        var b = Named(root, "B", appears ? 0 : 400, 0, 200, 200);
+        if (appears) b.gameObject.SetActive(false);
+        Pointer(100, 100);
+        Pointer(100, 100);
+        Assert.False(UIRoot.IsPointerOverUI);
+
+        if (appears) b.gameObject.SetActive(true);
+        else b.uiRect.anchoredPosition = new Vector2(0, 0);
+        Pointer(100, 100);
+        Assert.True(UIRoot.IsPointerOverUI);
+        Tap(100, 100);
+        Assert.Equal("B", string.Join(",", clicks));
+    }
+
     static void Pointer(float x, float y)
     {
         global::Brimlode.Engine.Input.Pointer.Feed(new Vector2(x, y), false);
