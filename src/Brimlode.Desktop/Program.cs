@@ -63,7 +63,11 @@ public static class Program
 
         FaultReport.Install(options.dataDir);
         DevAids.Install(DevOptions.From(options));
-        GameApp.Boot(options);
-        return options.headless ? HeadlessRunner.Run(options) : WindowHost.Run(options);
+        if (options.headless)
+        {
+            GameApp.Boot(options);
+            return HeadlessRunner.Run(options);
+        }
+        return WindowHost.Run(options, () => GameApp.Boot(options));
     }
 }

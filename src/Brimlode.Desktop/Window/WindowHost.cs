@@ -20,18 +20,28 @@ public static class WindowHost
     public const string SteadyOption = "steady", ShotEveryOption = "shot-every";
     static readonly RayColor Bars = new(0x0D, 0x11, 0x1A, 255);
 
-    public static int Run(GameOptions options)
+    /// <summary>Opens the window and runs the game in it; <paramref name="boot"/> (loading the profile, the first scene)
+    /// runs on another core while the window opens and the fonts load, and is done before the window's side reads the game.</summary>
+    public static int Run(GameOptions options, Action boot)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: shapes smooth their own edges (SmoothShapes, DiscTexture) and sprites come baked smooth.
         SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = options.windowSize ?? (StartWidth, StartHeight);
-        // The sprites are baked (or read from their cache) on other cores while the window opens and the fonts load.
-        var spritePixels = SpriteTextures.PrepareAsync(Path.Combine(options.dataDir ?? DataDirectory.Resolve(null), "cache"));
+        // While the window opens and the fonts load, other cores boot the game and then bake its sprites (or read them
+        // from their cache): after the boot, so every look the first scene registers is in. The engine flows into the
+        // task with the rest of this thread's context, so the boot fills this engine.
+        string spriteCache = Path.Combine(options.dataDir ?? DataDirectory.Resolve(null), "cache");
+        var ready = Task.Run(() =>
+        {
+            boot();
+            return SpriteTextures.PrepareAsync(spriteCache);
+        });
         InitWindow(width, height, Title);
         if (!IsWindowReady())
         {
             Console.Error.WriteLine($"Brimlode could not open its window on display '{Environment.GetEnvironmentVariable("DISPLAY")}'. Use --headless to run without a window.");
+            ready.GetAwaiter().GetResult();
             return 1;
         }
         SetWindowMinSize(StartWidth / 4, StartHeight / 4);
@@ -42,12 +52,15 @@ public static class WindowHost
         var fonts = FontSet.Load();
         var sprites = new SpriteTextures();
         var outlined = new OutlinedLabels(fonts);
-        var audio = RaylibAudioDevice.TryOpen();
-        TextMetrics.MeasureWidth = fonts.MeasureWidth;
-        if (audio != null) AudioOutput.Device = audio;
+        RaylibAudioDevice audio = null;
         try
         {
-            sprites.UploadAll(spritePixels.GetAwaiter().GetResult());
+            var spritePixels = ready.GetAwaiter().GetResult();
+            // The sound device makes the sounds the game registered as it booted.
+            audio = RaylibAudioDevice.TryOpen();
+            TextMetrics.MeasureWidth = fonts.MeasureWidth;
+            if (audio != null) AudioOutput.Device = audio;
+            sprites.UploadAll(spritePixels);
             using var strokes = Strokes.Load();
             return Loop(options, new Painter(sprites, fonts, outlined, strokes));
         }

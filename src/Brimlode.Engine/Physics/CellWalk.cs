@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Brimlode.Engine.Physics;
 
@@ -50,6 +51,7 @@ internal struct CellWalk
         else { cy += stepY; tMaxY += dY; }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static double NextBoundary(float t0, float p, float d, int cell, double cs)
     {
         if (d > 0) return t0 + ((cell + 1) * cs - p) / d;
