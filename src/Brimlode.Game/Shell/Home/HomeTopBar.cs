@@ -16,19 +16,22 @@ namespace Brimlode.Game.Shell.Home;
 /// </summary>
 public static class HomeTopBar
 {
+    /// <summary>Gold and gem pills: the icon overhangs the left end by 10, the amount takes the room right of it.</summary>
+    const float ShopPillWidth = 200, IconSize = 96, IconLeft = -10, ValueLeft = IconLeft + IconSize + 6, ValueRight = 14, ValueFontSize = 40;
+
     public static void Build(UIRoot ui, PageSwiper swiper, PopupSetting setting, EffectUIController effects)
     {
         var bar = UIBuilder.Panel(ui, "TopBar").Anchor(Anchors.Top).Size(1080, HomeScene.TopBarHeight);
         bar.cornerRadius = 0;
 
         var nameButton = UIBuilder.Button(bar, "", () => PopupController.Instance.ShowPopup(PopupName.ChangeName, false), ButtonStyle.Secondary)
-            .Anchor(Anchors.Left).Pos(20, 0).Size(250, 110);
+            .Anchor(Anchors.Left).Pos(20, 0).Size(220, 110);
         nameButton.AddComponent<PlayerNameComponent>().nameTxt = nameButton.label;
 
-        var gold = ShopButton<PlayerGold>(bar, 290, ShellLooks.Gold, swiper);
+        var gold = ShopButton<PlayerGold>(bar, 256, ShellLooks.Gold, swiper);
         gold.button.onClick.Add(gold.counter.ShowShopGold);
         effects.goldTargetPosition = gold.button.uiRect;
-        var gem = ShopButton<PlayerGem>(bar, 490, ShellLooks.Gem, swiper);
+        var gem = ShopButton<PlayerGem>(bar, 472, ShellLooks.Gem, swiper);
         gem.button.onClick.Add(gem.counter.ShowShopGem);
         effects.gemTargetPosition = gem.button.uiRect;
         var energy = EnergyCounter(bar, 690);
@@ -65,11 +68,13 @@ public static class HomeTopBar
     /// <summary>A counter pill that is also a button: tapping it opens the shop page.</summary>
     static (T counter, Button button) ShopButton<T>(Panel bar, float left, string icon, PageSwiper swiper) where T : ShopCounter, new()
     {
-        var button = UIBuilder.Button(bar, null, null, ButtonStyle.Secondary).Anchor(Anchors.Left).Pos(left, 0).Size(180, 96);
+        var button = UIBuilder.Button(bar, null, null, ButtonStyle.Secondary).Anchor(Anchors.Left).Pos(left, 0).Size(ShopPillWidth, 96);
         button.faceColor = UIStyle.FieldFill;
         button.baseColor = UIStyle.ButtonBase(UIStyle.FieldFill);
-        UIBuilder.Image(button, "Icon", icon).Anchor(Anchors.Left).Pos(-10, 0).Size(96, 96).raycastTarget = false;
+        UIBuilder.Image(button, "Icon", icon).Anchor(Anchors.Left).Pos(IconLeft, 0).Size(IconSize, IconSize).raycastTarget = false;
         var counter = Counter<T>(button);
+        counter.valueTxt.Stretch(ValueLeft, 0, ValueRight, 0);
+        counter.oneLineFontSize = ValueFontSize;
         counter.swiper = swiper;
         return (counter, button);
     }
