@@ -1,8 +1,8 @@
 namespace Brimlode.Desktop.Sprites;
 
 /// <summary>
-/// Places pictures on atlas pages in shelves, tallest first; a page is as tall as its shelves need, up to a power
-/// of two so every mipmap level halves it exactly. Each picture gets a margin of its own edge
+/// Places pictures on atlas pages in shelves, tallest first; a page is as tall as its shelves need, up to a multiple
+/// of the largest margin so every clean level (below) halves it exactly. Each picture gets a margin of its own edge
 /// pixels (<see cref="PadFor"/>) and sits on a multiple of that margin, so every mipmap level down to the one where
 /// the picture is eight pixels across keeps it on whole texels with at least one texel of its own edge around it:
 /// filtering at its border never reads a neighbour, at any size it is drawn.
@@ -69,7 +69,7 @@ public static class AtlasPacker
             shelf = Math.Max(shelf, ch);
         }
         if (sizes.Count > 0) heights.Add(y + shelf);
-        return new Layout(places, heights.Select(h => (pageWidth, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, h)))).ToArray());
+        return new Layout(places, heights.Select(h => (pageWidth, Up(Math.Max(1, h), shelfAlign))).ToArray());
     }
 
     /// <summary>The picture with its margin on both sides, up to a multiple of the margin.</summary>

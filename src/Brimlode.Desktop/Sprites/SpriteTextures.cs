@@ -38,8 +38,9 @@ public sealed class SpriteTextures : IDisposable
         public Region region;
     }
 
+    // The placeholder is tiny: its margin is as wide as a sprite's, so the page's smallest margin stays a sprite's.
     const int PlaceholderSize = 4;
-    static readonly Picture Magenta = Plain(PlaceholderSize, 255, 0, 255);
+    static readonly Picture Magenta = Plain(PlaceholderSize, 255, 0, 255) with { pad = 16 };
     // Circles are drawn from the disc at every size down to a ball's glow of a few pixels: its margin keeps it clean
     // down to the level where it is two texels across.
     const int DiscPad = DiscTexture.Size / 2;

@@ -57,6 +57,13 @@ public static class GameApp
         ShellLooks.Register();
         BattleScene.RegisterLooks();
         Meta.Equipment.ItemLooks.RegisterAll();
+        // The home pages' looks as well, so a window bakes (and keeps in its sprite cache) every sprite at start-up
+        // instead of when a page is first built; each page registers them again, unchanged, when it is.
+        Meta.Economy.EconomyLooks.Register();
+        Talents.TalentLooks.Register();
+        Equipment.EquipmentLooks.Register();
+        Quests.QuestLooks.Register();
+        Shop.ChestLooks.Register();
         Battle.Replay.ReplaySwitch.Install();
         InstallKeyboardFocus();
         Framework.GameSounds.Register();

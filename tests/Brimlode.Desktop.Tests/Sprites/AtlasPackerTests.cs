@@ -21,7 +21,8 @@ public sealed class AtlasPackerTests
         var layout = AtlasPacker.Pack(sizes, pageWidth, maxHeight);
         var cells = sizes.Select((s, i) => (page: layout.places[i].page, x: layout.places[i].x - s.pad, y: layout.places[i].y - s.pad,
             w: AtlasPacker.Cell(s.width, s.pad), h: AtlasPacker.Cell(s.height, s.pad), s.pad)).ToArray();
-        Assert.All(layout.pages, p => Assert.True(p.height <= maxHeight && (p.height & (p.height - 1)) == 0, $"{mix}: page height {p.height}"));
+        int largestPad = sizes.Max(s => s.pad);
+        Assert.All(layout.pages, p => Assert.True(p.height <= maxHeight && p.height % largestPad == 0, $"{mix}: page height {p.height}"));
         foreach (var c in cells)
         {
             Assert.InRange(c.page, 0, layout.pages.Length - 1);

@@ -14,12 +14,13 @@ public sealed class AtlasPageTests
     }
 
     [Theory]
-    [InlineData(64, 64)]
-    [InlineData(64, 40)]
-    [InlineData(32, 128)]
-    public void A_picture_on_a_page_reads_as_its_own_levels_with_its_edges_clamped_on_every_clean_level(int w, int h)
+    [InlineData(64, 64, 8)]
+    [InlineData(64, 40, 4)]
+    [InlineData(32, 128, 4)]
+    [InlineData(4, 4, 16)] // a margin wider than the picture has levels
+    public void A_picture_on_a_page_reads_as_its_own_levels_with_its_edges_clamped_on_every_clean_level(int w, int h, int margin)
     {
-        var sizes = new[] { (w, h, AtlasPacker.PadFor(w, h)), (w, h, AtlasPacker.PadFor(w, h)), (16, 16, 2) };
+        var sizes = new[] { (w, h, margin), (w, h, margin), (16, 16, 2) };
         var layout = AtlasPacker.Pack(sizes, 256, 256);
         var chains = new[] { Chain(w, h, 1), Chain(w, h, 2), Chain(16, 16, 3) };
         var (pw, ph) = layout.pages[0];
@@ -29,7 +30,7 @@ public sealed class AtlasPageTests
         for (int i = 0; i < sizes.Length; i++)
         {
             var place = layout.places[i];
-            for (int level = 0; level < AtlasPacker.CleanLevels(place.pad); level++)
+            for (int level = 0; level < Math.Min(AtlasPacker.CleanLevels(place.pad), MipChain.Levels(sizes[i].Item1, sizes[i].Item2)); level++)
             {
                 int lw = Math.Max(1, sizes[i].Item1 >> level), lh = Math.Max(1, sizes[i].Item2 >> level), lpw = pw >> level, pad = place.pad >> level;
                 for (int y = -pad; y < lh + pad; y++)
