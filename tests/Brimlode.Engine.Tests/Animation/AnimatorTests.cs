@@ -27,7 +27,7 @@ public class AnimatorTests
 
     public AnimatorTests()
     {
-        EngineLoop.Reset();
+        EngineInstance.StartFresh();
         animator = new GameObject("Monster").AddComponent<Animator>();
         animator.Controller = Monster;
         animator.onStateFinished += s => finished.Add(s);

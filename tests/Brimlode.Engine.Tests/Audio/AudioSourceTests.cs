@@ -22,8 +22,7 @@ public sealed class AudioSourceTests : IDisposable
 
     public AudioSourceTests()
     {
-        EngineLoop.Reset();
-        SoundBook.Clear();
+        EngineInstance.StartFresh();
         SoundBook.Register(new SoundRecipe("tick").Note(1000f, 0.05f));
         AudioOutput.Device = device;
         Log.Sink = (level, message) => { if (level == LogLevel.Warning) warnings.Add(message); };

@@ -10,7 +10,7 @@ public sealed class FaultTests : IDisposable
 
     public FaultTests()
     {
-        EngineLoop.Reset();
+        EngineInstance.StartFresh();
         Probe.Log.Clear();
     }
 

@@ -9,7 +9,7 @@ public class LifecycleTests
 
     public LifecycleTests()
     {
-        EngineLoop.Reset();
+        EngineInstance.StartFresh();
         Probe.Log.Clear();
     }
 

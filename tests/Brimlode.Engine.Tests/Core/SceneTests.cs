@@ -9,7 +9,7 @@ public class SceneTests
 
     public SceneTests()
     {
-        EngineLoop.Reset();
+        EngineInstance.StartFresh();
         Probe.Log.Clear();
     }
 

@@ -9,7 +9,7 @@ public class StageOrderTests
 
     public StageOrderTests()
     {
-        EngineLoop.Reset();
+        EngineInstance.StartFresh();
         Probe.Log.Clear();
     }
 

@@ -7,7 +7,7 @@ namespace Brimlode.Engine.Tests.Physics;
 [Collection(AloneCollection.Name)]
 public class AllocationTests
 {
-    public AllocationTests() => EngineLoop.Reset();
+    public AllocationTests() => EngineInstance.StartFresh();
 
     [Fact]
     public void Warm_queries_allocate_nothing()

@@ -6,7 +6,7 @@ namespace Brimlode.Engine.Tests.Physics;
 
 public class BodyTests
 {
-    public BodyTests() => EngineLoop.Reset();
+    public BodyTests() => EngineInstance.StartFresh();
 
     [Theory]
     //          kinematic timeScale gravityY  expected x, y after one second

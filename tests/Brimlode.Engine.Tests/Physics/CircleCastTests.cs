@@ -10,7 +10,7 @@ public class CircleCastTests
 
     public CircleCastTests()
     {
-        EngineLoop.Reset();
+        EngineInstance.StartFresh();
         PhysicsScene.Standard();
     }
 

@@ -8,7 +8,7 @@ public class OverlapTests
 {
     public OverlapTests()
     {
-        EngineLoop.Reset();
+        EngineInstance.StartFresh();
         PhysicsScene.Standard();
     }
 

@@ -11,7 +11,7 @@ public class RaycastTests
 
     public RaycastTests()
     {
-        EngineLoop.Reset();
+        EngineInstance.StartFresh();
         PhysicsScene.Standard();
     }
 

@@ -8,7 +8,7 @@ namespace Brimlode.Engine.Tests.Physics;
 /// between steps when something changed, and by hand.</summary>
 public class StepSyncTests
 {
-    public StepSyncTests() => EngineLoop.Reset();
+    public StepSyncTests() => EngineInstance.StartFresh();
 
     static int Overlaps(Vector2 at) => Physics2D.OverlapCircle(at, 0.1f, LayerMask.Everything, new Collider[4]);
 

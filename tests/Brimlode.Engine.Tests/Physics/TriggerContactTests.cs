@@ -8,7 +8,7 @@ public class TriggerContactTests
 {
     readonly List<string> log = new();
 
-    public TriggerContactTests() => EngineLoop.Reset();
+    public TriggerContactTests() => EngineInstance.StartFresh();
 
     Collider Make(string name, float x, bool trigger, bool body, bool kinematic = false)
     {

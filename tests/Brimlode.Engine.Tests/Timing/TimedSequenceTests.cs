@@ -13,7 +13,7 @@ public class TimedSequenceTests
 
     public TimedSequenceTests()
     {
-        EngineLoop.Reset();
+        EngineInstance.StartFresh();
         Probe.Log.Clear();
         owner = Probe.Make("owner");
     }

@@ -10,7 +10,7 @@ public class TransformTweenTests
 
     public TransformTweenTests()
     {
-        EngineLoop.Reset();
+        EngineInstance.StartFresh();
         var parent = new GameObject("parent").transform;
         parent.localPosition = new Vector2(100, 0);
         t = new GameObject("mover").transform;

@@ -11,7 +11,7 @@ public class TweenLifecycleTests
 
     public TweenLifecycleTests()
     {
-        EngineLoop.Reset();
+        EngineInstance.StartFresh();
         t = new GameObject("mover").transform;
     }
 

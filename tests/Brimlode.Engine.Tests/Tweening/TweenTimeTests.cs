@@ -11,7 +11,7 @@ public class TweenTimeTests
 
     public TweenTimeTests()
     {
-        EngineLoop.Reset();
+        EngineInstance.StartFresh();
         t = new GameObject("mover").transform;
     }
 

@@ -14,9 +14,7 @@ public abstract class UITestBase
 
     protected UITestBase()
     {
-        EngineLoop.Reset();
-        Pointer.Reset();
-        Keyboard.Reset();
+        EngineInstance.StartFresh();
         TextMetrics.UseEstimate();
         UISound.Click = null;
     }

@@ -34,9 +34,7 @@ public sealed class BattleFixture : IDisposable
 
     public BattleFixture()
     {
-        EngineLoop.Reset();
-        NEventManager.Clear();
-        Prefs.Current = new PreferenceStore();
+        EngineInstance.StartFresh();
         GameRandom.Seed(7);
         SceneManager.sceneLoaded += PassPicksInBattle;
         Directory.CreateDirectory(root);

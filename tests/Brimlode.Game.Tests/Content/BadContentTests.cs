@@ -11,7 +11,7 @@ public sealed class BadContentTests : IDisposable
 
     public BadContentTests()
     {
-        EngineLoop.Reset();
+        EngineInstance.StartFresh();
         root = new ContentRoot(dir);
     }
 

@@ -8,7 +8,7 @@ public sealed class ChapterContentTests : IDisposable
 {
     readonly ContentRoot root = new(ContentRoot.Repo);
 
-    public ChapterContentTests() => EngineLoop.Reset();
+    public ChapterContentTests() => EngineInstance.StartFresh();
 
     public void Dispose() => root.Dispose();
 

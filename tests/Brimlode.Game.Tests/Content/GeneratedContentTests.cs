@@ -5,7 +5,7 @@ namespace Brimlode.Game.Tests.Content;
 
 public sealed class GeneratedContentTests
 {
-    public GeneratedContentTests() => EngineLoop.Reset();
+    public GeneratedContentTests() => EngineInstance.StartFresh();
 
     [Fact]
     public void CommittedContentIsWhatTheGeneratorWrites()

@@ -11,7 +11,7 @@ public sealed class LooksTests : IDisposable
 {
     readonly ContentRoot root = new(ContentRoot.Repo);
 
-    public LooksTests() => EngineLoop.Reset();
+    public LooksTests() => EngineInstance.StartFresh();
 
     public void Dispose() => root.Dispose();
 

@@ -9,7 +9,7 @@ public sealed class MapContentTests : IDisposable
     const float Row = 0.63f, BossStep = 1.257433f;
     readonly ContentRoot root = new(ContentRoot.Repo);
 
-    public MapContentTests() => EngineLoop.Reset();
+    public MapContentTests() => EngineInstance.StartFresh();
 
     public void Dispose() => root.Dispose();
 

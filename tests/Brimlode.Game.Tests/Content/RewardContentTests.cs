@@ -8,7 +8,7 @@ namespace Brimlode.Game.Tests.Content;
 
 public sealed class RewardContentTests
 {
-    public RewardContentTests() => EngineLoop.Reset();
+    public RewardContentTests() => EngineInstance.StartFresh();
 
     static List<RewardChapter> AllChests()
     {

@@ -7,7 +7,7 @@ namespace Brimlode.Game.Tests.Content;
 /// <summary>How a round of a chapter is read: boss round, the warning before it, pickups and overflow.</summary>
 public sealed class RoundPlanTests : IDisposable
 {
-    public RoundPlanTests() => EngineLoop.Reset();
+    public RoundPlanTests() => EngineInstance.StartFresh();
 
     public void Dispose() => GameRandom.Seed(Random.Shared.Next());
 

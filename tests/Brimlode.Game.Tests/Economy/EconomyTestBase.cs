@@ -15,10 +15,7 @@ public abstract class EconomyTestBase : IDisposable
 
     protected EconomyTestBase()
     {
-        EngineLoop.Reset();
-        NEventManager.Clear();
-        Prefs.Current = new PreferenceStore();
-        ProfileLinks.Reset();
+        EngineInstance.StartFresh();
         NTime.Clock = () => now;
         NTime.Zone = TestZones.CentralEurope;
         new GameObject("PlayerDataManager").AddComponent<PlayerDataManager>();

@@ -14,8 +14,7 @@ public class DelayActionTests
 
     public DelayActionTests()
     {
-        EngineLoop.Reset();
-        NEventManager.Clear();
+        EngineInstance.StartFresh();
         host = new GameObject("host").AddComponent<Host>();
     }
 

@@ -10,8 +10,7 @@ public class EventBusTests
 
     public EventBusTests()
     {
-        EngineLoop.Reset();
-        NEventManager.Clear();
+        EngineInstance.StartFresh();
     }
 
     /// <summary>A listener owner: handlers built again from the same owner and method count as equal.</summary>

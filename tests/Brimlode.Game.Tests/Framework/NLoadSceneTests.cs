@@ -9,9 +9,7 @@ public class NLoadSceneTests
 {
     public NLoadSceneTests()
     {
-        EngineLoop.Reset();
-        NEventManager.Clear();
-        Prefs.Current = new PreferenceStore();
+        EngineInstance.StartFresh();
     }
 
     [Fact]

@@ -12,8 +12,7 @@ public class PoolTests
 
     public PoolTests()
     {
-        EngineLoop.Reset();
-        NEventManager.Clear();
+        EngineInstance.StartFresh();
         ball = new Template("ball", () => new GameObject("ball" + built++));
     }
 

@@ -29,8 +29,7 @@ public class SingletonTests
 {
     public SingletonTests()
     {
-        EngineLoop.Reset();
-        NEventManager.Clear();
+        EngineInstance.StartFresh();
     }
 
     static int CountOf<T>() where T : class

@@ -12,9 +12,7 @@ public abstract class SoundTestBase : IDisposable
 
     protected SoundTestBase()
     {
-        EngineLoop.Reset();
-        NEventManager.Clear();
-        Prefs.Current = new PreferenceStore();
+        EngineInstance.StartFresh();
         AudioOutput.Device = device;
         SoundBook.Clear();
         GameSounds.Register();

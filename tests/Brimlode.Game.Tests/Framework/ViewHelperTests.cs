@@ -12,9 +12,7 @@ public class ViewHelperTests
 {
     public ViewHelperTests()
     {
-        EngineLoop.Reset();
-        NEventManager.Clear();
-        Prefs.Current = new PreferenceStore();
+        EngineInstance.StartFresh();
     }
 
     [Fact]

@@ -13,10 +13,7 @@ public sealed class InventoryTests : IDisposable
 
     public InventoryTests()
     {
-        EngineLoop.Reset();
-        NEventManager.Clear();
-        Prefs.Current = new PreferenceStore();
-        ProfileLinks.Reset();
+        EngineInstance.StartFresh();
     }
 
     public void Dispose() => ProfileLinks.Reset();

@@ -11,9 +11,7 @@ public class ItemCatalogueTests
 
     public ItemCatalogueTests()
     {
-        EngineLoop.Reset();
-        NEventManager.Clear();
-        Prefs.Current = new PreferenceStore();
+        EngineInstance.StartFresh();
         GameRandom.Seed(5);
         manager = ItemDataManager.Instance;
     }

@@ -12,10 +12,7 @@ public abstract class ProfileTestBase : IDisposable
 
     protected ProfileTestBase()
     {
-        EngineLoop.Reset();
-        NEventManager.Clear();
-        Prefs.Current = new PreferenceStore();
-        ProfileLinks.Reset();
+        EngineInstance.StartFresh();
         NTime.Clock = () => TestNow;
     }
 

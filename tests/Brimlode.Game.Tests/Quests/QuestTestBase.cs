@@ -22,9 +22,7 @@ public abstract class QuestTestBase : IDisposable
 
     protected QuestTestBase()
     {
-        EngineLoop.Reset();
-        NEventManager.Clear();
-        ProfileLinks.Reset();
+        EngineInstance.StartFresh();
         ContentLibrary.Root = ContentLibrary.FindContentRoot(AppContext.BaseDirectory);
         QuestTables.Reload();
         NTime.Zone = TestZones.CentralEurope;

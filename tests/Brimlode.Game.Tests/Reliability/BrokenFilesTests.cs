@@ -22,10 +22,7 @@ public sealed class BrokenFilesTests : IDisposable
 
     public BrokenFilesTests()
     {
-        EngineLoop.Reset();
-        NEventManager.Clear();
-        Prefs.Current = new PreferenceStore();
-        ProfileLinks.Reset();
+        EngineInstance.StartFresh();
         NTime.Clock = () => Now;
     }
 

@@ -19,9 +19,7 @@ public sealed class DamagedStoreTests : IDisposable
 
     public DamagedStoreTests()
     {
-        EngineLoop.Reset();
-        NEventManager.Clear();
-        ProfileLinks.Reset();
+        EngineInstance.StartFresh();
         NTime.Clock = () => new DateTime(2026, 12, 25, 9, 0, 0, DateTimeKind.Local);
         NTime.Zone = TimeZoneInfo.Utc;
     }

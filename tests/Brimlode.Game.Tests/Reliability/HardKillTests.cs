@@ -15,9 +15,7 @@ public sealed class HardKillTests : IDisposable
 
     public HardKillTests()
     {
-        EngineLoop.Reset();
-        NEventManager.Clear();
-        Prefs.Current = new PreferenceStore();
+        EngineInstance.StartFresh();
     }
 
     public void Dispose()

@@ -17,9 +17,7 @@ public sealed class AdsManagerTests : IDisposable
 
     public AdsManagerTests()
     {
-        EngineLoop.Reset();
-        NEventManager.Clear();
-        Prefs.Current = new PreferenceStore();
+        EngineInstance.StartFresh();
         Log.Sink = (_, line) => log.Add(line);
         Ads.UseService(service);
     }

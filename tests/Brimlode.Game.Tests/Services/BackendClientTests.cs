@@ -21,9 +21,7 @@ public sealed class BackendClientTests : IDisposable
 
     public BackendClientTests()
     {
-        EngineLoop.Reset();
-        NEventManager.Clear();
-        Prefs.Current = new PreferenceStore();
+        EngineInstance.StartFresh();
         Log.Sink = (_, line) => { lock (log) log.Add((Environment.CurrentManagedThreadId, line)); };
     }
 

@@ -27,9 +27,7 @@ public sealed class BackendOverHttpTests : IDisposable
 
     public BackendOverHttpTests()
     {
-        EngineLoop.Reset();
-        NEventManager.Clear();
-        Prefs.Current = new PreferenceStore();
+        EngineInstance.StartFresh();
         Log.Sink = (_, line) => { lock (log) log.Add(line); };
         server = new GameServer(Path.Combine(folder, "server.db"));
     }

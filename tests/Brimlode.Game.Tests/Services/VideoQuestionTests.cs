@@ -18,9 +18,7 @@ public sealed class VideoQuestionTests : IDisposable
 
     public VideoQuestionTests()
     {
-        EngineLoop.Reset();
-        NEventManager.Clear();
-        Prefs.Current = new PreferenceStore();
+        EngineInstance.StartFresh();
         Log.Sink = (_, line) => log.Add(line);
         GameApp.Boot(new GameOptions { sceneName = "Home" });
         EngineLoop.Advance(0.1f);

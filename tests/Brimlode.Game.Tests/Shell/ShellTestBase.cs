@@ -19,11 +19,7 @@ public abstract class ShellTestBase : IDisposable
 
     protected ShellTestBase()
     {
-        EngineLoop.Reset();
-        NEventManager.Clear();
-        Prefs.Current = new PreferenceStore();
-        Pointer.Reset();
-        Keyboard.Reset();
+        EngineInstance.StartFresh();
         NTime.Clock = () => now;
         GameApp.RegisterScenes();
         // Battle tests register a bare battle under the same name; the shell tests play the game's own.

@@ -9,8 +9,7 @@ public class UIScaleSettingTests : IDisposable
 {
     public UIScaleSettingTests()
     {
-        EngineLoop.Reset();
-        Prefs.Current = new PreferenceStore();
+        EngineInstance.StartFresh();
     }
 
     public void Dispose()
