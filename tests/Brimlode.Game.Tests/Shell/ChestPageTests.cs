@@ -31,6 +31,23 @@ public sealed class ChestPageTests : ShellTestBase
         Assert.Equal("0 / 1", One.keyTxt.text);
     }
 
+    [Fact]
+    public void The_open_buttons_count_sits_between_its_key_icon_and_the_buttons_edge()
+    {
+        Profile.keyChestOne = 1;
+        OpenHome();
+        var button = One.keySection.transform;
+        var face = button.gameObject.GetComponent<Brimlode.Engine.UI.UIRect>().rect;
+        var icon = button.Find("Icon").gameObject.GetComponent<Brimlode.Engine.UI.UIRect>().rect;
+        var count = button.Find("Count").gameObject.GetComponent<Brimlode.Engine.UI.Label>();
+        var box = count.uiRect.rect;
+        float textEnd = box.x + Brimlode.Engine.Rendering.TextMetrics.MeasureWidth(count.text, count.fontSize, count.bold);
+
+        Assert.Equal("x1", count.text);
+        Assert.True(box.x >= icon.xMax, $"the count starts at {box.x}, the icon ends at {icon.xMax}");
+        Assert.True(textEnd <= face.xMax - 20, $"the count ends at {textEnd}, the button at {face.xMax}");
+    }
+
     [Theory]
     [InlineData(60, true)]
     [InlineData(59, false)]

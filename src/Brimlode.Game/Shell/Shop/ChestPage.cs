@@ -56,17 +56,22 @@ public static class ChestPage
     /// <summary>One of the three buttons at the panel's foot: a caption, an icon and a count beside it.</summary>
     static GameObject Section(Component panel, string caption, Action onClick, ButtonStyle style, string icon, string count)
     {
-        var button = UIBuilder.Button(panel, caption, onClick, style).Anchor(Anchors.Bottom).Pos(0, -36).Size(PanelWidth - 80, 150);
+        const float width = PanelWidth - 80, iconSize = 90, gap = 8, edgeInset = 24;
+        var button = UIBuilder.Button(panel, caption, onClick, style).Anchor(Anchors.Bottom).Pos(0, -36).Size(width, 150);
         bool captioned = caption.Length > 0;
-        button.label.Stretch(captioned ? 30 : 0, 0, captioned ? 170 : 0, 0);
+        button.label.Stretch(captioned ? edgeInset : 0, 0, captioned ? 200 : 0, 0);
         button.label.fontSize = 52f;
-        float iconX = captioned ? 70f : count.Length > 0 ? -50f : 0f;
-        UIBuilder.Image(button, "Icon", icon).Pos(iconX, 0).Size(90, 90).raycastTarget = false;
+        float iconX = captioned ? 52f : count.Length > 0 ? -50f : 0f;
+        UIBuilder.Image(button, "Icon", icon).Pos(iconX, 0).Size(iconSize, iconSize).raycastTarget = false;
         if (count.Length > 0)
         {
-            var qty = UIBuilder.Label(button, count, 48f, "Count").Pos(iconX + 100, 0).Size(140, 90);
+            // The count starts just right of the icon and ends short of the button's edge.
+            float left = iconX + iconSize / 2 + gap, room = width / 2 - edgeInset - left;
+            var qty = UIBuilder.Label(button, count, 48f, "Count").Anchor(Anchors.Center).Pos(left + room / 2, 0).Size(room, 90);
+            qty.alignment = Engine.Rendering.TextAlign.Left;
             qty.bold = true;
             qty.outline = true;
+            OneLine.Fit(qty, qty.fontSize, 28f);
         }
         return button.gameObject;
     }
