@@ -20,7 +20,7 @@ public sealed class EnemyView : Renderer
 
     public string trigger = EnemyAnim.Idle;
     float triggerAge = 10f, clock, ghostAlpha = 1f;
-    bool paused, ghost;
+    bool paused, ghost, phaseTaken;
     float bobPhase;
 
     public bool IsPaused => paused;
@@ -33,7 +33,20 @@ public sealed class EnemyView : Renderer
         triggerAge = 10f;
         paused = ghost = false;
         ghostAlpha = 1f;
-        bobPhase = (GetHashCode() % 100) / 100f * MathF.Tau;
+        phaseTaken = false;
+    }
+
+    /// <summary>
+    /// The idle bob's phase from the cell the monster stands on when it is first drawn (its spawn cell), so
+    /// neighbours bob out of step and a seeded battle bobs the same way however many objects exist.
+    /// </summary>
+    public static float BobPhaseAt(Vector2 cell)
+    {
+        int column = (int)MathF.Round(cell.X * 8f), row = (int)MathF.Round(cell.Y * 8f);
+        uint h = unchecked((uint)column * 73856093u ^ (uint)row * 19349663u);
+        h ^= h >> 13;
+        h = unchecked(h * 0x5bd1e995u);
+        return (h >> 22) / 1024f * MathF.Tau;
     }
 
     public void Trigger(string name)
@@ -60,6 +73,11 @@ public sealed class EnemyView : Renderer
     {
         if (sprite == null) return;
         var t = transform;
+        if (!phaseTaken)
+        {
+            bobPhase = BobPhaseAt(t.position);
+            phaseTaken = true;
+        }
         Vector2 scale = size * t.lossyScale;
         Vector2 offset = new(0, paused ? 0f : MathF.Sin(clock * 2.2f + bobPhase) * 0.025f * size.Y);
         float rotation = t.rotation;
