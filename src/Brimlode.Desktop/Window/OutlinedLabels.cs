@@ -21,7 +21,7 @@ namespace Brimlode.Desktop.Window;
 /// </summary>
 public sealed class OutlinedLabels : IDisposable
 {
-    public const int FirstAtlas = 2048, LargestAtlas = 8192;
+    public const int FirstAtlas = 1024, LargestAtlas = 8192;
     // The white block in the atlas's bottom-left corner, below the shelves.
     const int WhiteBlock = 4;
 
