@@ -28,14 +28,17 @@ public static class WindowHost
         // No multisampling: shapes smooth their own edges (SmoothShapes, DiscTexture) and sprites come baked smooth.
         SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = options.windowSize ?? (StartWidth, StartHeight);
-        // While the window opens and the fonts load, other cores boot the game and then bake its sprites (or read them
-        // from their cache): after the boot, so every look the first scene registers is in. The engine flows into the
-        // task with the rest of this thread's context, so the boot fills this engine.
+        // While the window opens and the fonts load, other cores register the game's looks, then bake their sprites (or
+        // read them from their cache) and boot the game side by side. Looks a first scene registers as it is built are
+        // baked when first drawn, as a page's are. The engine flows into the task with the rest of this thread's
+        // context, so the boot fills this engine.
         string spriteCache = Path.Combine(options.dataDir ?? DataDirectory.Resolve(null), "cache");
         var ready = Task.Run(() =>
         {
+            GameApp.RegisterScenes();
+            var spritesReady = SpriteTextures.PrepareAsync(spriteCache);
             boot();
-            return SpriteTextures.PrepareAsync(spriteCache);
+            return spritesReady;
         });
         InitWindow(width, height, Title);
         if (!IsWindowReady())
