@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brimlode.Engine.Audio;
 using Brimlode.Engine.Input;
 using Brimlode.Engine.Physics;
@@ -86,13 +87,16 @@ public sealed class EngineInstance
 
     internal static int NewSlot() => Interlocked.Increment(ref slotCount) - 1;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal T Local<T>(int slot, Func<T> create) where T : class
     {
         var all = locals;
-        if ((uint)slot < (uint)all.Length && all[slot] is T value) return value;
+        // A slot only ever holds its own local's value, so no type check (which shared generic code pays dearly for).
+        if ((uint)slot < (uint)all.Length && all[slot] is { } value) return Unsafe.As<T>(value);
         return MakeLocal(slot, create);
     }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     T MakeLocal<T>(int slot, Func<T> create) where T : class
     {
         if (slot >= locals.Length) Array.Resize(ref locals, Math.Max(slot + 1, locals.Length * 2));
@@ -114,7 +118,11 @@ public sealed class EngineLocal<T> where T : class
     public EngineLocal(Func<T> create) => this.create = create ?? throw new ArgumentNullException(nameof(create));
 
     /// <summary>The current engine's value.</summary>
-    public T Value => EngineInstance.Current.Local(slot, create);
+    public T Value
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => EngineInstance.Current.Local(slot, create);
+    }
 
     /// <summary>This engine's value.</summary>
     public T In(EngineInstance engine) => engine.Local(slot, create);
