@@ -16,7 +16,7 @@ namespace Brimlode.Game.Shell.Equipment;
 public static class InventoryPage
 {
     public const int Page = 1;
-    const float SlotSize = 140f, AvatarSize = 300f, GridTop = 826f;
+    const float SlotSize = 140f, AvatarSize = 300f, GridTop = 826f, ToolHeight = 100f;
 
     public static InventoryUI Build(Panel frame, PageSwiper swiper)
     {
@@ -40,11 +40,19 @@ public static class InventoryPage
             inventory.listScroll.Add(BTNScroll.Build(scrolls, kinds[i], 150, 70).Anchor(Anchors.Left).Pos(i * 162, 0));
 
         var fuse = UIBuilder.Button(frame, "Fuse", () => PopupController.Instance.ShowPopup(PopupName.Fuse, false), ButtonStyle.Primary)
-            .Anchor(Anchors.Top).Pos(-200, 702).Size(360, 100);
-        var sort = UIBuilder.Button(frame, "Sort", inventory.ClickSort, ButtonStyle.Secondary).Anchor(Anchors.Top).Pos(200, 702).Size(360, 100);
+            .Anchor(Anchors.Top).Pos(-200, 702);
+        var sort = UIBuilder.Button(frame, "Sort", inventory.ClickSort, ButtonStyle.Secondary).Anchor(Anchors.Top).Pos(200, 702);
         inventory.textSort = sort.label;
 
-        inventory.contentItem = UIBuilder.ScrollList(frame, "ItemGrid").Stretch(30, GridTop, 30, 24);
+        inventory.contentItem = UIBuilder.ScrollList(frame, "ItemGrid");
+        // Fuse and Sort grow taller with the interface size; the item list under them scrolls, so it gives up the room.
+        FactorLayout.Attach(fuse, f =>
+        {
+            float height = ToolHeight * f;
+            fuse.Size(360, height);
+            sort.Size(360, height);
+            inventory.contentItem.Stretch(30, GridTop + height - ToolHeight, 30, 24);
+        });
         inventory.contentItem.layoutChildren = false;
         ScrollContent.Ensure(inventory.contentItem);
         inventory.emptyTxt = UIBuilder.Label(inventory.contentItem, "What you are not wearing shows here. Battles and chests bring more.", 40f, "Empty");
@@ -71,8 +79,12 @@ public static class InventoryPage
         r.anchorMin = start.anchorMin;
         r.anchorMax = start.anchorMax;
         r.pivot = new Vector2(0.5f, 0.5f);
-        var centre = start.anchoredPosition + (new Vector2(0.5f, 0.5f) - start.pivot) * start.sizeDelta;
-        r.anchoredPosition = new Vector2(centre.X - start.sizeDelta.X / 2 - Margin - Size / 2, centre.Y);
+        // After the page's own layout, which moves and grows the start button with the interface size.
+        FactorLayout.Attach(start.parentRect, _ =>
+        {
+            var centre = start.anchoredPosition + (new Vector2(0.5f, 0.5f) - start.pivot) * start.sizeDelta;
+            r.anchoredPosition = new Vector2(centre.X - start.sizeDelta.X / 2 - Margin - Size / 2, centre.Y);
+        });
         InventoryUI.Instance.playerAvatarHome = avatar;
     }
 

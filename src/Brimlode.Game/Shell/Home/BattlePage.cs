@@ -10,54 +10,80 @@ namespace Brimlode.Game.Shell.Home;
 public static class BattlePage
 {
     const float PagerTop = 140f, PagerHeight = 600f, CardWidth = 720f, CardHeight = 560f;
+    const float StartHeight = 190f, RowHeight = ProgressRewardsRow.ButtonHeight, CardRoom = PagerHeight - CardHeight;
+
+    /// <summary>
+    /// The chapter pager's height at an interface size: START, the row under it and the tab row grow taller, and the pager
+    /// gives up what they take, so the page still ends where it did above the chapter chests.
+    /// </summary>
+    public static float PagerHeightAt(float factor)
+        => PagerHeight - (factor - 1f) * (StartHeight + RowHeight + HomeScene.TabRowHeight);
 
     public static void Build(UIRect page, HomeUIController home, PageSwiper swiper)
     {
-        home.chapterPager = Pager(page, swiper);
-        home.chapterTxt = UIBuilder.Label(page, "", 48f, "SelectedChapter").Anchor(Anchors.Top).Pos(0, PagerTop + PagerHeight + 10).Size(800, 80);
+        var cards = new List<UIRect>();
+        home.chapterPager = Pager(page, swiper, cards, out var viewport, out var cardRow);
+        home.chapterTxt = UIBuilder.Label(page, "", 48f, "SelectedChapter").Anchor(Anchors.Top).Size(800, 80);
         home.chapterTxt.color = UIStyle.TextWarning;
-        home.startButton = UIBuilder.Button(page, "START", home.ClickBtnStart, ButtonStyle.Primary)
-            .Anchor(Anchors.Top).Pos(0, PagerTop + PagerHeight + 110).Size(600, 190);
-        home.startButton.label.fontSize = 72f;
-        home.startButton.label.Stretch(0, 0, 0, 50);
-        var cost = UIBuilder.Label(home.startButton, "-10", 40f, "Cost").Anchor(Anchors.Bottom).Pos(-30, -20).Size(120, 60);
+        var start = home.startButton = UIBuilder.Button(page, "START", home.ClickBtnStart, ButtonStyle.Primary).Anchor(Anchors.Top);
+        start.label.fontSize = 72f;
+        var cost = UIBuilder.Label(start, "-10", 40f, "Cost").Anchor(Anchors.Bottom);
         // White on the green face: yellow there does not read.
         cost.bold = true;
-        CurrencyIcons.Energy(home.startButton).Anchor(Anchors.Bottom).Pos(50, -18).Size(56, 56);
-        UIBuilder.Button(page, "All Chapters", () => PopupController.Instance.ShowPopup(PopupName.SelectChapter, false), ButtonStyle.Secondary)
-            .Anchor(Anchors.Top).Pos(0, PagerTop + PagerHeight + 310).Size(320, 110);
-        ProgressRewardsRow.Build(page, PagerTop + PagerHeight + 310, PagerTop + PagerHeight + 440);
+        var energy = CurrencyIcons.Energy(start).Anchor(Anchors.Bottom);
+        var chapters = UIBuilder.Button(page, "All Chapters", () => PopupController.Instance.ShowPopup(PopupName.SelectChapter, false), ButtonStyle.Secondary)
+            .Anchor(Anchors.Top);
+        var rewards = ProgressRewardsRow.Build(page);
+
+        FactorLayout.Attach(page, f =>
+        {
+            float pager = PagerHeightAt(f), below = PagerTop + pager, startHeight = StartHeight * f, rowTop = below + 120 + startHeight;
+            viewport.Pos(0, PagerTop).Size(PageSwiper.PageWidth, pager);
+            cardRow.Size(PageSwiper.PageWidth * ChapterContent.ChapterCount, pager);
+            // The cards shrink whole (art, texts and lock together) to the pager's room.
+            float scale = (pager - CardRoom) / CardHeight;
+            for (int i = 0; i < cards.Count; i++)
+            {
+                cards[i].Pos(i * PageSwiper.PageWidth + (PageSwiper.PageWidth - CardWidth * scale) / 2f, 0);
+                cards[i].transform.localScale = new System.Numerics.Vector2(scale);
+            }
+            home.chapterPager.btnBack.Pos(40f, PagerTop + pager / 2f - 80f);
+            home.chapterPager.btnNext.Pos(-40f, PagerTop + pager / 2f - 80f);
+            home.chapterTxt.Pos(0, below + 10);
+            start.Pos(0, below + 110).Size(600, startHeight);
+            start.label.Stretch(0, 0, 0, 50 * f);
+            cost.Pos(-30 * f, -20 * f).Size(120 * f, 60 * f);
+            energy.Pos(50 * f, -18 * f).Size(56 * f, 56 * f);
+            chapters.Pos(0, rowTop).Size(320, RowHeight * f);
+            rewards.Place(rowTop, rowTop + RowHeight * f + 20, f);
+        });
     }
 
-    static SelectChapterController Pager(UIRect page, PageSwiper swiper)
+    static SelectChapterController Pager(UIRect page, PageSwiper swiper, List<UIRect> cardList, out ScrollList viewport, out UIRect cards)
     {
-        var viewport = UIBuilder.ScrollList(page, "ChapterPager", ScrollAxis.Horizontal)
-            .Anchor(Anchors.Top).Pos(0, PagerTop).Size(PageSwiper.PageWidth, PagerHeight);
+        viewport = UIBuilder.ScrollList(page, "ChapterPager", ScrollAxis.Horizontal).Anchor(Anchors.Top);
         // The list only clips: the pager moves the cards itself.
         viewport.interactable = false;
         viewport.layoutChildren = false;
         // The row is as wide as all its cards: the painter skips a node outside the view together with its
         // children, so a row one page wide would hide every card but the first once it slides.
-        var cards = UIBuilder.Empty(ScrollContent.Ensure(viewport), "Cards").Anchor(Anchors.Left)
-            .Size(PageSwiper.PageWidth * ChapterContent.ChapterCount, PagerHeight);
-        for (int chapter = 1; chapter <= ChapterContent.ChapterCount; chapter++) Card(cards, chapter);
+        cards = UIBuilder.Empty(ScrollContent.Ensure(viewport), "Cards").Anchor(Anchors.Left);
+        for (int chapter = 1; chapter <= ChapterContent.ChapterCount; chapter++) cardList.Add(Card(cards, chapter));
         var pager = viewport.AddComponent<SelectChapterController>();
         pager.content = cards.transform;
         pager.dragArea = viewport.uiRect;
         swiper.ownDragAreas.Add(viewport.uiRect);
-        pager.btnBack = Arrow(page, "<", pager.ClickButonBack, 0f, 40f);
-        pager.btnNext = Arrow(page, ">", pager.ClickButonNext, 1f, -40f);
+        pager.btnBack = Arrow(page, "<", pager.ClickButonBack, 0f);
+        pager.btnNext = Arrow(page, ">", pager.ClickButonNext, 1f);
         return pager;
     }
 
-    static Button Arrow(UIRect page, string text, Action onClick, float sideX, float x)
-        => UIBuilder.Button(page, text, onClick, ButtonStyle.Secondary).Anchor(new System.Numerics.Vector2(sideX, 0))
-            .Pos(x, PagerTop + PagerHeight / 2f - 80f).Size(110, 160);
+    static Button Arrow(UIRect page, string text, Action onClick, float sideX)
+        => UIBuilder.Button(page, text, onClick, ButtonStyle.Secondary).Anchor(new System.Numerics.Vector2(sideX, 0)).Size(110, 160);
 
-    static void Card(UIRect cards, int chapter)
+    static UIRect Card(UIRect cards, int chapter)
     {
-        var card = UIBuilder.Button(cards, null, null, ButtonStyle.Secondary).Anchor(Anchors.Left)
-            .Pos((chapter - 1) * PageSwiper.PageWidth + (PageSwiper.PageWidth - CardWidth) / 2f, 0).Size(CardWidth, CardHeight);
+        var card = UIBuilder.Button(cards, null, null, ButtonStyle.Secondary).Anchor(Anchors.Left).Size(CardWidth, CardHeight);
         card.gameObject.name = "Chapter" + chapter;
         var view = card.AddComponent<ChapterUI>();
         card.onClick.Add(view.ClickChapter);
@@ -75,5 +101,6 @@ public static class BattlePage
         locked.blocksRaycasts = false;
         UIBuilder.Image(locked, "Lock", ShellLooks.Lock).Size(200, 200).raycastTarget = false;
         view.lockUI = locked.gameObject;
+        return card.uiRect;
     }
 }

@@ -27,15 +27,22 @@ public static class HomeScene
     public const float TopBarHeight = 170f, TabRowHeight = 200f;
     public const int PopupSortOrder = 100;
 
+    /// <summary>The tab row grows with the interface size; the pages have what is left.</summary>
+    public static float TabRowHeightAt(float factor) => TabRowHeight * factor;
+
+    public static float PageHeightAt(float factor) => Camera2D.CanvasHeight - TopBarHeight - TabRowHeightAt(factor);
+
     public static void Build()
     {
         Camera2D.Reset();
         new GameObject("Background").AddComponent<SplashBackground>();
         SoundManager.BuildForScene(GameSounds.HomeMusic);
-        // Its rows already fill the width: at a larger interface size only their text grows (the popups grow whole).
+        // Its rows already fill the width, so it keeps the canvas layout; what can grow taller with the interface size
+        // is placed by a FactorLayout (the popups grow whole).
         var ui = UIBuilder.Root("HomeUI").KeepCanvasLayout();
 
-        var area = UIBuilder.Empty(ui, "Pages").Stretch(0, TopBarHeight, 0, TabRowHeight);
+        var area = UIBuilder.Empty(ui, "Pages");
+        FactorLayout.Attach(area, f => area.Stretch(0, TopBarHeight, 0, TabRowHeightAt(f)));
         var strip = UIBuilder.Empty(area, "Strip");
         var swiper = ui.AddComponent<PageSwiper>();
         swiper.content = strip.transform;

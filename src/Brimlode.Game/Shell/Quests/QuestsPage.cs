@@ -17,7 +17,17 @@ public static class QuestsPage
 {
     public const string MainCard = "MainQuestsCard", DailyCard = "DailyQuestsCard", PassCard = "BattlePassCard", EventCard = "EventCard";
     public const int PassBadgeChapter = 2;
-    const float CardWidth = 960f, CardHeight = 290f, CardsTop = 160f, CardGap = 28f;
+    const float CardWidth = 960f, CardHeight = 290f, CardsTop = 160f, CardGap = 28f, CardCount = 4, BottomRoom = 54f;
+
+    /// <summary>
+    /// A card's height at an interface size: taller by the factor as far as the page (less the taller tab row) has
+    /// room for all four, never shorter than at normal size.
+    /// </summary>
+    public static float CardHeightAt(float factor)
+    {
+        float room = (HomeScene.PageHeightAt(factor) - BottomRoom - CardsTop - (CardCount - 1) * CardGap) / CardCount;
+        return MathF.Max(CardHeight, MathF.Min(CardHeight * factor, room));
+    }
 
     static readonly EventName eventName = EventName.Summer2022;
 
@@ -81,8 +91,12 @@ public static class QuestsPage
 
     static Button Card(UIRect page, int index, string name, string icon, string title, Action open)
     {
-        var card = UIBuilder.Button(page, null, open, ButtonStyle.Secondary).Anchor(Anchors.Top)
-            .Pos(0, CardsTop + index * (CardHeight + CardGap)).Size(CardWidth, CardHeight);
+        var card = UIBuilder.Button(page, null, open, ButtonStyle.Secondary).Anchor(Anchors.Top);
+        FactorLayout.Attach(card, f =>
+        {
+            float height = CardHeightAt(f);
+            card.Pos(0, CardsTop + index * (height + CardGap)).Size(CardWidth, height);
+        });
         card.gameObject.name = name;
         card.faceColor = Color.FromHex("#2E3B59");
         card.baseColor = UIStyle.ButtonBase(card.faceColor);

@@ -2,6 +2,7 @@ using Brimlode.Engine.Core;
 using Brimlode.Engine.UI;
 using Brimlode.Game.Data.Items;
 using Brimlode.Game.Meta.Economy.Chests;
+using Brimlode.Game.Shell.Home;
 using Brimlode.Game.Shell.Popups;
 
 namespace Brimlode.Game.Shell.Shop;
@@ -9,16 +10,30 @@ namespace Brimlode.Game.Shell.Shop;
 /// <summary>The chests at the top of the shop page, side by side, and the opening scene over the home screen.</summary>
 public static class ChestPage
 {
-    public const float SectionHeight = 860f, PanelWidth = 480f;
+    public const float SectionHeight = 860f, PanelWidth = 480f, ButtonHeight = 150f;
 
     public static void Build(ShopPage shop)
     {
         ChestLooks.Register();
         var opening = BuildOverlay();
         var section = shop.AddSection("Chests", SectionHeight);
-        Panel<ChestOneUI>(section, -1, PopupName.GoodChestInfor, opening, Rarity.Good, "Normal or Good item", out _);
+        var one = Panel<ChestOneUI>(section, -1, PopupName.GoodChestInfor, opening, Rarity.Good, "Normal or Good item", out _);
         var two = Panel<ChestTwoUI>(section, 1, PopupName.EpicChestInfor, opening, Rarity.Epic, "", out var line);
         two.AddComponent<GetTimeGetEpic>().timeGetEpicTxt = line;
+        // The opening buttons grow taller with the interface size (they are as wide as the panel allows), and the
+        // section with them: the list scrolls.
+        FactorLayout.Attach(section, f =>
+        {
+            float height = SectionHeight + ButtonHeight * (f - 1f);
+            section.Size(0, height);
+            foreach (var chest in new ChestPanelUI[] { one, two })
+            {
+                chest.Size(PanelWidth, height);
+                foreach (var button in new[] { chest.keySection, chest.gemSection, chest.freeSection })
+                    button.GetComponent<UIRect>().Size(PanelWidth - 80, ButtonHeight * f);
+            }
+            shop.list.Relayout();
+        });
     }
 
     static ChestPanelUI Panel<T>(UIRect section, int side, PopupName infor, OpenChestController opening, Rarity tint, string line, out Label lineTxt)
@@ -57,7 +72,7 @@ public static class ChestPage
     static GameObject Section(Component panel, string caption, Action onClick, ButtonStyle style, string icon, string count)
     {
         const float width = PanelWidth - 80, iconSize = 90, gap = 8, edgeInset = 24;
-        var button = UIBuilder.Button(panel, caption, onClick, style).Anchor(Anchors.Bottom).Pos(0, -36).Size(width, 150);
+        var button = UIBuilder.Button(panel, caption, onClick, style).Anchor(Anchors.Bottom).Pos(0, -36).Size(width, ButtonHeight);
         bool captioned = caption.Length > 0;
         button.label.Stretch(captioned ? edgeInset : 0, 0, captioned ? 200 : 0, 0);
         button.label.fontSize = 52f;

@@ -12,7 +12,18 @@ namespace Brimlode.Game.Shell.Talents;
 /// </summary>
 public static class TalentPage
 {
-    const float CountY = 175f, OddsY = 225f, GridTop = 270f, Cell = 240f, RowStep = 230f, ButtonSize = 210f, RollY = 1440f;
+    const float CountY = 175f, OddsY = 225f, GridTop = 270f, Cell = 240f, RowStep = 230f, ButtonSize = 210f;
+    const float RollHeight = 150f, RollBottomGap = 35f, GridRollGap = 40f;
+
+    /// <summary>
+    /// The grid's row step for a page this tall with the roll button this tall: the normal step while it fits, less once
+    /// the taller tab row and roll button of a larger interface size leave the grid less room.
+    /// </summary>
+    public static float RowStepFor(float pageHeight, float rollHeight)
+    {
+        float gridBottom = pageHeight - RollBottomGap - rollHeight - GridRollGap;
+        return MathF.Min(RowStep, (gridBottom - GridTop - ButtonSize) / (TalentTable.Tiers - 1));
+    }
 
     public static SelectTalentController Build(UIRect page, PageSwiper swiper)
     {
@@ -29,13 +40,26 @@ public static class TalentPage
             controller.listTalentButtonAnim.Add(button);
         }
 
-        var roll = UIBuilder.Button(page, "UPGRADE", controller.RandomTalent, ButtonStyle.Primary)
-            .Anchor(Anchors.Top).Pos(0, RollY - 75).Size(560, 150);
-        roll.label.Stretch(0, 0, 0, 56);
+        // Held to the page's bottom, so it stays inside the frame however tall the tab row is.
+        var roll = UIBuilder.Button(page, "UPGRADE", controller.RandomTalent, ButtonStyle.Primary).Anchor(Anchors.Bottom);
         roll.label.fontSize = 56f;
-        CurrencyIcons.MysticStone(roll).Anchor(Anchors.Bottom).Pos(-50, -12).Size(60, 60).raycastTarget = false;
-        controller.mysticStoneTxt = UIBuilder.Label(roll, "", 38f, "MysticStones").Anchor(Anchors.Bottom).Pos(30, -14).Size(140, 56);
+        var stone = CurrencyIcons.MysticStone(roll).Anchor(Anchors.Bottom);
+        stone.raycastTarget = false;
+        controller.mysticStoneTxt = UIBuilder.Label(roll, "", 38f, "MysticStones").Anchor(Anchors.Bottom);
         controller.mysticStoneTxt.bold = true;
+        FactorLayout.Attach(roll, f =>
+        {
+            roll.Pos(0, -RollBottomGap).Size(560, RollHeight * f);
+            roll.label.Stretch(0, 0, 0, 56 * f);
+            stone.Pos(-50 * f, -12 * f).Size(60 * f, 60 * f);
+            controller.mysticStoneTxt.Pos(30 * f, -14 * f).Size(140 * f, 56 * f);
+            float step = RowStepFor(HomeScene.PageHeightAt(f), RollHeight * f);
+            for (int position = 0; position < controller.listTalentButton.Count; position++)
+            {
+                int tier = TalentTable.TierOf(position), column = position % TalentTable.PerTier;
+                controller.listTalentButton[position].Pos((column - 1.5f) * Cell, GridTop + tier * step);
+            }
+        });
         // Last, so it lies over the roll button when it opens under the bottom row.
         controller.talentInfor = Bubble(page);
         swiper.pageShown += shown =>
@@ -58,10 +82,9 @@ public static class TalentPage
 
     static TalentBTN Talent(UIRect grid, SelectTalentController controller, int position)
     {
-        int tier = TalentTable.TierOf(position), column = position % TalentTable.PerTier;
+        int tier = TalentTable.TierOf(position);
         var talent = TalentTable.Layout[position];
-        var button = UIBuilder.Button(grid, null, null, ButtonStyle.Secondary).Anchor(Anchors.Top)
-            .Pos((column - 1.5f) * Cell, GridTop + tier * RowStep).Size(ButtonSize, ButtonSize);
+        var button = UIBuilder.Button(grid, null, null, ButtonStyle.Secondary).Anchor(Anchors.Top).Size(ButtonSize, ButtonSize);
         button.gameObject.name = talent.ToString();
         var tint = TalentLooks.Tier(tier);
         button.faceColor = tint.Shade(-0.55f);

@@ -1,0 +1,130 @@
+using Brimlode.Engine.Core;
+using Brimlode.Engine.UI;
+using Brimlode.Game.Shell.Home;
+
+namespace Brimlode.Game.Tests.Shell;
+
+/// <summary>The home screen's buttons grow taller with "UI Size" and still fit their pages.</summary>
+public sealed class HomeScaleLayoutTests : ShellTestBase
+{
+    const float Slack = 0.5f;
+
+    public static TheoryData<int, float> PagesAndSizes()
+    {
+        var data = new TheoryData<int, float>();
+        for (int page = 0; page < HomePages.All.Length; page++)
+            foreach (float factor in new[] { 1f, 1.2f, 1.4f })
+                data.Add(page, factor);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(PagesAndSizes))]
+    public void No_button_leaves_its_page_frame_or_runs_onto_another(int page, float factor)
+    {
+        UIScale.Factor = factor;
+        OpenHome();
+        var frame = Frame(page);
+        var buttons = VisibleButtons(World.Find(HomePages.All[page].title));
+        Assert.NotEmpty(buttons);
+
+        foreach (var (button, clip) in buttons)
+        {
+            var r = button.uiRect.rect;
+            // In a scrolling list, what shows of the button must be inside the frame, and the list may cut it only
+            // along the way it scrolls.
+            var seen = clip == null ? r : Intersection(r, clip.uiRect.rect);
+            Assert.True(Inside(seen, frame), $"{Name(button)} {seen} leaves {frame} at {factor}");
+            if (clip == null) continue;
+            var list = clip.uiRect.rect;
+            bool whole = clip.axis == ScrollAxis.Vertical ? Within(r.x, r.xMax, list.x, list.xMax) : Within(r.y, r.yMax, list.y, list.yMax);
+            Assert.True(whole, $"{Name(button)} {r} is cut by {clip.gameObject.name} {list} at {factor}");
+        }
+        for (int i = 0; i < buttons.Count; i++)
+            for (int j = i + 1; j < buttons.Count; j++)
+            {
+                var (a, b) = (buttons[i].button, buttons[j].button);
+                if (Encloses(a, b) || Encloses(b, a)) continue;
+                Assert.False(Overlap(a.uiRect.rect, b.uiRect.rect), $"{Name(a)} runs onto {Name(b)} at {factor}");
+            }
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.2f)]
+    [InlineData(1.4f)]
+    public void The_tab_row_is_taller_by_the_factor_and_the_pages_end_on_it(float factor)
+    {
+        UIScale.Factor = factor;
+        OpenHome();
+        var row = World.Find("TabRow").GetComponent<UIRect>().rect;
+        Assert.Equal(HomeScene.TabRowHeight * factor, row.height, 2);
+        Assert.Equal(row.y, World.Find("Pages").GetComponent<UIRect>().rect.yMax, 2);
+        foreach (var tab in World.FindObjectOfType<BTNBottomController>().listBTNButton)
+            Assert.True(Inside(tab.GetComponent<UIRect>().rect, row));
+    }
+
+    [Fact]
+    public void Changing_the_size_while_the_home_screen_is_open_lays_it_out_again()
+    {
+        OpenHome();
+        var start = World.FindObjectOfType<HomeUIController>().startButton.uiRect;
+        float normal = start.rect.height;
+
+        UIScale.Factor = 1.4f;
+        EngineLoop.Step(1f / 60f);
+        Assert.Equal(normal * 1.4f, start.rect.height, 2);
+        Assert.Equal(HomeScene.TabRowHeight * 1.4f, World.Find("TabRow").GetComponent<UIRect>().rect.height, 2);
+        Assert.True(Inside(start.rect, Frame(HomePages.Battle)));
+
+        UIScale.Factor = 1f;
+        EngineLoop.Step(1f / 60f);
+        Assert.Equal(normal, start.rect.height, 2);
+    }
+
+    static CanvasRect Frame(int page) => World.Find(HomePages.All[page].title).transform.Find("Frame").gameObject.GetComponent<UIRect>().rect;
+
+    /// <summary>Every button shown on the page, with the scrolling list that clips it (if any); those scrolled out of view are left out.</summary>
+    static List<(Button button, ScrollList clip)> VisibleButtons(GameObject page)
+    {
+        var all = new List<Button>();
+        page.GetComponentsInChildren(all);
+        var shown = new List<(Button, ScrollList)>();
+        foreach (var button in all)
+        {
+            var clip = ClippingList(button);
+            if (clip != null && !Overlap(button.uiRect.rect, clip.uiRect.rect)) continue;
+            shown.Add((button, clip));
+        }
+        return shown;
+    }
+
+    static ScrollList ClippingList(Button button)
+    {
+        for (var t = button.transform.Parent; t != null; t = t.Parent)
+            if (t.gameObject.GetComponent<ScrollList>() is { } list) return list;
+        return null;
+    }
+
+    static bool Encloses(Component outer, Component inner)
+    {
+        for (var t = inner.transform.Parent; t != null; t = t.Parent)
+            if (t == outer.transform) return true;
+        return false;
+    }
+
+    static bool Within(float min, float max, float roomMin, float roomMax) => min >= roomMin - Slack && max <= roomMax + Slack;
+
+    static bool Inside(CanvasRect r, CanvasRect room) => Within(r.x, r.xMax, room.x, room.xMax) && Within(r.y, r.yMax, room.y, room.yMax);
+
+    static CanvasRect Intersection(CanvasRect a, CanvasRect b)
+    {
+        float x = MathF.Max(a.x, b.x), y = MathF.Max(a.y, b.y);
+        return new CanvasRect(x, y, MathF.Min(a.xMax, b.xMax) - x, MathF.Min(a.yMax, b.yMax) - y);
+    }
+
+    static bool Overlap(CanvasRect a, CanvasRect b)
+        => MathF.Min(a.xMax, b.xMax) - MathF.Max(a.x, b.x) > Slack && MathF.Min(a.yMax, b.yMax) - MathF.Max(a.y, b.y) > Slack;
+
+    static string Name(Component c) => $"{c.transform.Parent?.gameObject.name}/{c.gameObject.name}";
+}
