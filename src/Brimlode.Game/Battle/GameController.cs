@@ -109,7 +109,12 @@ public sealed class GameController : NSingleton<GameController>
         LoadingAssetSuccess();
     }
 
-    void LoadingAssetSuccess() => this.StartDelayAction(() => SelectSkillController.Instance.SelectSkillFirstTime(), 1f);
+    void LoadingAssetSuccess()
+    {
+        // The round box reads the coming round while the first skill is picked, not an empty box.
+        GameUIController.Instance.UpdateRound(currentRound + 1);
+        this.StartDelayAction(() => SelectSkillController.Instance.SelectSkillFirstTime(), 1f);
+    }
 
     /// <summary>The first skill pick is done.</summary>
     public void StartGame()

@@ -23,6 +23,7 @@ public sealed class BattleLoopTests : IDisposable
         var game = fixture.StartBattle(1, untilPlayerTurn: false);
         Run(0.05f);
         Assert.Equal(GameState.LoadingAsset, game.gameState);
+        Assert.Equal("1/3", GameUIController.Instance.roundTxt.text);
         Assert.True(RunUntil(() => game.gameState == GameState.WaitingPlayerAttack, 3f));
         Assert.Equal(2, EnemiesOnField);
         Assert.Equal("1/3", GameUIController.Instance.roundTxt.text);
