@@ -14,7 +14,10 @@ public sealed unsafe class GlyphCoverage
     public readonly record struct Mask(float[] coverage, int width, int height, int left, int top);
 
     readonly Font font;
-    readonly float[] atlas;
+    // The atlas's alpha as bytes, a quarter of the memory of floats (the biggest atlas is two million texels): made
+    // the first time a label of this size is baked, in the middle of play, so it should allocate little.
+    readonly byte[] atlas;
+    static readonly float[] Unit = UnitTable();
     readonly int atlasWidth, atlasHeight;
     readonly List<(float x, float y, float w, float h, Rectangle source)> quads = new(32);
     float[] coverage = new float[4096];
@@ -26,9 +29,9 @@ public sealed unsafe class GlyphCoverage
         ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         atlasWidth = image.Width;
         atlasHeight = image.Height;
-        atlas = new float[atlasWidth * atlasHeight];
+        atlas = new byte[atlasWidth * atlasHeight];
         byte* pixels = (byte*)image.Data;
-        for (int i = 0; i < atlas.Length; i++) atlas[i] = pixels[i * 4 + 3] / 255f;
+        for (int i = 0; i < atlas.Length; i++) atlas[i] = pixels[i * 4 + 3];
         UnloadImage(image);
     }
 
@@ -92,5 +95,13 @@ public sealed unsafe class GlyphCoverage
         return (a * (1 - fx) + b * fx) * (1 - fy) + (c * (1 - fx) + d * fx) * fy;
     }
 
-    float Texel(int x, int y) => atlas[Math.Clamp(y, 0, atlasHeight - 1) * atlasWidth + Math.Clamp(x, 0, atlasWidth - 1)];
+    float Texel(int x, int y) => Unit[atlas[Math.Clamp(y, 0, atlasHeight - 1) * atlasWidth + Math.Clamp(x, 0, atlasWidth - 1)]];
+
+    /// <summary>Each alpha byte as the fraction it stands for.</summary>
+    static float[] UnitTable()
+    {
+        var table = new float[256];
+        for (int i = 0; i < table.Length; i++) table[i] = i / 255f;
+        return table;
+    }
 }

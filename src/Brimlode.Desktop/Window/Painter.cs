@@ -24,6 +24,7 @@ public sealed class Painter
     readonly OutlinedLabels outlined;
     readonly Strokes strokes;
     readonly TextSizes sizes;
+    readonly HiddenFills hidden = new();
     (int x, int y, int w, int h) scissor;
     Letterbox box;
     uint boundTexture;
@@ -53,6 +54,7 @@ public sealed class Painter
         boundTexture = 0;
         var commands = list.Commands;
         ResolveLabels(commands, canvas);
+        FindHiddenFills(commands, canvas);
         BeginScissorMode(canvas.x, canvas.y, canvas.w, canvas.h);
         for (int i = 0; i < commands.Length; i++)
         {
@@ -108,6 +110,32 @@ public sealed class Painter
         outlined.Resolve(labelKeys.AsSpan(0, n), labels.AsSpan(0, n));
     }
 
+    /// <summary>Finds the pixels of big one-colour rects that later opaque rects paint over (see <see cref="HiddenFills"/>).</summary>
+    void FindHiddenFills(ReadOnlySpan<DrawCommand> commands, (int x, int y, int w, int h) canvas)
+    {
+        hidden.Begin(commands.Length);
+        for (int i = 0; i < commands.Length; i++)
+        {
+            ref readonly var cmd = ref commands[i];
+            if (!CoversWhatIsUnder(in cmd) || !Shown(in cmd, canvas, out var clip)) continue;
+            var (from, to) = RectPixels(in cmd);
+            var area = new HiddenFills.Area((int)from.X, (int)from.Y, (int)to.X, (int)to.Y)
+                .Meet(new HiddenFills.Area(clip.x, clip.y, clip.x + clip.w, clip.y + clip.h));
+            hidden.Add(new HiddenFills.Fill(i, area, cmd.colorBottom.a == 0));
+        }
+        hidden.Cut();
+    }
+
+    /// <summary>An upright rect's corners in whole window pixels, as it is painted.</summary>
+    (Vector2 from, Vector2 to) RectPixels(in DrawCommand cmd)
+    {
+        bool world = cmd.space == DrawSpace.World;
+        Vector2 at = world ? box.CanvasToWindow(Camera2D.WorldToCanvas(cmd.position)) : box.CanvasToWindow(cmd.position);
+        Vector2 size = Vector2.Abs(cmd.size * UnitOf(in cmd));
+        Vector2 center = world ? at : at + size / 2f;
+        return (Vector2.Round(center - size / 2f), Vector2.Round(center + size / 2f));
+    }
+
     void Uses(uint texture)
     {
         if (texture == boundTexture) return;
@@ -151,6 +179,9 @@ public sealed class Painter
         switch (cmd.kind)
         {
             case DrawKind.Sprite: Sprite(in cmd, at, cmd.size * unit, rotation, color); break;
+            case DrawKind.Rect when hidden.IsCut(index, out var shown):
+                foreach (var piece in shown) DrawRectangle(piece.x0, piece.y0, piece.x1 - piece.x0, piece.y1 - piece.y0, color);
+                break;
             case DrawKind.Rect:
             {
                 Vector2 size = Vector2.Abs(cmd.size * unit);
@@ -163,7 +194,15 @@ public sealed class Painter
             {
                 Vector2 size = Vector2.Abs(cmd.size * unit);
                 Vector2 topLeft = world ? at - size / 2f : at;
-                SmoothShapes.RoundedRect(topLeft, size, cmd.radius * unit, color);
+                if (color.A == 255 && size.X * size.Y >= UnblendedArea)
+                {
+                    // An opaque panel covers what is under its inside, like a big rect; only its softened edge blends.
+                    Blending(false);
+                    SmoothShapes.RoundedRect(topLeft, size, cmd.radius * unit, color, SmoothShapes.ShapePart.Inside);
+                    Blending(true);
+                    SmoothShapes.RoundedRect(topLeft, size, cmd.radius * unit, color, SmoothShapes.ShapePart.Edge);
+                }
+                else SmoothShapes.RoundedRect(topLeft, size, cmd.radius * unit, color);
                 break;
             }
             case DrawKind.Circle:

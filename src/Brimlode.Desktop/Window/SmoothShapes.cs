@@ -13,6 +13,9 @@ namespace Brimlode.Desktop.Window;
 /// </summary>
 public static class SmoothShapes
 {
+    /// <summary>Which part of a fringed shape to draw: an opaque shape's inside can be drawn without blending, its edge not.</summary>
+    public enum ShapePart { Whole, Inside, Edge }
+
     const int MaxPoints = 512;
 
     /// <summary>A convex outline, in either turning order.</summary>
@@ -22,21 +25,44 @@ public static class SmoothShapes
         if (n < 3 || n > MaxPoints) return;
         Span<Vector2> inner = stackalloc Vector2[n], outer = stackalloc Vector2[n];
         if (!Fringe(points, inner, outer)) return;
-        FringedPolygon(inner, outer, Vector2.Zero, color);
+        FringedPolygon(inner, outer, Vector2.Zero, color, ShapePart.Whole);
+    }
+
+    /// <summary>
+    /// Fills a rounded rectangle's inner outline (four arcs of equal length, in order) as the polygon through the arcs'
+    /// ends plus a small fan in each corner. The same pixels as a fan from one point, but a software rasterizer pays for
+    /// every screen tile a triangle crosses, and a fan's long slivers cross most of a big panel's tiles.
+    /// </summary>
+    static void RoundedInside(ReadOnlySpan<Vector2> inner, Vector2 offset, RayColor color)
+    {
+        int perCorner = inner.Length / 4;
+        Span<Vector2> ends = stackalloc Vector2[8];
+        for (int c = 0; c < 4; c++)
+        {
+            int first = c * perCorner, last = first + perCorner - 1;
+            ends[2 * c] = offset + inner[first];
+            ends[2 * c + 1] = offset + inner[last];
+            for (int i = first + 1; i < last; i++)
+                Quad(offset + inner[first], color, offset + inner[i], color, offset + inner[i + 1], color, offset + inner[i + 1], color);
+        }
+        for (int i = 1; i + 1 < ends.Length; i++) Quad(ends[0], color, ends[i], color, ends[i + 1], color, ends[i + 1], color);
     }
 
     /// <summary>Fills the inner outline and fades from it to the outer one, both moved by <paramref name="offset"/>.</summary>
-    static void FringedPolygon(ReadOnlySpan<Vector2> inner, ReadOnlySpan<Vector2> outer, Vector2 offset, RayColor color)
+    static void FringedPolygon(ReadOnlySpan<Vector2> inner, ReadOnlySpan<Vector2> outer, Vector2 offset, RayColor color, ShapePart part, bool rounded = false)
     {
         int n = inner.Length;
         var clear = color with { A = 0 };
         Begin(n * 2);
-        for (int i = 1; i + 1 < n; i++) Quad(offset + inner[0], color, offset + inner[i], color, offset + inner[i + 1], color, offset + inner[i + 1], color);
-        for (int i = 0; i < n; i++)
-        {
-            int j = (i + 1) % n;
-            Quad(offset + inner[i], color, offset + outer[i], clear, offset + outer[j], clear, offset + inner[j], color);
-        }
+        if (part != ShapePart.Edge && rounded) RoundedInside(inner, offset, color);
+        else if (part != ShapePart.Edge)
+            for (int i = 1; i + 1 < n; i++) Quad(offset + inner[0], color, offset + inner[i], color, offset + inner[i + 1], color, offset + inner[i + 1], color);
+        if (part != ShapePart.Inside)
+            for (int i = 0; i < n; i++)
+            {
+                int j = (i + 1) % n;
+                Quad(offset + inner[i], color, offset + outer[i], clear, offset + outer[j], clear, offset + inner[j], color);
+            }
         End();
     }
 
@@ -131,16 +157,23 @@ public static class SmoothShapes
         ConvexPolygon(corners, color);
     }
 
-    /// <summary>An upright rectangle from <paramref name="topLeft"/> with corners rounded to <paramref name="radius"/> pixels.</summary>
-    public static void RoundedRect(Vector2 topLeft, Vector2 size, float radius, RayColor color)
+    /// <summary>
+    /// An upright rectangle from <paramref name="topLeft"/> with corners rounded to <paramref name="radius"/> pixels;
+    /// or only its inside (up to half a pixel from the edge) or only its softened edge, which together make the whole.
+    /// </summary>
+    public static void RoundedRect(Vector2 topLeft, Vector2 size, float radius, RayColor color, ShapePart part = ShapePart.Whole)
     {
         radius = Math.Clamp(radius, 0f, MathF.Min(size.X, size.Y) / 2f);
-        if (radius < 0.5f) { Rect(topLeft + size / 2f, size, 0f, color); return; }
+        if (radius < 0.5f)
+        {
+            if (part != ShapePart.Edge) Rect(topLeft + size / 2f, size, 0f, color);
+            return;
+        }
         // The same panel is drawn every frame: its fringed outline, relative to its corner, is worked out once.
         var outline = roundedOutlines.Get(new RoundedKey(size, radius));
         if (outline == null) return;
         int n = outline.Length / 2;
-        FringedPolygon(outline.AsSpan(0, n), outline.AsSpan(n), topLeft, color);
+        FringedPolygon(outline.AsSpan(0, n), outline.AsSpan(n), topLeft, color, part, rounded: true);
     }
 
     readonly record struct RoundedKey(Vector2 size, float radius);
@@ -197,6 +230,10 @@ public static class SmoothShapes
     }
 
     static Vector2 white;
+    // The colour last handed to the batch since Begin: a vertex takes the batch's current colour and texture
+    // coordinate, so each is sent only when it changes (every call into the native library costs).
+    static RayColor sent;
+    static bool colourSent;
 
     /// <summary>Shapes are drawn from the same white texel as Raylib's own (it lives in the label atlas, see <see cref="OutlinedLabels"/>), so they batch with them.</summary>
     static void Begin(int quads)
@@ -207,6 +244,8 @@ public static class SmoothShapes
         white = new Vector2((texel.X + texel.Width / 2f) / texture.Width, (texel.Y + texel.Height / 2f) / texture.Height);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.TexCoord2f(white.X, white.Y);
+        colourSent = false;
     }
 
     static void End()
@@ -235,8 +274,12 @@ public static class SmoothShapes
 
     static void Corner(Vector2 p, RayColor c)
     {
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.TexCoord2f(white.X, white.Y);
+        if (!colourSent || c.R != sent.R || c.G != sent.G || c.B != sent.B || c.A != sent.A)
+        {
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            sent = c;
+            colourSent = true;
+        }
         Rlgl.Vertex2f(p.X, p.Y);
     }
 }
