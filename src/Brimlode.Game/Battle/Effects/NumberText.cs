@@ -9,8 +9,9 @@ namespace Brimlode.Game.Battle.Effects;
 /// </summary>
 public static class NumberText
 {
-    const int Kept = 1 << 16;
-    static readonly string[] numbers = new string[Kept], times = new string[Kept];
+    const int Kept = 1 << 16, PageSize = 1 << 10;
+    // Kept in pages made on first use: two whole tables are a megabyte, which the first hit of a battle would allocate.
+    static readonly string[][] numbers = new string[Kept / PageSize][], times = new string[Kept / PageSize][];
 
     /// <summary>"1234".</summary>
     public static string Of(int n) => Format(numbers, n, "");
@@ -37,9 +38,16 @@ public static class NumberText
         return text;
     }
 
-    static string Format(string[] cache, int n, string prefix)
+    static string Format(string[][] cache, int n, string prefix)
     {
         if ((uint)n >= Kept) return prefix + n.ToString(CultureInfo.InvariantCulture);
-        return cache[n] ??= prefix + n.ToString(CultureInfo.InvariantCulture);
+        var page = Volatile.Read(ref cache[n / PageSize]);
+        if (page == null)
+        {
+            // Engines may run on several threads (the headless bench): the first page made is the one kept.
+            Interlocked.CompareExchange(ref cache[n / PageSize], new string[PageSize], null);
+            page = Volatile.Read(ref cache[n / PageSize]);
+        }
+        return page[n % PageSize] ??= prefix + n.ToString(CultureInfo.InvariantCulture);
     }
 }
