@@ -28,14 +28,4 @@ public static unsafe class RgbaUpload
         SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
-
-    /// <summary>Mipmapped and filtered between levels, for pictures drawn well below their baked size on a small window.</summary>
-    public static Texture2D Mipmapped(byte[] rgba, int width, int height)
-    {
-        var texture = Texture(rgba, width, height);
-        GenTextureMipmaps(ref texture);
-        SetTextureFilter(texture, TextureFilter.Trilinear);
-        SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
-    }
 }
