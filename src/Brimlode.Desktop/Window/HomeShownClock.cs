@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Brimlode.Engine.Core;
+using Brimlode.Game.Shell.Home;
 
 namespace Brimlode.Desktop.Window;
 
@@ -9,20 +10,26 @@ namespace Brimlode.Desktop.Window;
 /// </summary>
 public sealed class HomeShownClock : IDisposable
 {
-    public const string HomeScene = "Home";
-    bool homeLoaded, said;
+    bool homeLoaded;
 
-    public HomeShownClock() => SceneManager.sceneLoaded += Loaded;
+    public HomeShownClock()
+    {
+        // "--scene Home" has loaded it before the first frame; every other start loads it later.
+        homeLoaded = World.ActiveScene?.name == HomeScene.Name;
+        SceneManager.sceneLoaded += Loaded;
+    }
 
-    void Loaded(Scene scene) => homeLoaded |= scene.name == HomeScene;
+    /// <summary>Seconds from process start to the first painted frame of the home screen; negative until then.</summary>
+    public double ShownAfterSeconds { get; private set; } = -1;
+
+    void Loaded(Scene scene) => homeLoaded |= scene.name == HomeScene.Name;
 
     /// <summary>Called once a frame has been painted.</summary>
     public void FramePainted()
     {
-        if (!homeLoaded || said) return;
-        said = true;
-        double seconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
-        Console.WriteLine($"Home screen shown {seconds.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)} s after start");
+        if (!homeLoaded || ShownAfterSeconds >= 0) return;
+        ShownAfterSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+        Console.WriteLine($"Home screen shown {ShownAfterSeconds.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)} s after start");
     }
 
     public void Dispose() => SceneManager.sceneLoaded -= Loaded;

@@ -103,9 +103,9 @@ public static class WindowHost
         var hands = NewPlayerWalk.FromOptions(options) ?? VideoWalk.FromOptions(options);
         string shotFolder = options.Get(NewPlayerWalk.Option) ?? options.Get(VideoWalk.Option);
         var times = FrameTimes.FromOptions(options);
-        var startup = times != null ? new StartupTimes(painter.SpritesReport) : null;
-        if (hands != null || times != null) SetTargetFPS(0);
         using var homeShown = new HomeShownClock();
+        var startup = times != null ? new StartupTimes(painter.SpritesReport, homeShown) : null;
+        if (hands != null || times != null) SetTargetFPS(0);
         while (!WindowShouldClose() && !GameApp.QuitRequested)
         {
             frame++;
