@@ -33,7 +33,7 @@ public static class ChestTalentWalk
         // The last visit may leave its popup up: close it with its own X.
         var fuse = PopupController.Instance.Get(PopupName.Fuse);
         if (fuse != null && fuse.IsOpen) yield return hands.Click("X", fuse.gameObject);
-        yield return hands.Click(Tab(HomePages.Shop));
+        yield return hands.Click(TabButton.Of(HomePages.Shop));
         yield return hands.Wait(1.2f);
         yield return hands.Shot(Shots[0]);
         var opening = OpenChestController.Instance.gameObject;
@@ -53,7 +53,7 @@ public static class ChestTalentWalk
         yield return hands.Shot(Shots[3]);
         yield return hands.Click("Collect", opening);
 
-        yield return hands.Click(Tab(HomePages.Talents));
+        yield return hands.Click(TabButton.Of(HomePages.Talents));
         yield return hands.Wait(1f);
         var talents = SelectTalentController.Instance;
         yield return hands.Click("UPGRADE", talents.gameObject);
@@ -63,6 +63,4 @@ public static class ChestTalentWalk
         yield return hands.Wait(0.5f);
         yield return hands.Shot(Shots[5]);
     }
-
-    static Button Tab(int page) => World.FindObjectOfType<PageSwiper>().btnController.listBTNButton[page].GetComponent<Button>();
 }

@@ -32,8 +32,7 @@ public static class EquipmentWalk
         profile.ChangeGold(2000);
         profile.ChangeScroll(10, ItemType.Weapon);
 
-        var swiper = World.FindObjectOfType<PageSwiper>();
-        yield return hands.Click(swiper.btnController.listBTNButton[InventoryPage.Page].GetComponent<Button>());
+        yield return hands.Click(TabButton.Of(InventoryPage.Page));
         yield return hands.Wait(0.8f);
         yield return hands.Shot(Shots[0]);
 

@@ -33,13 +33,11 @@ public sealed class QuestsWalk
     public IEnumerator Walk()
     {
         yield return CloseWhatIsOpen();
-        var swiper = World.FindObjectOfType<PageSwiper>();
-        yield return hands.Click(swiper.btnController.listBTNButton[HomePages.Battle].GetComponent<Button>());
+        yield return hands.Click(TabButton.Of(HomePages.Battle));
         yield return hands.Wait(1f);
         for (int battle = 0; battle < Battles; battle++) yield return BotBattle();
 
-        swiper = World.FindObjectOfType<PageSwiper>();
-        yield return hands.Click(swiper.btnController.listBTNButton[HomePages.Quests].GetComponent<Button>());
+        yield return hands.Click(TabButton.Of(HomePages.Quests));
         yield return hands.Wait(1.5f);
         yield return hands.Shot(Shots[0]);
 

@@ -32,8 +32,7 @@ public static class RewardsWalk
         World.FindObjectsOfType(popups);
         foreach (var open in popups.Where(p => p.IsOpen).Reverse())
             yield return hands.Click("X", open.gameObject);
-        var tabs = World.FindObjectOfType<BTNBottomController>();
-        yield return hands.Click(tabs.listBTNButton[HomePages.Battle].GetComponent<Button>());
+        yield return hands.Click(TabButton.Of(HomePages.Battle));
         yield return hands.Wait(0.8f);
         var chests = RewardChapterController.Instance.listRewardChapterBTN;
         yield return hands.Click(chests[0].button);
@@ -73,8 +72,7 @@ public static class RewardsWalk
     /// <summary>The shop's daily store: the sale item bought, then the scrolls asked for (bought, or the shortage notice).</summary>
     static IEnumerator Shop(PlayerHands hands)
     {
-        var tabs = World.FindObjectOfType<BTNBottomController>();
-        yield return hands.Click(tabs.listBTNButton[HomePages.Shop].GetComponent<Button>());
+        yield return hands.Click(TabButton.Of(HomePages.Shop));
         yield return hands.Wait(0.8f);
         var list = World.FindObjectOfType<ShopPage>().list;
         var store = World.FindObjectOfType<DailyStore>();
