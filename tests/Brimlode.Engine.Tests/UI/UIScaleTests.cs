@@ -7,7 +7,7 @@ namespace Brimlode.Engine.Tests.UI;
 
 public class UIScaleTests : UITestBase
 {
-    DrawCommand[] Frame(float factor)
+    DrawCommand[] CommandsAt(float factor)
     {
         UIScale.Factor = factor;
         draw.Clear();
@@ -40,8 +40,8 @@ public class UIScaleTests : UITestBase
         ball.sprite = "ball";
         ball.size = new Vector2(2, 2);
 
-        var normal = Frame(1f);
-        var large = Frame(1.4f);
+        var normal = CommandsAt(1f);
+        var large = CommandsAt(1.4f);
 
         float Text(DrawCommand[] f) => f.Single(c => c.kind == DrawKind.Text).fontSize;
         Vector2 Sprite(DrawCommand[] f) => f.Single(c => c.kind == DrawKind.Sprite && c.space == DrawSpace.World).size;
@@ -85,7 +85,7 @@ public class UIScaleTests : UITestBase
         // One line of 40 needs 48 units of height; a 52-high box leaves room for a little over 8 % more.
         UIBuilder.Label(root, "OK", 40f, "Tight").Anchor(Anchors.TopLeft).Pos(0, 300).Size(600, 52);
 
-        var texts = Frame(1.4f).Where(c => c.kind == DrawKind.Text).OrderBy(c => c.position.Y).ToArray();
+        var texts = CommandsAt(1.4f).Where(c => c.kind == DrawKind.Text).OrderBy(c => c.position.Y).ToArray();
         Assert.Equal(new CanvasRect(0, 0, 600, 200), roomy.uiRect.rect);
         // Captions beside icons were placed for their normal width: text wins back at most a fifth.
         Assert.Equal(40f * 1.2f, texts[0].fontSize, 2);
