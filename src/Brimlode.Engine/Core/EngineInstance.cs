@@ -49,11 +49,7 @@ public sealed class EngineInstance
     public EngineInstance() => physics = new PhysicsWorld.State(world);
 
     /// <summary>The calling thread's engine.</summary>
-    public static EngineInstance Current
-    {
-        get => current ?? StartFresh();
-        set => flow.Value = value;
-    }
+    public static EngineInstance Current => current ?? StartFresh();
 
     /// <summary>Makes a new engine the current one and returns it: a clean start for a test or a run.</summary>
     public static EngineInstance StartFresh()
@@ -61,28 +57,6 @@ public sealed class EngineInstance
         var engine = new EngineInstance();
         flow.Value = engine;
         return engine;
-    }
-
-    /// <summary>Makes this engine current until the returned scope ends.</summary>
-    public Scope Enter()
-    {
-        var previous = current;
-        flow.Value = this;
-        return new Scope(previous);
-    }
-
-    /// <summary>Puts back the engine that was current before <see cref="Enter"/>.</summary>
-    public readonly struct Scope : IDisposable
-    {
-        readonly EngineInstance previous;
-        internal Scope(EngineInstance previous) => this.previous = previous;
-        public void Dispose() => flow.Value = previous;
-    }
-
-    /// <summary>One frame of this engine (see <see cref="EngineLoop.Step"/>), whichever engine the thread had.</summary>
-    public void Step(float realSeconds)
-    {
-        using (Enter()) EngineLoop.Step(realSeconds);
     }
 
     internal static int NewSlot() => Interlocked.Increment(ref slotCount) - 1;
@@ -123,7 +97,4 @@ public sealed class EngineLocal<T> where T : class
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get => EngineInstance.Current.Local(slot, create);
     }
-
-    /// <summary>This engine's value.</summary>
-    public T In(EngineInstance engine) => engine.Local(slot, create);
 }

@@ -36,7 +36,6 @@ public static class PhysicsWorld
     internal static State S => EngineInstance.Current.physics;
 
     internal static List<Collider> colliders => S.colliders;
-    internal static SpatialGrid grid => S.grid;
     internal static int shapeEdits { get => S.shapeEdits; set => S.shapeEdits = value; }
 
     public static Vector2 gravity { get => S.gravity; set => S.gravity = value; }
