@@ -7,6 +7,9 @@ namespace Brimlode.Engine.UI;
 /// <summary>Short calls that make UI objects with sensible defaults, so screens read as a list of parts.</summary>
 public static class UIBuilder
 {
+    /// <summary>The least room a card keeps from the screen's edges when a large interface size shrinks it to fit.</summary>
+    public const float CardMargin = 24f;
+
     /// <summary>A new screen or popup layer covering the canvas.</summary>
     public static UIRoot Root(string name, int sortOrder = 0)
     {

@@ -18,7 +18,7 @@ public sealed class BossHPUI : NSingleton<BossHPUI>
         if (!IsAlive) return;
         var root = UIBuilder.Root("BossHP", HudParts.HudLayer);
         root.transform.SetParent(transform, false);
-        var frame = UIBuilder.Panel(root, "BossBar").Anchor(Anchors.Top).Size(760, 70).Pos(0, 180).FitIn(HudParts.PopupMargin);
+        var frame = UIBuilder.Panel(root, "BossBar").Anchor(Anchors.Top).Size(760, 70).Pos(0, 180).FitIn(UIBuilder.CardMargin);
         hpProgress = UIBuilder.Bar(frame, "Bar", UIStyle.Danger, UIStyle.FieldFill);
         hpProgress.transform.Parent.gameObject.GetComponent<UIRect>().sizeDelta = new System.Numerics.Vector2(720, 40);
         hpTxt = HudParts.Text(frame, "", 32, "HP");

@@ -38,9 +38,9 @@ public sealed class GameOverController : NSingleton<GameOverController>
         gameFxRoot = UIBuilder.Root("GameOverFx", HudParts.ResultLayer);
         gameFxRoot.transform.SetParent(transform, false);
         UIBuilder.Dim(gameFxRoot, 0.45f);
-        gameWinFx = HudParts.Text(gameFxRoot, "VICTORY!", 120, "WinFx").Size(1000, 200).FitIn(HudParts.PopupMargin);
+        gameWinFx = HudParts.Text(gameFxRoot, "VICTORY!", 120, "WinFx").Size(1000, 200).FitIn(UIBuilder.CardMargin);
         gameWinFx.color = UIStyle.TextGood;
-        gameLoseFx = HudParts.Text(gameFxRoot, "DEFEAT", 120, "LoseFx").Size(1000, 200).FitIn(HudParts.PopupMargin);
+        gameLoseFx = HudParts.Text(gameFxRoot, "DEFEAT", 120, "LoseFx").Size(1000, 200).FitIn(UIBuilder.CardMargin);
         gameLoseFx.color = UIStyle.TextBad;
         gameFxRoot.gameObject.SetActive(false);
 

@@ -57,7 +57,7 @@ public sealed class GameUIController : NSingleton<GameUIController>
             .Anchor(Anchors.TopRight).Size(110, 110).Pos(-40, 45);
 
         // Mid-field, below the monster introduction card, and never in the way of the aim.
-        var warning = UIBuilder.Panel(hud, "BossWarning").Size(900, 190).Pos(0, 120).FitIn(HudParts.PopupMargin);
+        var warning = UIBuilder.Panel(hud, "BossWarning").Size(900, 190).Pos(0, 120).FitIn(UIBuilder.CardMargin);
         warning.blocksRaycasts = false;
         warning.interactable = false;
         warning.color = UIStyle.TextBad.WithAlpha(0.85f);

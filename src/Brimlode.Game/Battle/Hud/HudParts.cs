@@ -10,9 +10,6 @@ public static class HudParts
     /// Sort orders of the battle's layers, bottom to top. The offers, the revive and the result stand over the skill
     /// pick and its banner of the skill just taken, which may still be showing when one of them opens.
     /// </summary>
-    /// <summary>The least room left around a panel that a large interface size shrinks to fit the screen.</summary>
-    public const float PopupMargin = 24f;
-
     public const int HudLayer = 10, InforLayer = 20, BoosterLayer = Skills.SelectSkillPopup.SortOrder + 2,
         ReviveLayer = BoosterLayer + 1, ResultLayer = ReviveLayer + 1, PauseLayer = 60, ConfirmLayer = 70;
 
@@ -22,7 +19,7 @@ public static class HudParts
         var root = UIBuilder.Root(name, layer);
         root.transform.SetParent(owner.transform, false);
         UIBuilder.Dim(root);
-        var panel = UIBuilder.Panel(root, "Panel").Size(width, height).FitIn(PopupMargin);
+        var panel = UIBuilder.Panel(root, "Panel").Size(width, height).FitIn(UIBuilder.CardMargin);
         var titleLabel = Text(panel, title, 64, "Title").Anchor(Anchors.Top).Size(width - 80, 90).Pos(0, 80);
         root.gameObject.SetActive(false);
         return (root, panel, titleLabel);

@@ -16,7 +16,7 @@ public static class SelectSkillPopup
         var root = UIBuilder.Root("PopupSelectSkill", SortOrder);
         c.popupSelectSkill = root.gameObject;
         UIBuilder.Dim(root);
-        var panel = UIBuilder.Panel(root, "Panel").Size(1020, 900).FitIn(Hud.HudParts.PopupMargin);
+        var panel = UIBuilder.Panel(root, "Panel").Size(1020, 900).FitIn(UIBuilder.CardMargin);
         var title = UIBuilder.Label(panel, "Choose a skill", 56f, "Title").Anchor(Anchors.Top).Size(900, 100).Pos(0, 40);
         title.bold = true;
         title.outline = true;

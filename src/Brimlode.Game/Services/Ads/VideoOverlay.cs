@@ -30,7 +30,7 @@ public sealed class VideoOverlay : Component
         var view = root.AddComponent<VideoOverlay>();
         view.root = root;
         UIBuilder.Dim(root, 0.97f);
-        var screen = UIBuilder.Panel(root, "Screen").Size(960, 1100).FitIn(Shell.Popups.PopupFrame.PopupMargin);
+        var screen = UIBuilder.Panel(root, "Screen").Size(960, 1100).FitIn(UIBuilder.CardMargin);
         screen.color = Color.FromHex("#101726");
         view.titleTxt = Bold(UIBuilder.Label(screen, "", 64f, "Title").Anchor(Anchors.Top).Size(880, 100).Pos(0, 90));
         view.countDownTxt = Bold(UIBuilder.Label(screen, "", 260f, "CountDown").Anchor(Anchors.Top).Size(600, 320).Pos(0, 260));

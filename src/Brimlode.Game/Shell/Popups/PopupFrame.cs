@@ -7,14 +7,12 @@ namespace Brimlode.Game.Shell.Popups;
 public static class PopupFrame
 {
     public const float TitleHeight = 140f, CloseButtonSize = 100f, CloseButtonMargin = 24f;
-    /// <summary>The least room left around a card that a large interface size shrinks to fit the screen.</summary>
-    public const float PopupMargin = 24f;
 
     public static T Build<T>(Component parent, string name, string title, float width, float height) where T : Popup, new()
     {
         var holder = UIBuilder.Empty(parent, name);
         UIBuilder.Dim(holder, 0.6f);
-        var card = UIBuilder.Panel(holder, "Window").Size(width, height).FitIn(PopupMargin);
+        var card = UIBuilder.Panel(holder, "Window").Size(width, height).FitIn(UIBuilder.CardMargin);
         var heading = UIBuilder.Label(card, title, 60f, "Title").Anchor(Anchors.Top).Pos(0, 30).Size(width - 2 * (CloseButtonSize + CloseButtonMargin + 16), 100);
         heading.bold = true;
         heading.outline = true;

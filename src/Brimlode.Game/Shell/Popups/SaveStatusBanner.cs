@@ -41,7 +41,7 @@ public sealed class SaveStatusBanner : NSingleton<SaveStatusBanner>
 
         var report = UIBuilder.Empty(root, "LoadReport");
         UIBuilder.Dim(report, 0.6f);
-        var card = UIBuilder.Panel(report, "Card").Size(940, 640).FitIn(PopupFrame.PopupMargin);
+        var card = UIBuilder.Panel(report, "Card").Size(940, 640).FitIn(UIBuilder.CardMargin);
         UIBuilder.Label(card, "Saved Game", 56f, "Title").Anchor(Anchors.Top).Size(900, 100).Pos(0, 30).bold = true;
         banner.reportLabel = UIBuilder.Label(card, "", 38f, "Text").Stretch(50, 140, 50, 170);
         UIBuilder.Button(card, "OK", banner.CloseReport).Anchor(Anchors.Bottom).Pos(0, -40);

@@ -35,7 +35,7 @@ public sealed class RewardController : NSingleton<RewardController>
         rewardPopup = UIBuilder.Root("RewardPopup", PopupSortOrder);
         rewardPopup.transform.SetParent(transform, false);
         UIBuilder.Dim(rewardPopup);
-        var panel = UIBuilder.Panel(rewardPopup, "Panel").Size(PanelWidth, PanelHeight).FitIn(Shell.Popups.PopupFrame.PopupMargin);
+        var panel = UIBuilder.Panel(rewardPopup, "Panel").Size(PanelWidth, PanelHeight).FitIn(UIBuilder.CardMargin);
         UIBuilder.Label(panel, "REWARDS", 56, "Title").Anchor(Anchors.Top).Size(800, 80).Pos(0, 70).bold = true;
         rewardContent = UIBuilder.Empty(panel, "Content").Stretch(Side, Top, Side, Bottom).GetComponent<UIRect>();
         btnClose = UIBuilder.Button(panel, "Collect", HidePopupReward).Anchor(Anchors.Bottom).Pos(0, -100);
