@@ -10,7 +10,6 @@ public static class WaitForSecondCache
 
     public static WaitForSeconds GetWFSCache(float seconds)
     {
-        if (dictionaryWPS.TryGetValue(seconds, out var wait)) return wait;
-        return dictionaryWPS.GetOrAdd(seconds, s => new WaitForSeconds(s));
+        return dictionaryWPS.GetOrAdd(seconds, static s => new WaitForSeconds(s));
     }
 }

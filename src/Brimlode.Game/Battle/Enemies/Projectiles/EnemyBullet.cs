@@ -31,8 +31,7 @@ public sealed class EnemyBullet : Component
     public static Template Tinted(Color core)
     {
         if (core == EnemyBulletView.DefaultCore) return Template;
-        if (!tinted.TryGetValue(core, out var template)) template = tinted.GetOrAdd(core, Make($"EnemyBullet_{core.r:X2}{core.g:X2}{core.b:X2}", core));
-        return template;
+        return tinted.GetOrAdd(core, static c => Make($"EnemyBullet_{c.r:X2}{c.g:X2}{c.b:X2}", c));
     }
 
     static Template Make(string name, Color core) => new(name, () =>
