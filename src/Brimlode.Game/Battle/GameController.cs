@@ -160,10 +160,10 @@ public sealed class GameController : NSingleton<GameController>
         PlayerController.Instance.StartTurn();
     }
 
-    /// <summary>The player released the aim.</summary>
     /// <summary>A volley left the hero along this direction (recordings listen).</summary>
     public event Action<Vector2> volleyFired;
 
+    /// <summary>The player released the aim.</summary>
     public void WaitingPlayerAttackSuccess(Vector2 direction) => PlayerAttack(direction);
 
     void PlayerAttack(Vector2 direction)
