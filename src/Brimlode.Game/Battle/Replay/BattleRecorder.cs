@@ -59,20 +59,26 @@ public sealed class BattleRecorder : Component
         if (BoosterController.HasInstance) BoosterController.Instance.taken += OnBooster;
     }
 
-    void OnFire(Vector2 direction) => recording.inputs.Add(new BattleInput
+    void OnFire(Vector2 direction)
     {
-        frame = frame, draws = GameRandom.DrawsSinceSeed, kind = BattleInputKind.Fire, x = direction.X, y = direction.Y,
-        angle = MathF.Atan2(direction.Y, direction.X) * (180f / MathF.PI),
-    });
+        var input = Add(BattleInputKind.Fire);
+        input.x = direction.X;
+        input.y = direction.Y;
+        input.angle = MathF.Atan2(direction.Y, direction.X) * (180f / MathF.PI);
+    }
 
-    void OnPick(SkillType skill) => recording.inputs.Add(new BattleInput { frame = frame, draws = GameRandom.DrawsSinceSeed, kind = BattleInputKind.Pick, skill = (int)skill });
-
-    void OnReroll() => Add(BattleInputKind.Reroll, null);
+    void OnPick(SkillType skill) => Add(BattleInputKind.Pick).skill = (int)skill;
+    void OnReroll() => Add(BattleInputKind.Reroll);
     void OnRevive(string answer) => Add(BattleInputKind.Revive, answer);
     void OnBooster(string booster) => Add(BattleInputKind.Booster, booster);
 
-    void Add(BattleInputKind kind, string option)
-        => recording.inputs.Add(new BattleInput { frame = frame, draws = GameRandom.DrawsSinceSeed, kind = kind, option = option });
+    /// <summary>A new input of this frame, at the random source's current draw count.</summary>
+    BattleInput Add(BattleInputKind kind, string option = null)
+    {
+        var input = new BattleInput { frame = frame, draws = GameRandom.DrawsSinceSeed, kind = kind, option = option };
+        recording.inputs.Add(input);
+        return input;
+    }
 
     void Finish()
     {
