@@ -10,6 +10,7 @@ public sealed class RepeatedCall : IEnumerator
 {
     // Per thread: an engine runs on one thread at a time, and a spent call belongs to nobody.
     [ThreadStatic] static Stack<RepeatedCall> spare;
+    static Stack<RepeatedCall> Spare => spare ??= new Stack<RepeatedCall>();
 
     Action callback;
     object firstWait, interval;
@@ -20,7 +21,7 @@ public sealed class RepeatedCall : IEnumerator
 
     public static RepeatedCall Get(Action callback, int times, float? firstWait, float interval)
     {
-        var spare = RepeatedCall.spare ??= new Stack<RepeatedCall>();
+        var spare = Spare;
         var call = spare.Count > 0 ? spare.Pop() : new RepeatedCall();
         call.callback = callback ?? throw new ArgumentNullException(nameof(callback));
         call.left = times;
@@ -54,7 +55,7 @@ public sealed class RepeatedCall : IEnumerator
     {
         callback = null;
         Current = null;
-        (spare ??= new Stack<RepeatedCall>()).Push(this);
+        Spare.Push(this);
         return false;
     }
 
