@@ -14,6 +14,11 @@ public static class Time
         public double scaledTime, unscaledTimeTotal, fixedTimeTotal;
         public bool inFixedStep;
         public int frameCount, scaledFrameCount;
+
+        /// <summary>Game time of this step: the fixed step's inside a fixed update, else the frame's.</summary>
+        public float DeltaTime => inFixedStep ? fixedDeltaTime : frameDelta;
+        /// <summary>Game time so far, counted as <see cref="DeltaTime"/> is.</summary>
+        public double Now => inFixedStep ? fixedTimeTotal : scaledTime;
     }
 
     static State S => EngineInstance.Current.time;
@@ -21,10 +26,10 @@ public static class Time
     public static float timeScale { get => S.timeScale; set => S.timeScale = value; }
     public static float fixedDeltaTime { get => S.fixedDeltaTime; set => S.fixedDeltaTime = value; }
 
-    public static float deltaTime { get { var s = S; return s.inFixedStep ? s.fixedDeltaTime : s.frameDelta; } }
+    public static float deltaTime => S.DeltaTime;
     public static float unscaledDeltaTime => S.unscaledDelta;
-    public static float time { get { var s = S; return (float)(s.inFixedStep ? s.fixedTimeTotal : s.scaledTime); } }
-    public static double timeAsDouble { get { var s = S; return s.inFixedStep ? s.fixedTimeTotal : s.scaledTime; } }
+    public static float time => (float)S.Now;
+    public static double timeAsDouble => S.Now;
     public static float unscaledTime => (float)S.unscaledTimeTotal;
     public static double unscaledTimeAsDouble => S.unscaledTimeTotal;
     public static float fixedTime => (float)S.fixedTimeTotal;

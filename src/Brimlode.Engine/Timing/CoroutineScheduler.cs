@@ -119,7 +119,7 @@ public static class CoroutineScheduler
         if (time.frameCount <= co.yieldedFrame) return false;
         return co.waitingOn switch
         {
-            WaitForSeconds => (time.inFixedStep ? time.fixedTimeTotal : time.scaledTime) >= co.resumeAt - 1e-7,
+            WaitForSeconds => time.Now >= co.resumeAt - 1e-7,
             WaitForSecondsRealtime => time.unscaledTimeTotal >= co.resumeAt - 1e-7,
             WaitUntil u => u.condition(),
             WaitWhile w => !w.condition(),

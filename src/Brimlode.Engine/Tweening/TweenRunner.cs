@@ -52,7 +52,7 @@ public static class TweenRunner
             var c = active[i];
             if (!c.live) continue;
             if (!c.TargetAlive) { c.Die(); continue; }
-            float dt = c.createdFrame == time.frameCount ? 0f : c.unscaled ? time.unscaledDelta : time.inFixedStep ? time.fixedDeltaTime : time.frameDelta;
+            float dt = c.createdFrame == time.frameCount ? 0f : c.unscaled ? time.unscaledDelta : time.DeltaTime;
             try { c.Advance(dt); }
             catch (Exception e) when (Faults.Contain(e)) { c.Die(); }
         }
