@@ -42,7 +42,7 @@ public sealed class PurchaseEnergy : Popup
     {
         if (!IsOpen) return;
         var manager = PlayerDataManager.Instance;
-        if (manager.playerData.gem < GemPrice || !manager.playerData.ChangeGem(-GemPrice))
+        if (!manager.playerData.ChangeGem(-GemPrice))
         {
             EffectUIController.Instance.CreateNoticeMsg(NotEnoughGem);
             return;

@@ -134,7 +134,7 @@ public sealed class OfflineEarningController : NSingleton<OfflineEarningControll
     {
         if (!popup.IsOpen) return;
         var manager = PlayerDataManager.Instance;
-        if (manager.playerData.gem < QuickGemPrice || !manager.playerData.ChangeGem(-QuickGemPrice))
+        if (!manager.playerData.ChangeGem(-QuickGemPrice))
         {
             EffectUIController.Instance.CreateNoticeMsg(NotEnoughGem);
             return;

@@ -36,7 +36,7 @@ public sealed class GoldPack : Component
     {
         if (!button.interactable) return;
         var manager = PlayerDataManager.Instance;
-        if (manager.playerData.gem < priceGem || !manager.playerData.ChangeGem(-priceGem))
+        if (!manager.playerData.ChangeGem(-priceGem))
         {
             PopupNotEnoughGem.Instance.Show();
             return;
