@@ -47,6 +47,7 @@ public static class GameApp
     /// </summary>
     public static void RegisterScenes()
     {
+        Framework.GameHost.Use(ShellGameHost.Instance);
         bool registered = sceneNames.Count > 0 && SceneManager.HasScene(sceneNames[0]);
         sceneNames.Clear();
         Add(SplashScene.Name, SplashScene.Build);

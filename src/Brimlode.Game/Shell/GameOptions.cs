@@ -6,7 +6,7 @@ namespace Brimlode.Game.Shell;
 /// How this run was started: where it saves, its random seed, the first scene, and every other
 /// <c>--key value</c> from the command line for rooms that read their own switches later.
 /// </summary>
-public sealed class GameOptions
+public sealed class GameOptions : Framework.IRunSwitches
 {
     public string dataDir;
     /// <summary>The run's random seed; null when none was asked for.</summary>

@@ -115,7 +115,7 @@ public sealed class GameOverController : NSingleton<GameOverController>
         foreach (var (slot, count) in drops.dicScrollDrop) Take<RewardScroll>(RewardTemplates.Scroll).Create(slot, count);
         Take<RewardBattlePass>(RewardTemplates.BattlePass).Create(5 * GameController.Instance.totalEnemyKilled);
         foreach (var item in drops.listItemDrop) Take<RewardItem>(RewardTemplates.Item).Create(item);
-        foreach (var reward in drops.listFirstClearReward) RewardPayment.Grant(reward, Take<RewardUI>(RewardTemplates.RewardUI));
+        foreach (var reward in drops.listFirstClearReward) RewardPayment.Grant(reward, Take<RewardUI>(RewardTemplates.RewardUI).SetUp);
         RewardRow.Arrange(listRewardView, PanelWidth - 2 * RewardsSide - 20, PanelHeight - RewardsTop - RewardsBottom);
         foreach (var view in listRewardView) view.gameObject.SetActive(false);
     }

@@ -1,4 +1,5 @@
 using Brimlode.Game.Data;
+using Brimlode.Game.Framework;
 using Brimlode.Game.Data.Quests;
 using Brimlode.Game.Data.Rewards;
 using Brimlode.Game.Meta.Economy.Rewards;
@@ -38,7 +39,7 @@ public static class BattlePassLadder
         var reward = RewardOf(table, row, type);
         if (reward == null || StateOf(p.battlePassSS1, row, type) != RewardState.Unlock) return false;
         p.battlePassSS1.listRewardRecevied.Add(RewardID(row, type));
-        RewardController.Instance.CreateReward(reward);
+        GameHost.Current.GrantReward(reward);
         return true;
     }
 

@@ -72,7 +72,7 @@ public static class DailyQuestBook
     {
         if (StateOf(m, p.dailyQuest) != MissionState.Available) return false;
         p.dailyQuest.listQuestReceived.Add(m.missionID);
-        RewardController.Instance.CreateReward(m.reward);
+        GameHost.Current.GrantReward(m.reward);
         return true;
     }
 
@@ -89,7 +89,7 @@ public static class DailyQuestBook
     {
         if (ChestState(p.dailyQuest, chest) != MissionState.Available) return false;
         SetChestFlag(p.dailyQuest, chest);
-        RewardController.Instance.CreateReward(ChestReward(table, chest));
+        GameHost.Current.GrantReward(ChestReward(table, chest));
         return true;
     }
 

@@ -1,4 +1,5 @@
 using Brimlode.Game.Data.Quests;
+using Brimlode.Game.Framework;
 using Brimlode.Game.Meta.Economy.Rewards;
 using Brimlode.Game.Profile;
 
@@ -50,7 +51,7 @@ public static class EventBook
         if (record.rewardQty < price) return ExchangeResult.NotEnough;
         record.ChangeRewardQty(-price);
         record.dicRewardChange[exchange.idReward] = Taken(record, exchange) + 1;
-        RewardController.Instance.CreateReward(exchange.reward);
+        GameHost.Current.GrantReward(exchange.reward);
         return ExchangeResult.Taken;
     }
 

@@ -1,7 +1,6 @@
 using Brimlode.Engine.Core;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Profile;
-using Brimlode.Game.Shell.Effects;
 
 namespace Brimlode.Game.Services.Ads;
 
@@ -39,7 +38,7 @@ public sealed class AdsManager : NSingleton<AdsManager>
         base.Awake();
         if (!IsAlive) return;
         SurviveSceneChanges();
-        service = SimulatedAdService.Create(this);
+        service = GameHost.Current.CreateAdService(this);
         Init();
         // At wake-up rather than at the first frame: a video asked for before then still reports back.
         Subscribe();
@@ -77,7 +76,7 @@ public sealed class AdsManager : NSingleton<AdsManager>
             service.ShowRewardedVideo();
             return;
         }
-        if (EffectUIController.HasInstance) EffectUIController.Instance.CreateNoticeMsg(NoAdsNotice);
+        GameHost.Current.ShowNotice(NoAdsNotice);
         NDebug.LogMessage("Reward video not loaded");
     }
 

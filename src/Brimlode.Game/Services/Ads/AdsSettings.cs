@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 using Brimlode.Engine.Storage;
-using Brimlode.Game.Shell;
+using Brimlode.Game.Framework;
 
 namespace Brimlode.Game.Services.Ads;
 
@@ -31,15 +31,16 @@ public static class AdsSettings
         }
     }
 
-    public static AdsMode Mode => ParseMode(GameApp.Options.Get(ModeOption) ?? Prefs.GetString(ModeKey, "on"));
+    public static AdsMode Mode => ParseMode(GameHost.Current.Switches.Get(ModeOption) ?? Prefs.GetString(ModeKey, "on"));
 
     /// <summary>The length of a rewarded video, 1 to 120 seconds.</summary>
     public static float VideoSeconds
     {
         get
         {
-            int seconds = GameApp.Options.Has(VideoSecondsOption)
-                ? GameApp.Options.GetInt(VideoSecondsOption, DefaultVideoSeconds)
+            var switches = GameHost.Current.Switches;
+            int seconds = switches.Has(VideoSecondsOption)
+                ? switches.GetInt(VideoSecondsOption, DefaultVideoSeconds)
                 : Prefs.GetInt(VideoSecondsKey, DefaultVideoSeconds);
             return Math.Clamp(seconds, 1, MaxVideoSeconds);
         }

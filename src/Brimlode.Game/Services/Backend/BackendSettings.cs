@@ -1,5 +1,5 @@
 using Brimlode.Engine.Storage;
-using Brimlode.Game.Shell;
+using Brimlode.Game.Framework;
 
 namespace Brimlode.Game.Services.Backend;
 
@@ -11,7 +11,7 @@ public static class BackendSettings
 {
     public const string UrlOption = "backend-url", UrlKey = "BackendUrl";
 
-    public static Uri ServerUrl => Parse(GameApp.Options.Get(UrlOption)) ?? Parse(Prefs.GetString(UrlKey, ""));
+    public static Uri ServerUrl => Parse(GameHost.Current.Switches.Get(UrlOption)) ?? Parse(Prefs.GetString(UrlKey, ""));
 
     /// <summary>An absolute http or https address, or null.</summary>
     public static Uri Parse(string text)

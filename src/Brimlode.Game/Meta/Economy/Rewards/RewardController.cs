@@ -41,7 +41,7 @@ public sealed class RewardController : NSingleton<RewardController>
         btnClose = UIBuilder.Button(panel, "Collect", HidePopupReward).Anchor(Anchors.Bottom).Pos(0, -100);
     }
 
-    public void CreateReward(Reward reward) => RewardPayment.Grant(reward, AddRewardView());
+    public void CreateReward(Reward reward) => RewardPayment.Grant(reward, AddRewardView().SetUp);
 
     /// <summary>A blank tile appended to the popup, the rows laid out again.</summary>
     public RewardUI AddRewardView()

@@ -21,11 +21,11 @@ public static class RewardPayment
 
     public static bool IsRandomSlot(RewardType type) => type >= RewardType.RandomWeapon && type <= RewardType.RandomShield;
 
-    /// <summary>Draws, shows on <paramref name="view"/>, pays and saves: the one way a record is granted.</summary>
-    public static void Grant(Reward reward, RewardUI view)
+    /// <summary>Draws, shows through <paramref name="show"/>, pays and saves: the one way a record is granted.</summary>
+    public static void Grant(Reward reward, Action<Reward> show)
     {
         Resolve(reward);
-        view.SetUp(reward);
+        show(reward);
         Pay(reward);
         PlayerDataManager.Instance.SaveData();
     }
