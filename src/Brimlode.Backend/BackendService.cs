@@ -52,6 +52,17 @@ public sealed class BackendService : IAsyncDisposable
     /// <summary>Creates the schema or brings it up to date; safe to run from several servers at once.</summary>
     public Task MigrateAsync(CancellationToken ct = default) => store.MigrateAsync(ct);
 
+    /// <summary>Whether the store answers, with the schema this code knows, before <paramref name="ct"/> gives up; never throws.</summary>
+    public async Task<bool> IsReadyAsync(CancellationToken ct = default)
+    {
+        try { return await store.IsCurrentAsync(ct); }
+        catch (Exception)
+        {
+            // A health check's whole point is to report a store that is down or missing its tables as "not ready".
+            return false;
+        }
+    }
+
     /// <summary>Logs in with a custom id, creating the account the first time, and opens a new session.</summary>
     public async Task<LoginResult> LoginAsync(string customId, CancellationToken ct = default)
     {
@@ -154,11 +165,11 @@ public sealed class BackendService : IAsyncDisposable
         return store.SetTitleDataAsync(key, value, ct);
     }
 
-    /// <summary>Keeps a batch of the player's analytics events. A time in the future (a device clock running ahead) is kept as now.</summary>
+    /// <summary>Keeps a batch of the player's analytics events. A time a little in the future (a device clock running ahead) is kept as now.</summary>
     public async Task RecordEventsAsync(string playerId, IReadOnlyList<AnalyticsEvent> events, CancellationToken ct = default)
     {
-        PlayerInput.CheckEvents(events);
         var now = clock.GetUtcNow();
+        PlayerInput.CheckEvents(events, now);
         await store.AddEventsAsync(playerId, events.Select(e => e.Time > now ? e with { Time = now } : e).ToList(), now.ToUnixTimeMilliseconds(), ct);
     }
 

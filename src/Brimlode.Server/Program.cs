@@ -3,24 +3,25 @@ using Brimlode.Backend.Store;
 using Brimlode.Server;
 using Brimlode.Server.Endpoints;
 using Brimlode.Server.Http;
-using Microsoft.AspNetCore.Diagnostics;
+using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.Extensions.DependencyInjection.Extensions;
 
 // The game backend over HTTP. `dotnet run --project src/Brimlode.Server` serves on loopback over a SQLite file in the
 // user's data folder; --db PATH picks the file, --postgres "CONNECTION STRING" (or BRIMLODE_POSTGRES) a PostgreSQL
-// database instead, --urls where to listen.
+// database instead, --urls where to listen. A fault at start (a bad setting, a port in use, a store it cannot open)
+// is one line on stderr and exit code 2.
 foreach (var flag in new[] { "--db", "--postgres" })
 {
     var at = Array.IndexOf(args, flag);
     if (at >= 0 && (at + 1 == args.Length || args[at + 1].StartsWith("--", StringComparison.Ordinal)))
-    {
-        Console.Error.WriteLine($"Brimlode server: {flag} needs a value.");
-        return 2;
-    }
+        return StartFailed($"{flag} needs a value.");
 }
 
-var builder = WebApplication.CreateBuilder(args);
+// The content root is the server's own folder, so appsettings.json is found wherever the server is started from.
+var builder = WebApplication.CreateBuilder(new WebApplicationOptions { Args = args, ContentRootPath = AppContext.BaseDirectory });
 if (builder.Configuration["urls"] == null) builder.WebHost.UseUrls(ServerOptions.DefaultUrl);
+// The host logs a failed start with its stack trace; here it is reported once, as one line, below.
+builder.Logging.AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.None);
 
 ServerOptions options;
 try
@@ -29,8 +30,7 @@ try
 }
 catch (Exception e) when (e is InvalidOperationException or FormatException)
 {
-    Console.Error.WriteLine("Brimlode server: " + e.Message);
-    return 2;
+    return StartFailed(e.Message);
 }
 
 builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = options.MaxRequestBytes);
@@ -38,50 +38,79 @@ builder.Services.AddSingleton(options);
 builder.Services.TryAddSingleton(TimeProvider.System);
 // The service owns its store and closes it when the host disposes the service.
 builder.Services.AddSingleton(services => new BackendService(
-    options.PostgresConnectionString != null ? new PostgresBackendStore(options.PostgresConnectionString) : new SqliteBackendStore(options.DatabasePath),
+    options.PostgresConnectionString != null
+        ? new PostgresBackendStore(options.PostgresConnectionString, options.PostgresPoolSize)
+        : new SqliteBackendStore(options.DatabasePath),
     services.GetRequiredService<TimeProvider>()));
+builder.Services.AddSingleton<StoreGate>();
 builder.Services.AddSingleton<RateLimits>();
 builder.Services.AddSingleton<PlayerSession>();
 
 var app = builder.Build();
-
-// Anything unexpected is logged here and answered with a plain 500: no stack trace leaves the server.
-app.UseExceptionHandler(failed => failed.Run(http =>
+if (options.TrustedProxies.Count > 0)
 {
-    var error = http.Features.Get<IExceptionHandlerFeature>()?.Error;
-    app.Logger.LogError(error, "Request {Method} {Path} failed", http.Request.Method, http.Request.Path);
-    return ApiError.Of(StatusCodes.Status500InternalServerError, "The server could not handle the request.").ExecuteAsync(http);
-}));
-// Routes that do not exist and wrong methods answer in the same JSON shape as every other error.
-app.UseStatusCodePages(async pages =>
+    // Only a listed proxy's X-Forwarded-For is believed; from anyone else the header is ignored, so the rate limits
+    // per address count the real client behind the proxy and no client can name its own address.
+    var forwarded = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor | ForwardedHeaders.XForwardedProto };
+    forwarded.KnownIPNetworks.Clear();
+    forwarded.KnownProxies.Clear();
+    foreach (var proxy in options.TrustedProxies) forwarded.KnownProxies.Add(proxy);
+    app.UseForwardedHeaders(forwarded);
+}
+app.UseErrorAnswers();
+var gate = app.Services.GetRequiredService<StoreGate>();
+app.Use(async (http, next) =>
 {
-    var http = pages.HttpContext;
-    if (http.Response.ContentLength is null && !http.Response.HasStarted)
-        await ApiError.Of(http.Response.StatusCode, $"No such route: {http.Request.Method} {http.Request.Path}.").ExecuteAsync(http);
+    if (!gate.IsOpen && !http.Request.Path.StartsWithSegments("/health")) await gate.WaitAsync(http.RequestAborted);
+    await next(http);
 });
 
-try
-{
-    var backend = app.Services.GetRequiredService<BackendService>();
-    await backend.MigrateAsync();
-    foreach (var entry in app.Configuration.GetSection("TitleData").GetChildren())
-        await backend.SetTitleDataAsync(entry.Key, entry.Value ?? "");
-}
-catch (Exception e)
-{
-    Console.Error.WriteLine($"Brimlode server: cannot open the store ({options.Describe()}): {e.Message}");
-    return 1;
-}
-app.Logger.LogInformation("Backend store: {Store}", options.Describe());
-
-app.MapGet("/health", () => Results.Ok(new { status = "ok" }));
+HealthEndpoints.Map(app);
 var v1 = app.MapGroup("/v1").AddEndpointFilter<RefusalFilter>();
 AccountEndpoints.Map(v1, options);
 PlayerEndpoints.Map(v1, options);
 PublicEndpoints.Map(v1);
 
-await app.RunAsync();
+// The port first: a port in use or a bad address is found before the database is touched.
+try
+{
+    await app.StartAsync();
+}
+catch (Exception e)
+{
+    return StartFailed($"cannot listen on {builder.Configuration["urls"] ?? ServerOptions.DefaultUrl}: {Innermost(e)}");
+}
+
+try
+{
+    var backend = app.Services.GetRequiredService<BackendService>();
+    await backend.MigrateAsync(app.Lifetime.ApplicationStopping);
+    foreach (var entry in app.Configuration.GetSection("TitleData").GetChildren())
+        await backend.SetTitleDataAsync(entry.Key, entry.Value ?? "", app.Lifetime.ApplicationStopping);
+}
+catch (Exception e)
+{
+    await app.StopAsync();
+    return StartFailed($"cannot open the store ({options.Describe()}): {Innermost(e)}");
+}
+gate.Open();
+app.Logger.LogInformation("Backend store: {Store}", options.Describe());
+
+await app.WaitForShutdownAsync();
 return 0;
+
+static int StartFailed(string message)
+{
+    Console.Error.WriteLine("Brimlode server: " + message.ReplaceLineEndings(" "));
+    return 2;
+}
+
+// Wrappers say "failed to start"; the innermost exception says why (address in use, not a URL, connection refused).
+static string Innermost(Exception e)
+{
+    while (e.InnerException != null) e = e.InnerException;
+    return e.Message;
+}
 
 /// <summary>The entry point, named so the end-to-end tests can host the server in memory.</summary>
 public partial class Program;

@@ -1,10 +1,14 @@
+using System.Net;
+using Brimlode.Backend.Store;
 using Npgsql;
 
 namespace Brimlode.Server;
 
 /// <summary>
-/// Where the server keeps its data and how hard it lets one player push, from the command line, the environment
+/// Where the server keeps its data and how hard it lets one caller push, from the command line, the environment
 /// and appsettings.json (ASP.NET Core's usual configuration: "--db PATH" and "--RateLimits:LoginsPerMinute 5" alike).
+/// A value out of its range stops the server at start with a message, rather than running with a setting that
+/// refuses every request.
 /// </summary>
 public sealed class ServerOptions
 {
@@ -17,15 +21,26 @@ public sealed class ServerOptions
     /// <summary>An Npgsql connection string, or null for SQLite.</summary>
     public string PostgresConnectionString { get; init; }
 
+    /// <summary>
+    /// Connections this server may hold open to PostgreSQL, unless the connection string sets Max Pool Size itself.
+    /// PostgreSQL's default max_connections is 100 with 3 kept for superusers: four servers at 16 leave room for a
+    /// fifth and for the operator, and through PgBouncer the pool is PgBouncer's client side, which is cheap.
+    /// </summary>
+    public int PostgresPoolSize { get; init; } = 16;
+
     /// <summary>The largest request body accepted; a profile is tens of kilobytes at most.</summary>
     public long MaxRequestBytes { get; init; } = 256 * 1024;
 
-    /// <summary>Requests one player may make in a burst, and the rate the burst refills at afterwards.</summary>
-    public int PlayerBurst { get; init; } = 30;
-    public int PlayerRequestsPerSecond { get; init; } = 10;
+    public RateLimitOptions RateLimits { get; init; } = new();
 
-    /// <summary>Logins one custom id may make per minute.</summary>
-    public int LoginsPerMinute { get; init; } = 10;
+    /// <summary>
+    /// The reverse proxies whose X-Forwarded-For header is believed. With none (the default), the caller's address
+    /// is the socket's peer and forwarded headers are ignored, so a client cannot pick its own address.
+    /// </summary>
+    public IReadOnlyList<IPAddress> TrustedProxies { get; init; } = [];
+
+    /// <summary>How often expired sessions are deleted.</summary>
+    public TimeSpan SessionSweepInterval { get; init; } = TimeSpan.FromMinutes(10);
 
     public static ServerOptions From(IConfiguration configuration)
     {
@@ -34,17 +49,29 @@ public sealed class ServerOptions
         if (!string.IsNullOrWhiteSpace(postgres))
         {
             try { _ = new NpgsqlConnectionStringBuilder(postgres); }
-            catch (ArgumentException e) { throw new InvalidOperationException("The PostgreSQL connection string is not valid: " + e.Message); }
+            catch (Exception e) when (e is ArgumentException or FormatException or InvalidCastException)
+            {
+                throw new InvalidOperationException("The PostgreSQL connection string is not valid: " + e.Message);
+            }
         }
         var limits = configuration.GetSection("RateLimits");
         return new ServerOptions
         {
             DatabasePath = configuration["db"] ?? DefaultDatabasePath(),
             PostgresConnectionString = string.IsNullOrWhiteSpace(postgres) ? null : postgres,
-            MaxRequestBytes = configuration.GetValue("MaxRequestBytes", 256L * 1024),
-            PlayerBurst = Positive(limits, "PlayerBurst", 30),
-            PlayerRequestsPerSecond = Positive(limits, "PlayerRequestsPerSecond", 10),
-            LoginsPerMinute = Positive(limits, "LoginsPerMinute", 10),
+            PostgresPoolSize = (int)Bounded(configuration, "PostgresPoolSize", 16, 1, 1000),
+            MaxRequestBytes = Bounded(configuration, "MaxRequestBytes", 256 * 1024, 1024, 16 * 1024 * 1024),
+            RateLimits = new RateLimitOptions
+            {
+                PlayerBurst = Positive(limits, "PlayerBurst", 30),
+                PlayerRequestsPerSecond = Positive(limits, "PlayerRequestsPerSecond", 10),
+                LoginsPerMinute = Positive(limits, "LoginsPerMinute", 10),
+                LoginsPerAddressPerMinute = Positive(limits, "LoginsPerAddressPerMinute", 60),
+                NewAccountsPerAddressPerHour = Positive(limits, "NewAccountsPerAddressPerHour", 30),
+                BadTokensPerAddressPerMinute = Positive(limits, "BadTokensPerAddressPerMinute", 30),
+            },
+            TrustedProxies = Addresses(configuration["TrustedProxies"]),
+            SessionSweepInterval = TimeSpan.FromMinutes(Bounded(configuration, "SessionSweepMinutes", 10, 1, 24 * 60)),
         };
     }
 
@@ -52,8 +79,8 @@ public sealed class ServerOptions
     public string Describe()
     {
         if (PostgresConnectionString == null) return $"SQLite file {DatabasePath}";
-        var builder = new NpgsqlConnectionStringBuilder(PostgresConnectionString);
-        return $"PostgreSQL database '{builder.Database}' on {builder.Host}:{builder.Port}";
+        var builder = new NpgsqlConnectionStringBuilder(PostgresBackendStore.WithPoolSize(PostgresConnectionString, PostgresPoolSize));
+        return $"PostgreSQL database '{builder.Database}' on {builder.Host}:{builder.Port}, at most {builder.MaxPoolSize} connections from this server";
     }
 
     // The user's data folder ($XDG_DATA_HOME, else ~/.local/share, on Linux), beside the game's own.
@@ -61,10 +88,47 @@ public sealed class ServerOptions
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
             "brimlode-server", "backend.db");
 
-    static int Positive(IConfiguration section, string key, int fallback)
+    static int Positive(IConfigurationSection section, string key, int fallback) =>
+        (int)Bounded(section, key, fallback, 1, int.MaxValue, section.Path + ":");
+
+    static long Bounded(IConfiguration configuration, string key, long fallback, long min, long max, string prefix = "")
     {
-        var value = section.GetValue(key, fallback);
-        if (value <= 0) throw new InvalidOperationException($"RateLimits:{key} must be a positive whole number, not {value}.");
+        var value = configuration.GetValue(key, fallback);
+        if (value < min || value > max)
+            throw new InvalidOperationException(max == int.MaxValue
+                ? $"{prefix}{key} must be a positive whole number, not {value}."
+                : $"{prefix}{key} must be a whole number from {min} to {max}, not {value}.");
         return value;
     }
+
+    static IReadOnlyList<IPAddress> Addresses(string list)
+    {
+        if (string.IsNullOrWhiteSpace(list)) return [];
+        return list.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+            .Select(text => IPAddress.TryParse(text, out var address) ? address
+                : throw new InvalidOperationException($"TrustedProxies lists '{text}', which is not an IP address."))
+            .ToList();
+    }
+}
+
+/// <summary>
+/// How hard one caller may push. A signed-in player is known by their player id; everyone else, and every login,
+/// by their address, so limits hold before any account or token exists.
+/// </summary>
+public sealed class RateLimitOptions
+{
+    /// <summary>Requests one player may make in a burst, and the rate the burst refills at afterwards.</summary>
+    public int PlayerBurst { get; init; } = 30;
+    public int PlayerRequestsPerSecond { get; init; } = 10;
+
+    /// <summary>Logins one custom id may make per minute.</summary>
+    public int LoginsPerMinute { get; init; } = 10;
+
+    /// <summary>
+    /// Per remote address. Generous, as a café or a carrier's NAT puts many players behind one address; each bucket
+    /// holds this many and refills evenly over its minute or hour.
+    /// </summary>
+    public int LoginsPerAddressPerMinute { get; init; } = 60;
+    public int NewAccountsPerAddressPerHour { get; init; } = 30;
+    public int BadTokensPerAddressPerMinute { get; init; } = 30;
 }

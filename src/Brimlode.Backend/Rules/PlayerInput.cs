@@ -14,6 +14,13 @@ public static class PlayerInput
     public const int MaxEventNameLength = 64;
     public const int MaxSessionLength = 64;
 
+    /// <summary>
+    /// How far from the server's time an event may be: a device clock that is wrong by more than this (year 1, year
+    /// 9999) tells nothing about when the event happened. A little ahead is a clock running fast and is kept as now.
+    /// </summary>
+    public static readonly TimeSpan MaxEventAge = TimeSpan.FromDays(3653);
+    public static readonly TimeSpan MaxEventLead = TimeSpan.FromDays(1);
+
     /// <summary>The player data entries the game writes: the profile's JSON text and the player level as decimal text.</summary>
     public static readonly IReadOnlyList<string> DataKeys = ["PlayerData", "Level"];
 
@@ -65,7 +72,7 @@ public static class PlayerInput
         }
     }
 
-    public static void CheckEvents(IReadOnlyList<AnalyticsEvent> events)
+    public static void CheckEvents(IReadOnlyList<AnalyticsEvent> events, DateTimeOffset now)
     {
         if (events == null || events.Count == 0) throw BackendException.Invalid("Send at least one event.");
         if (events.Count > MaxEventsPerBatch) throw BackendException.Invalid($"Send at most {MaxEventsPerBatch} events at once.");
@@ -75,6 +82,8 @@ public static class PlayerInput
                 throw BackendException.Invalid($"An event name is one to {MaxEventNameLength} letters, digits or underscores.");
             if (e.Session == null || e.Session.Length > MaxSessionLength || e.Session.Any(char.IsControl))
                 throw BackendException.Invalid($"An event's session is text of at most {MaxSessionLength} characters.");
+            if (e.Time < now - MaxEventAge || e.Time > now + MaxEventLead)
+                throw BackendException.Invalid("An event's time must be within ten years before and one day after the server's time.");
         }
     }
 

@@ -12,6 +12,9 @@ public interface IBackendStore : IAsyncDisposable
     /// <summary>Creates the schema or brings it up to date. Safe to call from several servers at once.</summary>
     Task MigrateAsync(CancellationToken ct = default);
 
+    /// <summary>Whether the store answers and holds the schema this code knows. Throws when it cannot be reached.</summary>
+    Task<bool> IsCurrentAsync(CancellationToken ct = default);
+
     /// <summary>
     /// Finds the account with this custom id hash, creating it with <paramref name="newPlayerId"/> if there is none,
     /// and opens a session for it. Returns the account's player id.

@@ -50,6 +50,8 @@ public abstract class SqlBackendStore : IBackendStore
         return 0;
     }, ct);
 
+    public async Task<bool> IsCurrentAsync(CancellationToken ct = default) => await SchemaVersionAsync(ct) == SchemaSteps.All.Count;
+
     /// <summary>The schema version a migrated database is at.</summary>
     internal Task<int> SchemaVersionAsync(CancellationToken ct = default) => ReadAsync(async c =>
         Convert.ToInt32(await ScalarAsync(c, null, "SELECT COALESCE(MAX(version), 0) FROM schema_version", ct)), ct);

@@ -13,9 +13,11 @@ public static class AccountEndpoints
         {
             var customId = (await JsonBody.ReadAsync(request, options.MaxRequestBytes)).RequiredString("customId");
             PlayerInput.CheckCustomId(customId);
-            var limited = limits.CheckLogin(Secrets.Hash(customId));
+            var limited = limits.CheckLogin(request.HttpContext, Secrets.Hash(customId));
             if (limited != null) return limited;
-            return Results.Ok(await backend.LoginAsync(customId, request.HttpContext.RequestAborted));
+            var login = await backend.LoginAsync(customId, request.HttpContext.RequestAborted);
+            if (login.Created) limits.CountNewAccount(request.HttpContext);
+            return Results.Ok(login);
         });
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using Brimlode.Backend;
 using Brimlode.Server.Http;
@@ -52,8 +51,8 @@ public static class PlayerEndpoints
     {
         if (e.ValueKind != JsonValueKind.Object) throw RequestRejectedException.BadRequest("Each event must be an object {time, session, name}.");
         string Field(string name) => e.TryGetProperty(name, out var value) ? JsonBody.StringOf(name, value) : throw RequestRejectedException.BadRequest($"An event needs {name}.");
-        if (!DateTimeOffset.TryParse(Field("time"), CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var time))
-            throw RequestRejectedException.BadRequest("An event's time must be an ISO 8601 date and time.");
+        if (!UtcTimeText.TryParse(Field("time"), out var time))
+            throw RequestRejectedException.BadRequest("An event's time must be an ISO 8601 date and time in UTC, such as 2026-12-25T10:00:00Z.");
         return new AnalyticsEvent(time, Field("session"), Field("name"));
     }
 }

@@ -5,7 +5,8 @@ namespace Brimlode.Server.Http;
 /// <summary>
 /// The signed-in player of a request, from its "Authorization: Bearer TOKEN" header. Routes under /v1/players/me
 /// require one; the leaderboards take one when it is sent, to add the caller's rank. Every signed-in call counts
-/// against the player's rate limit.
+/// against the player's rate limit; a bad token counts against the caller's address, and an address that has sent
+/// too many is refused before its next token is even looked up.
 /// </summary>
 public sealed class PlayerSession(BackendService backend, RateLimits limits) : IEndpointFilter
 {
@@ -24,7 +25,18 @@ public sealed class PlayerSession(BackendService backend, RateLimits limits) : I
         if (header.Length == 0 && !required) return null;
         const string scheme = "Bearer ";
         var token = header.StartsWith(scheme, StringComparison.OrdinalIgnoreCase) ? header[scheme.Length..].Trim() : null;
-        var playerId = await backend.AuthenticateAsync(token, http.RequestAborted);
+        var refused = limits.CheckTokenAllowance(http);
+        if (refused != null) return refused;
+        string playerId;
+        try
+        {
+            playerId = await backend.AuthenticateAsync(token, http.RequestAborted);
+        }
+        catch (BackendException e) when (e.Error == BackendError.Unauthorized)
+        {
+            limits.CountBadToken(http);
+            throw;
+        }
         var limited = limits.CheckPlayer(playerId);
         if (limited != null) return limited;
         http.Items[ItemKey] = playerId;

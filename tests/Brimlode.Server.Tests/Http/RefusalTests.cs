@@ -31,6 +31,25 @@ public class RefusalTests
         { "PUT", "/v1/players/me/data", """{"Level": "1", "Level": "2"}""", 400, "appears more than once" },
         { "POST", "/v1/players/me/events", """{"events": {}}""", 400, "list" },
         { "POST", "/v1/players/me/events", """{"events": [{"time": "soon", "session": "s", "name": "PlayStage"}]}""", 400, "ISO 8601" },
+        // Text no .NET string can hold: escaped lone surrogates, in values and in names, at any depth
+        { "POST", "/v1/login", """{"customId": "\ud800"}""", 400, "not valid Unicode" },
+        { "PUT", "/v1/players/me/name", """{"displayName": "Ana\udc00"}""", 400, "not valid Unicode" },
+        { "PUT", "/v1/players/me/data", """{"\ud800": "1"}""", 400, "field name is not valid Unicode" },
+        { "PUT", "/v1/players/me/data", """{"PlayerData": "{\"a\": \"\udfff\"}"}""", 400, "not valid Unicode" },
+        { "POST", "/v1/players/me/statistics", """{"TopStage\ud800": 1}""", 400, "not valid Unicode" },
+        { "POST", "/v1/players/me/events", """{"events": [{"time": "2026-12-31T21:00:00Z", "session": "\ud800", "name": "PlayStage"}]}""", 400, "not valid Unicode" },
+        // A name twice in one object, on every route and inside lists
+        { "POST", "/v1/login", """{"customId": "dupA", "customId": "dupB"}""", 400, "customId appears more than once" },
+        { "PUT", "/v1/players/me/name", """{"displayName": "A", "displayName": "B"}""", 400, "appears more than once" },
+        { "POST", "/v1/players/me/events", """{"events": [{"time": "2026-12-31T21:00:00Z", "session": "s", "name": "A", "name": "B"}]}""", 400, "name appears more than once" },
+        // Event times: ISO 8601 in UTC, within ten years back and a day ahead of the server's clock
+        { "POST", "/v1/players/me/events", """{"events": [{"time": "1/2/2026", "session": "s", "name": "A"}]}""", 400, "ISO 8601" },
+        { "POST", "/v1/players/me/events", """{"events": [{"time": "2026-12-31", "session": "s", "name": "A"}]}""", 400, "ISO 8601" },
+        { "POST", "/v1/players/me/events", """{"events": [{"time": "2026-12-31T21:00:00", "session": "s", "name": "A"}]}""", 400, "ISO 8601" },
+        { "POST", "/v1/players/me/events", """{"events": [{"time": "2026-12-31T21:00:00+02:00", "session": "s", "name": "A"}]}""", 400, "ISO 8601" },
+        { "POST", "/v1/players/me/events", """{"events": [{"time": "0001-01-01T00:00:00Z", "session": "s", "name": "A"}]}""", 400, "within ten years" },
+        { "POST", "/v1/players/me/events", """{"events": [{"time": "9999-12-31T00:00:00Z", "session": "s", "name": "A"}]}""", 400, "within ten years" },
+        { "POST", "/v1/players/me/events", """{"events": [{"time": "2026-12-31T21:00:00Z", "session": "s", "name": "A"}], "events": []}""", 400, "appears more than once" },
         { "GET", "/v1/leaderboards/TopStage?top=lots", null, 400, "whole number" },
         { "GET", "/v1/leaderboards/TopStage?top=500", null, 400, "from 1 to 100" },
         { "GET", "/v1/leaderboards/Gold", null, 404, "No such leaderboard" },
@@ -55,6 +74,26 @@ public class RefusalTests
         Assert.DoesNotContain("Exception", text);
     }
 
+    // Bytes that are not UTF-8 inside a JSON string: a stray continuation byte, a truncated sequence, an encoded surrogate.
+    [Theory]
+    [InlineData("/v1/login", "customId", new byte[] { 0xFF, 0xFE })]
+    [InlineData("/v1/login", "customId", new byte[] { 0x61, 0xE2, 0x82 })]
+    [InlineData("/v1/players/me/name", "displayName", new byte[] { 0xED, 0xA0, 0x80 })]
+    public async Task Text_that_is_not_UTF8_is_a_400_that_says_so(string path, string field, byte[] bad)
+    {
+        using var host = new ServerHost();
+        var (client, _) = await host.SignedInAsync();
+        var body = System.Text.Encoding.UTF8.GetBytes($"{{\"{field}\": \"").Concat(bad).Concat("\"}"u8.ToArray()).ToArray();
+        var content = new ByteArrayContent(body);
+        content.Headers.ContentType = new System.Net.Http.Headers.MediaTypeHeaderValue("application/json");
+
+        var response = path.EndsWith("/name") ? await client.PutAsync(path, content) : await client.PostAsync(path, content);
+
+        Assert.Equal(HttpStatusCode.BadRequest, response.StatusCode);
+        Assert.Contains("error", await response.Content.ReadAsStringAsync());
+        Assert.DoesNotContain(host.Logs.Entries, e => e.Level >= Microsoft.Extensions.Logging.LogLevel.Error);
+    }
+
     [Fact]
     public async Task A_fault_in_the_store_is_a_plain_500_with_no_detail()
     {
@@ -75,6 +114,10 @@ public class RefusalTests
         Assert.Equal(HttpStatusCode.InternalServerError, response.StatusCode);
         Assert.Equal("The server could not handle the request.", JsonDocument.Parse(text).RootElement.GetProperty("error").GetString());
         Assert.DoesNotContain("title_data", text);
+        // Logged once, with what failed, by the server; not again by the framework.
+        var logged = Assert.Single(host.Logs.Entries, e => e.Level >= Microsoft.Extensions.Logging.LogLevel.Error);
+        Assert.NotNull(logged.Exception);
+        Assert.Contains("GET /v1/title-data", logged.Message);
     }
 
     [Fact]

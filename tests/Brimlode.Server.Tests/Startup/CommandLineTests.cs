@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using Brimlode.Server.Tests.Support;
 
 namespace Brimlode.Server.Tests.Startup;
@@ -11,8 +13,41 @@ public class CommandLineTests
     [InlineData(2, "connection string is not valid", "--postgres", "nonsense")]
     [InlineData(2, "Failed to convert configuration value 'abc'", "--RateLimits:PlayerBurst", "abc")]
     [InlineData(2, "must be a positive whole number", "--RateLimits:LoginsPerMinute", "0")]
-    [InlineData(1, "cannot open the store (SQLite file /proc/", "--db", "/proc/brimlode/backend.db")]
-    public async Task A_bad_switch_or_store_says_what_is_wrong_and_exits(int exitCode, string message, params string[] arguments)
+    [InlineData(2, "cannot open the store (SQLite file /proc/", "--db", "/proc/brimlode/backend.db")]
+    [InlineData(2, "MaxRequestBytes must be a whole number from 1024", "--MaxRequestBytes", "-5")]
+    [InlineData(2, "MaxRequestBytes must be a whole number from 1024", "--MaxRequestBytes", "0")]
+    [InlineData(2, "PostgresPoolSize must be a whole number from 1", "--PostgresPoolSize", "0")]
+    [InlineData(2, "TrustedProxies lists 'proxy.local'", "--TrustedProxies", "proxy.local")]
+    [InlineData(2, "cannot listen on notaurl", "--urls", "notaurl")]
+    [InlineData(2, "cannot open the store (PostgreSQL database 'x' on 127.0.0.1:1", "--urls", "http://127.0.0.1:0", "--postgres", "Host=127.0.0.1;Port=1;Database=x;Timeout=3")]
+    public async Task A_bad_switch_or_store_says_what_is_wrong_in_one_line_and_exits(int exitCode, string message, params string[] arguments)
+    {
+        var (code, error, output) = await RunAsync(arguments);
+
+        Assert.Equal(exitCode, code);
+        Assert.Contains(message, error);
+        Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.DoesNotContain("   at ", error + output);
+    }
+
+    [Fact]
+    public async Task A_port_in_use_is_one_line_and_exit_2_before_the_database_is_made()
+    {
+        using var taken = new TcpListener(IPAddress.Loopback, 0);
+        taken.Start();
+        var folder = Path.Combine(Path.GetTempPath(), "brimlode-server-tests", Guid.NewGuid().ToString("N"));
+
+        var (code, error, output) = await RunAsync(["--urls", $"http://127.0.0.1:{((IPEndPoint)taken.LocalEndpoint).Port}", "--db", Path.Combine(folder, "backend.db")]);
+
+        Assert.Equal(2, code);
+        Assert.Contains("cannot listen on http://127.0.0.1:", error);
+        Assert.Contains("in use", error);
+        Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.DoesNotContain("   at ", error + output);
+        Assert.False(Directory.Exists(folder));
+    }
+
+    static async Task<(int Code, string Error, string Output)> RunAsync(string[] arguments)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         info.ArgumentList.Add(ServerBuild.Dll);
@@ -21,11 +56,7 @@ public class CommandLineTests
         var error = process.StandardError.ReadToEndAsync();
         var output = process.StandardOutput.ReadToEndAsync();
         using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(30));
-
         await process.WaitForExitAsync(limit.Token);
-
-        Assert.Equal(exitCode, process.ExitCode);
-        Assert.Contains(message, await error);
-        Assert.DoesNotContain("   at ", await error + await output);
+        return (process.ExitCode, await error, await output);
     }
 }

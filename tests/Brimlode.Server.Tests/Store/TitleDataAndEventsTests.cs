@@ -30,7 +30,7 @@ public class TitleDataAndEventsTests
         await scope.Service.RecordEventsAsync(player,
         [
             new AnalyticsEvent(ServiceScope.Start.AddMinutes(-5), "s1", "PlayStage"),
-            new AnalyticsEvent(ServiceScope.Start.AddDays(3), "s1", "Stage_1_play"),
+            new AnalyticsEvent(ServiceScope.Start.AddHours(20), "s1", "Stage_1_play"),
         ]);
 
         var dump = await DatabaseDump.AllTextAsync(scope.Database);
@@ -38,6 +38,18 @@ public class TitleDataAndEventsTests
         Assert.Contains("PlayStage", dump);
         if (engine == TestDatabase.Postgres)
             Assert.Contains(ServiceScope.Start.ToUnixTimeMilliseconds().ToString(), dump);
+    }
+
+    [Theory]
+    [InlineData(-3654 * 24.0)]
+    [InlineData(24.5)]
+    [InlineData(-700_000 * 24.0)]
+    public async Task An_event_time_far_from_the_servers_clock_is_refused(double hoursFromNow)
+    {
+        await using var scope = await ServiceScope.CreateAsync(TestDatabase.Sqlite);
+        var player = await scope.NewPlayerAsync();
+        await Refusal.AssertAsync(BackendError.InvalidInput, () =>
+            scope.Service.RecordEventsAsync(player, [new AnalyticsEvent(ServiceScope.Start.AddHours(hoursFromNow), "s1", "PlayStage")]));
     }
 
     public static TheoryData<string, string> BadEvents => new()

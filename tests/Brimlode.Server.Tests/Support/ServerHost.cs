@@ -2,7 +2,11 @@ using System.Net.Http.Headers;
 using System.Net.Http.Json;
 using System.Text;
 using System.Text.Json;
+using System.Net;
+using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Logging;
 using Microsoft.AspNetCore.Mvc.Testing;
 using Microsoft.AspNetCore.TestHost;
 using Microsoft.Extensions.DependencyInjection;
@@ -25,10 +29,42 @@ public sealed class ServerHost : WebApplicationFactory<Program>
 
     public string DatabasePath => settings["db"];
 
+    public LogCapture Logs { get; } = new();
+
+    /// <summary>The header a test request names its remote address in; the in-memory host has no sockets to give one.</summary>
+    public const string PeerHeader = "X-Test-Peer";
+
     protected override void ConfigureWebHost(IWebHostBuilder builder)
     {
         foreach (var (key, value) in settings) builder.UseSetting(key, value);
-        builder.ConfigureTestServices(services => services.AddSingleton<TimeProvider>(Clock));
+        builder.ConfigureLogging(logging => logging.AddProvider(Logs));
+        builder.ConfigureTestServices(services =>
+        {
+            services.AddSingleton<TimeProvider>(Clock);
+            services.AddSingleton<IStartupFilter, PeerFromHeader>();
+        });
+    }
+
+    /// <summary>A client whose requests come from this remote address.</summary>
+    public HttpClient ClientFrom(string address)
+    {
+        var client = CreateClient();
+        client.DefaultRequestHeaders.Add(PeerHeader, address);
+        return client;
+    }
+
+    // Runs before the server's own middleware, as the socket's peer address would be known before it.
+    sealed class PeerFromHeader : IStartupFilter
+    {
+        public Action<IApplicationBuilder> Configure(Action<IApplicationBuilder> next) => app =>
+        {
+            app.Use(async (http, inner) =>
+            {
+                if (http.Request.Headers.TryGetValue(PeerHeader, out var peer)) http.Connection.RemoteIpAddress = IPAddress.Parse(peer.ToString());
+                await inner(http);
+            });
+            next(app);
+        };
     }
 
     /// <summary>Logs in with a custom id and returns a client that sends the session token, and the player id.</summary>

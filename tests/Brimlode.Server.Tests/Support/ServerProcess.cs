@@ -25,12 +25,13 @@ public sealed partial class ServerProcess : IDisposable
     public Uri Address { get; private set; }
 
     /// <summary>Starts "dotnet SERVER_DLL --urls http://127.0.0.1:0 ARGS…" and waits until it says where it listens.</summary>
-    public static async Task<ServerProcess> StartAsync(string serverDll, IEnumerable<string> arguments, TimeSpan limit)
+    /// <remarks>It runs in the server's own folder unless <paramref name="workingDirectory"/> names another.</remarks>
+    public static async Task<ServerProcess> StartAsync(string serverDll, IEnumerable<string> arguments, TimeSpan limit, string workingDirectory = null)
     {
         var info = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
-            WorkingDirectory = Path.GetDirectoryName(serverDll)!,
+            WorkingDirectory = workingDirectory ?? Path.GetDirectoryName(serverDll)!,
         };
         info.ArgumentList.Add(serverDll);
         info.ArgumentList.Add("--urls");
