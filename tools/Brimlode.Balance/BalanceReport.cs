@@ -12,7 +12,7 @@ public static class BalanceReport
         var text = new StringBuilder();
         Line(text, $"# Balance report");
         text.AppendLine();
-        Line(text, $"{options.seeds} simulated careers of {options.chapters} chapters (a chapter lost {options.maxTries} times is given up as a wall), " +
+        Line(text, $"{options.seeds} simulated careers (seeds {options.firstSeed}-{options.LastSeed}) of {options.chapters} chapters (a chapter lost {options.maxTries} times is given up as a wall), " +
                    $"and a new player's hero in every chapter with each career's seed; {took.TotalSeconds:F0} s.");
         text.AppendLine();
         Line(text, $"Bounds: first-try win rate {ChapterFigures.LowestWinRate:P0} to {ChapterFigures.HighestWinRate:P0} in every chapter, " +

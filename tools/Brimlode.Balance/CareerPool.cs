@@ -24,7 +24,7 @@ public sealed class CareerPool
     public void Run(int parallel)
     {
         using var progress = new ProgressBar(options.seeds * options.UnitsPerCareer, () => (unitsDone, careersDone, options.seeds));
-        Parallel.For(1, options.seeds + 1, new ParallelOptions { MaxDegreeOfParallelism = parallel }, RunCareer);
+        Parallel.ForEach(options.Careers, new ParallelOptions { MaxDegreeOfParallelism = parallel }, RunCareer);
     }
 
     void RunCareer(int career)

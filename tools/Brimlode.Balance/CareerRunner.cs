@@ -37,7 +37,7 @@ public static class CareerRunner
 
     static BattleRecord Record(HeroKind kind, int career, int chapter, int attempt, bool won, bool last, BattleSummary s,
         (int attack, int hitPoints) hero)
-        => new(kind, career, chapter, attempt, won, last, s.rounds, RoundCount(chapter), s.simulatedSeconds, hero.attack, hero.hitPoints);
+        => new(kind, career, chapter, attempt, won, last, s.rounds, RoundCount(chapter), s.simulatedSeconds, hero.attack, hero.hitPoints, s.volleys);
 
     static int RoundCount(int chapter)
         => Brimlode.Game.Data.Chapters.ChapterContent.LoadChapterData(chapter).value?.listRound.Count ?? 0;

@@ -7,40 +7,60 @@ namespace Brimlode.Balance;
 
 /// <summary>
 /// Simulated careers and a balance report:
-/// dotnet run -c Release --project tools/Brimlode.Balance -- [--seeds 20] [--chapters 30] [--tries 10] [--out artifacts/balance] [--jobs N]
+/// dotnet run -c Release --project tools/Brimlode.Balance -- [--seeds 20] [--first-seed 1] [--chapters 30] [--tries 10] [--out artifacts/balance] [--jobs N]
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: Brimlode.Balance [--seeds N] [--chapters N (1-30)] [--tries N] [--out FOLDER] [--jobs N]";
+    const string Usage = "usage: Brimlode.Balance [--seeds N] [--first-seed N] [--chapters N (1-30)] [--tries N] [--out FOLDER] [--jobs N]";
+
+    // Seeds stay well inside an int once the battle and spending seeds are derived from them.
+    const int HighestSeed = 100_000;
 
     public static int Main(string[] args)
     {
-        int seeds = 20, chapters = 30, tries = 10, jobs = Environment.ProcessorCount;
-        int? career = null;
-        string output = "artifacts/balance";
+        if (!TryParse(args, out var options, out int jobs, out int? career, out string output, out string problem))
+        {
+            Console.Error.WriteLine(problem);
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+        return career is int one ? RunOneCareer(one, options) : RunAll(options, jobs, output);
+    }
+
+    /// <summary>The switches into a run; on a bad or unknown switch, false and the line that says which.</summary>
+    public static bool TryParse(string[] args, out CareerOptions options, out int jobs, out int? career, out string output, out string problem)
+    {
+        int seeds = 20, chapters = 30, tries = 10, firstSeed = 1;
+        jobs = Environment.ProcessorCount;
+        career = null;
+        output = "artifacts/balance";
+        options = null;
+        problem = null;
         for (int i = 0; i < args.Length; i++)
         {
             string next = i + 1 < args.Length ? args[i + 1] : null;
+            int c = 0;
             bool ok = args[i] switch
             {
                 "--seeds" => TryCount(next, 1, 1000, out seeds),
+                "--first-seed" => TryCount(next, 1, HighestSeed, out firstSeed),
                 "--chapters" => TryCount(next, 1, 30, out chapters),
                 "--tries" => TryCount(next, 1, 100, out tries),
                 "--jobs" => TryCount(next, 1, 256, out jobs),
-                "--career" => TryCount(next, 1, 1000, out int c) && (career = c) != null,
+                "--career" => TryCount(next, 1, HighestSeed + 1000, out c),
                 "--out" => (output = next) != null,
                 _ => false,
             };
             if (!ok)
             {
-                Console.Error.WriteLine($"Bad or unknown switch {args[i]} {next}".TrimEnd());
-                Console.Error.WriteLine(Usage);
-                return 2;
+                problem = $"Bad or unknown switch {args[i]} {next}".TrimEnd();
+                return false;
             }
+            if (args[i] == "--career") career = c;
             i++;
         }
-        var options = new CareerOptions(seeds, chapters, tries);
-        return career is int one ? RunOneCareer(one, options) : RunAll(options, jobs, output);
+        options = new CareerOptions(seeds, chapters, tries, firstSeed);
+        return true;
     }
 
     /// <summary>The child's side: every battle as a line of JSON on standard output.</summary>
@@ -63,6 +83,7 @@ public static class Program
         pool.Run(jobs);
         foreach (var failure in pool.Failures) Console.Error.WriteLine(failure);
         Directory.CreateDirectory(output);
+        BattleLog.Write(pool.Battles, Path.Combine(output, BattleLog.FileName));
         var figures = ChapterFigures.From(pool.Battles, MonsterStrength.Of);
         var charts = BalanceCharts.Draw(figures, output);
         string report = Path.Combine(output, BalanceReport.FileName);

@@ -47,4 +47,20 @@ public sealed class CareerRunnerTests : IDisposable
         Assert.All(newPlayer, b => Assert.Equal((career[0].heroAttack, career[0].heroHitPoints), (b.heroAttack, b.heroHitPoints)));
         Assert.All(battles, b => Assert.InRange(b.roundsSurvived, 1, b.roundCount));
     }
+
+    [Fact]
+    public void The_first_seed_moves_the_careers_to_other_seeds_and_changes_nothing_else()
+    {
+        string[] common = { "--seeds", "3", "--chapters", "4", "--tries", "5", "--jobs", "2", "--out", "x" };
+        Assert.True(Brimlode.Balance.Program.TryParse(common, out var plain, out int jobs, out var career, out string output, out _));
+        Assert.True(Brimlode.Balance.Program.TryParse(common.Concat(new[] { "--first-seed", "501" }).ToArray(), out var moved,
+            out int movedJobs, out var movedCareer, out string movedOutput, out _));
+
+        Assert.Equal(new[] { 1, 2, 3 }, plain.Careers);
+        Assert.Equal(new[] { 501, 502, 503 }, moved.Careers);
+        Assert.Equal(plain with { firstSeed = 501 }, moved);
+        Assert.Equal((jobs, career, output), (movedJobs, movedCareer, movedOutput));
+        Assert.False(Brimlode.Balance.Program.TryParse(new[] { "--first-seed", "0" }, out _, out _, out _, out _, out string problem));
+        Assert.Contains("--first-seed", problem);
+    }
 }
