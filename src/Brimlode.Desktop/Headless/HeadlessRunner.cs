@@ -5,7 +5,7 @@ using Brimlode.Game.Shell;
 
 namespace Brimlode.Desktop.Headless;
 
-/// <summary>The same frame loop with no window and no GL: fixed 60 fps steps as fast as the machine allows.</summary>
+/// <summary>The same frame loop with no window and no GL: fixed 60 fps frames (each as many steps as the speed asks) as fast as the machine allows.</summary>
 public static class HeadlessRunner
 {
     public static int Run(GameOptions options)
@@ -15,7 +15,7 @@ public static class HeadlessRunner
         {
             if (GameApp.QuitRequested) break;
             Keyboard.BeginFrame();
-            EngineLoop.Step(EngineLoop.DefaultFrameSeconds);
+            EngineLoop.RunFrame(1);
             // Collecting still runs every renderer, so headless runs catch drawing code that throws.
             Renderer.CollectAll(drawList);
         }

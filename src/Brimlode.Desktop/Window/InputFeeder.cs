@@ -24,6 +24,7 @@ public sealed class InputFeeder
         (Key.PageUp, KeyboardKey.PageUp, KeyboardKey.Null),
         (Key.PageDown, KeyboardKey.PageDown, KeyboardKey.Null),
         (Key.Shift, KeyboardKey.LeftShift, KeyboardKey.RightShift),
+        (Key.F, KeyboardKey.F, KeyboardKey.Null),
     };
 
     readonly char[] typed = new char[64];

@@ -90,6 +90,7 @@ public static class WindowHost
     static int Frames(GameOptions options, Painter painter, WindowMemory memory)
     {
         var input = new InputFeeder();
+        var pacer = new FramePacer();
         var drawList = new DrawList();
         var audio = AudioOutput.Device as RaylibAudioDevice;
         int frame = 0;
@@ -115,11 +116,22 @@ public static class WindowHost
             times?.Begin();
             memory?.Keep();
             if (hands != null) StepByHand(hands);
+            else if (times != null)
+            {
+                // Measured frames step once each, whatever their pace, so a frame's cost is one step's and one paint's.
+                input.Feed(box);
+                EngineLoop.Step(frame == 1 ? EngineLoop.DefaultFrameSeconds : GetFrameTime());
+            }
             else
             {
-                input.Feed(box);
                 // The first frame's time would include opening the window and baking; the game should not see it.
-                EngineLoop.Step(frame == 1 || steady ? EngineLoop.DefaultFrameSeconds : GetFrameTime());
+                int steps = frame == 1 || steady ? 1 : pacer.StepsFor(GetFrameTime());
+                // A frame too quick for a step keeps its input for the next one that steps.
+                if (steps > 0 || EngineLoop.Hurrying)
+                {
+                    input.Feed(box);
+                    EngineLoop.RunFrame(steps);
+                }
             }
             audio?.Update();
             times?.Updated();

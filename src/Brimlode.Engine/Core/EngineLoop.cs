@@ -6,19 +6,68 @@ namespace Brimlode.Engine.Core;
 
 /// <summary>
 /// One frame of the current engine: pending starts, fixed steps, Update, LateUpdate, then timed sequences and tweens.
-/// A window host calls <see cref="Step"/> once per drawn frame; tests and the headless runner call <see cref="Advance"/>.
+/// A host calls <see cref="RunFrame"/> once per drawn frame (or <see cref="Step"/> for one step); tests call <see cref="Advance"/>.
 /// </summary>
 public static class EngineLoop
 {
     public const float DefaultFrameSeconds = 1f / 60f;
+    public const int NormalSpeed = 1, FastestSpeed = 3;
+    /// <summary>Steps one drawn frame runs while <see cref="Hurrying"/>: ten seconds of game time.</summary>
+    public const int HurryStepsPerFrame = 600;
 
     internal sealed class State
     {
         public double fixedAccumulator;
-        public bool inFrame;
+        public bool inFrame, hurrying;
+        public int speed = NormalSpeed;
     }
 
     public static bool InFrame => EngineInstance.Current.loop.inFrame;
+
+    /// <summary>
+    /// Steps each paced step of real time becomes while game time moves: a faster game plays the very same steps,
+    /// only more of them per drawn frame. While time stands still (a pause) it counts as one, so what runs on
+    /// unscaled time keeps its own pace.
+    /// </summary>
+    public static int Speed
+    {
+        get => EngineInstance.Current.loop.speed;
+        set => EngineInstance.Current.loop.speed = Math.Clamp(value, NormalSpeed, FastestSpeed);
+    }
+
+    /// <summary>
+    /// While set, every drawn frame runs <see cref="HurryStepsPerFrame"/> steps, whatever the real time: a battle
+    /// being played again up to where it was left. Clearing it mid-frame ends the batch at that step.
+    /// </summary>
+    public static bool Hurrying
+    {
+        get => EngineInstance.Current.loop.hurrying;
+        set => EngineInstance.Current.loop.hurrying = value;
+    }
+
+    /// <summary>
+    /// One drawn frame of <paramref name="pacedSteps"/> steps of real time (the host's count of whole steps that
+    /// passed), times the speed while time moves, or a hurried batch. Input fed before the frame is the first step's: its presses and
+    /// releases do not repeat in the steps after it. Returns how many steps ran.
+    /// </summary>
+    public static int RunFrame(int pacedSteps, float stepSeconds = DefaultFrameSeconds)
+    {
+        bool hurried = Hurrying;
+        int steps = hurried ? HurryStepsPerFrame : pacedSteps * Speed;
+        int ran = 0;
+        for (; ran < steps; ran++)
+        {
+            if (ran > 0)
+            {
+                // Time stopped (a pause opened) or the hurry ended: the rest of the frame keeps the normal pace.
+                if (hurried ? !Hurrying : ran >= pacedSteps && Time.timeScale <= 0) break;
+                Input.Pointer.ClearEdges();
+                Input.Keyboard.BeginFrame();
+            }
+            Step(stepSeconds);
+        }
+        return ran;
+    }
 
     public static void Step(float realSeconds)
     {
@@ -66,14 +115,17 @@ public static class EngineLoop
         for (int i = 0; i < frames; i++) Step(frameSeconds);
     }
 
-    /// <summary>Steps frames until <paramref name="condition"/> holds or <paramref name="maxSeconds"/> pass; true when it held.</summary>
+    /// <summary>
+    /// Runs frames (as many steps each as the speed asks) until <paramref name="condition"/> holds or
+    /// <paramref name="maxSeconds"/> of steps pass; true when it held.
+    /// </summary>
     public static bool AdvanceUntil(Func<bool> condition, float maxSeconds, float frameSeconds = DefaultFrameSeconds)
     {
         double start = Time.unscaledTimeAsDouble;
         while (!condition())
         {
             if (Time.unscaledTimeAsDouble - start >= maxSeconds) return false;
-            Step(frameSeconds);
+            RunFrame(1, frameSeconds);
         }
         return true;
     }
@@ -94,5 +146,7 @@ public static class EngineLoop
         engine.soundEffectsOn = true;
         UI.UIScale.Factor = UI.UIScale.Smallest;
         engine.loop.fixedAccumulator = 0;
+        engine.loop.speed = NormalSpeed;
+        engine.loop.hurrying = false;
     }
 }

@@ -2,7 +2,7 @@ using Brimlode.Engine.Core;
 
 namespace Brimlode.Engine.Input;
 
-public enum Key { Left, Right, Up, Down, Enter, Space, Escape, Backspace, Delete, Home, End, Tab, PageUp, PageDown, Shift }
+public enum Key { Left, Right, Up, Down, Enter, Space, Escape, Backspace, Delete, Home, End, Tab, PageUp, PageDown, Shift, F }
 
 /// <summary>Keys held and pressed this frame, and the text typed this frame. Fed by the host before each frame.</summary>
 public static class Keyboard

@@ -38,6 +38,14 @@ public static class Pointer
         if (s.pressedThisFrame) s.pressPosition = canvasPosition;
     }
 
+    /// <summary>Keeps where the pointer is and whether it is held, without this frame's press, release or wheel.</summary>
+    public static void ClearEdges()
+    {
+        var s = S;
+        s.pressedThisFrame = s.releasedThisFrame = false;
+        s.wheel = 0;
+    }
+
     public static void Reset()
     {
         var s = S;

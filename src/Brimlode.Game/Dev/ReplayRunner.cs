@@ -11,7 +11,8 @@ namespace Brimlode.Game.Dev;
 public static class ReplayRunner
 {
     /// <returns>The replayed battle's summary and its final digest.</returns>
-    public static (BattleSummary summary, string digest) Play(BattleRecording recording, float maxSimulatedSeconds = 3600f)
+    public static (BattleSummary summary, string digest) Play(BattleRecording recording, float maxSimulatedSeconds = 3600f,
+        int speed = EngineLoop.NormalSpeed)
     {
         EngineLoop.Reset();
         NEventManager.Clear();
@@ -21,6 +22,7 @@ public static class ReplayRunner
         SceneManager.LoadScene(BattleScene.Name);
         var game = GameController.Instance;
         var player = World.FindObjectOfType<ReplayPlayer>();
+        EngineLoop.Speed = speed;
         bool ended = EngineLoop.AdvanceUntil(() => game.gameState == GameState.GameOver, maxSimulatedSeconds, AutoplayRunner.FrameSeconds);
         var result = (BattleSummary.Take(recording.seed, clock.Elapsed.TotalSeconds, stalled: !ended), player.Digest);
         EngineLoop.Reset();

@@ -108,6 +108,8 @@ public static class GameApp
         _ = Meta.Quests.GameEventManager.Instance;
         Services.OnlineServices.Start();
         ApplyChapterSwitch();
+        if (Options.Has(Switches.GameSwitches.SpeedOption))
+            Battle.Hud.BattleSpeed.Set(Options.GetInt(Switches.GameSwitches.SpeedOption, 1), inBattle: false);
         SaveStatusBanner.Install();
         SceneManager.LoadScene(Options.sceneName ?? FirstScene);
     }

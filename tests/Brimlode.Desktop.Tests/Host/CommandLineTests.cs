@@ -77,6 +77,7 @@ public sealed class CommandLineTests
     [InlineData("--autoplay takes no value.", "--autoplay=yes")]
     [InlineData("Unexpected argument 'yes'.", "--autoplay", "yes")]
     [InlineData("--shot-every needs a whole number of at least 1, not '0'.", "--shot-every", "0")]
+    [InlineData("--speed needs a whole number from 1 to 3, not '4'.", "--speed", "4")]
     public void Bad_switches_are_refused_with_one_line_saying_what_is_wrong(string start, params string[] args)
     {
         Assert.False(CommandLine.TryParse(args, out _, out string error));

@@ -44,6 +44,32 @@ public sealed class HudFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_speed_button_and_its_key_step_one_two_three_and_the_choice_is_kept_for_the_next_battle()
+    {
+        Start();
+        var hud = GameUIController.Instance;
+        Assert.Equal(("1\u00d7", 1), (hud.speedBtn.text, EngineLoop.Speed));
+        hud.speedBtn.Click();
+        Run(0.02f);
+        Assert.Equal(("2\u00d7", 2), (hud.speedBtn.text, EngineLoop.Speed));
+        Engine.Input.Keyboard.Feed(Engine.Input.Key.F, true);
+        EngineLoop.Step(EngineLoop.DefaultFrameSeconds);
+        Engine.Input.Keyboard.Feed(Engine.Input.Key.F, false);
+        Assert.Equal(3, EngineLoop.Speed);
+        hud.speedBtn.Click();
+        Assert.Equal(1, Engine.Storage.Prefs.GetInt(BattleSpeed.Key));
+        hud.speedBtn.Click();
+
+        // Home plays at the normal pace; the next battle opens at the speed chosen.
+        World.Destroy(hud.gameObject);
+        Run(0.02f);
+        Assert.Equal(1, EngineLoop.Speed);
+        Assert.Equal(2, BattleSpeed.Stored);
+        Engine.Storage.Prefs.SetInt(BattleSpeed.Key, 7);
+        Assert.Equal(1, BattleSpeed.Stored);
+    }
+
+    [Fact]
     public void A_pause_freezes_the_revive_countdown_and_resuming_lets_it_run_on()
     {
         var game = Start();

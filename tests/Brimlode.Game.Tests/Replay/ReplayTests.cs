@@ -50,6 +50,24 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, 11)]
+    [InlineData(4, 21)]
+    [InlineData(12, 5)]
+    public void A_battle_plays_the_same_at_three_times_the_speed_and_its_recording_replays_at_normal_speed(int chapter, int seed)
+    {
+        var normal = AutoplayRunner.Play(chapter, seed);
+        string normalDigest = BattleRecorder.LastFinished.digest;
+        var fast = AutoplayRunner.Play(chapter, seed, speed: 3);
+        var fastRecording = BattleRecorder.LastFinished;
+
+        Assert.Equal(normal.Replayable, fast.Replayable);
+        Assert.Equal(normalDigest, fastRecording.digest);
+        var (replayed, digest) = ReplayRunner.Play(fastRecording);
+        Assert.Equal(normal.Replayable, replayed.Replayable);
+        Assert.Equal(normalDigest, digest);
+    }
+
+    [Theory]
     [InlineData("{\"format\":1,\"seed\":1,\"contentVersion\":\"other\",\"chapter\":1,\"profile\":\"{}\",\"inputs\":[]}", "other game content")]
     [InlineData("{\"format\":9,\"seed\":1,\"chapter\":1,\"profile\":\"{}\",\"inputs\":[]}", "not a battle recording this game can play")]
     [InlineData("not json", "is not a battle recording")]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimlode.Engine.Core;
+using Brimlode.Engine.Input;
 using Brimlode.Engine.UI;
 using Brimlode.Engine.Audio;
 using Brimlode.Engine.Rendering;
@@ -10,8 +11,8 @@ using Brimlode.Game.Framework;
 namespace Brimlode.Game.Battle.Hud;
 
 /// <summary>
-/// The battle's heads-up display: the gold taken this battle, the round counter ("r/" + rounds), the pause button,
-/// the boss warning, and the banner that tells the player why a battle could not start.
+/// The battle's heads-up display: the gold taken this battle, the round counter ("r/" + rounds), the speed button
+/// (also the F key), the pause button, the boss warning, and the banner that tells the player why a battle could not start.
 /// </summary>
 public sealed class GameUIController : NSingleton<GameUIController>
 {
@@ -20,7 +21,7 @@ public sealed class GameUIController : NSingleton<GameUIController>
     public UIRoot hud;
     public Image goldIconInGameUI;
     public Label goldInGameTxt, roundTxt;
-    public Button pauseBtn;
+    public Button pauseBtn, speedBtn;
     public GameObject bossWarningUI;
     public string bossWarnigClip = GameSounds.BossWarning;
     public AudioSource audioSource;
@@ -33,6 +34,13 @@ public sealed class GameUIController : NSingleton<GameUIController>
         if (!IsAlive) return;
         audioSource = AddComponent<AudioSource>();
         Build();
+        BattleSpeed.EnterBattle();
+    }
+
+    public override void OnDestroy()
+    {
+        BattleSpeed.LeaveBattle();
+        base.OnDestroy();
     }
 
     void Build()
@@ -55,6 +63,9 @@ public sealed class GameUIController : NSingleton<GameUIController>
 
         pauseBtn = UIBuilder.Button(top, "II", () => PauseController.Instance.ShowPause(), ButtonStyle.Secondary)
             .Anchor(Anchors.TopRight).Size(110, 110).Pos(-40, 45);
+        speedBtn = UIBuilder.Button(top, BattleSpeed.Label(BattleSpeed.Stored), BattleSpeed.Next, ButtonStyle.Secondary)
+            .Anchor(Anchors.TopRight).Size(110, 110).Pos(-170, 45);
+        speedBtn.gameObject.name = "Speed";
 
         // Mid-field, below the monster introduction card, and never in the way of the aim.
         var warning = UIBuilder.Panel(hud, "BossWarning").Size(900, 190).Pos(0, 120).FitIn(UIBuilder.CardMargin);
@@ -78,7 +89,11 @@ public sealed class GameUIController : NSingleton<GameUIController>
     public override void Update()
     {
         // Nothing to pause once the battle is decided; the result screen leads home.
-        pauseBtn.gameObject.SetActive(GameController.HasInstance && GameController.Instance.gameState != GameState.GameOver);
+        bool playing = GameController.HasInstance && GameController.Instance.gameState != GameState.GameOver;
+        pauseBtn.gameObject.SetActive(playing);
+        speedBtn.gameObject.SetActive(playing);
+        if (playing && !TimeStop.IsStopped && Keyboard.WasPressed(Key.F) && !UIRoot.HasKeyboardFocus) BattleSpeed.Next();
+        speedBtn.text = BattleSpeed.Label(EngineLoop.Speed);
     }
 
     public void UpdateRound(int round)

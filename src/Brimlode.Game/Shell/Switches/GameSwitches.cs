@@ -14,6 +14,8 @@ namespace Brimlode.Game.Shell.Switches;
 public static class GameSwitches
 {
     public const string Chapter = "chapter";
+    /// <summary>"--speed N": battles play at N× (1 to 3), kept as if chosen in a battle.</summary>
+    public const string SpeedOption = "speed";
 
     public static readonly SwitchRule[] Known =
     {
@@ -24,5 +26,6 @@ public static class GameSwitches
         new(BackendSettings.UrlOption, Required, BackendSettings.CheckUrl),
         new(ReplaySwitch.RecordOption, Required),
         new(ReplaySwitch.ReplayOption, Required, changesPlay: true),
+        new(SpeedOption, Required, SwitchChecks.WholeNumber(Engine.Core.EngineLoop.NormalSpeed, Engine.Core.EngineLoop.FastestSpeed)),
     };
 }
