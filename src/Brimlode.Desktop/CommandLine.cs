@@ -12,12 +12,14 @@ namespace Brimlode.Desktop;
 public static class CommandLine
 {
     public const string Usage =
-        "Usage: Brimlode [--frames N] [--screenshot PATH] [--size WxH] [--data-dir DIR] [--seed N] [--scene NAME] [--headless] [--SWITCH [VALUE] ...]";
+        "Usage: Brimlode [--frames N] [--screenshot PATH] [--size WxH] [--data-dir DIR] [--seed N] [--scene NAME] [--headless] [--version] [--SWITCH [VALUE] ...]";
 
     /// <summary>
     /// The switches the host reads itself; the game's rooms list theirs in <see cref="GameSwitches.Known"/>, the
     /// developer aids in <see cref="DevSwitches.Known"/>.
     /// </summary>
+    public const string VersionOption = "version";
+
     public static readonly SwitchRule[] HostSwitches =
     {
         new("frames", Required, SwitchChecks.WholeNumber(1)),
@@ -27,6 +29,7 @@ public static class CommandLine
         new("seed", Required, SwitchChecks.WholeNumber(int.MinValue)),
         new("scene", Required),
         new("headless"),
+        new(VersionOption),
         new(WindowHost.SteadyOption),
         new(WindowHost.ShotEveryOption, Required, SwitchChecks.WholeNumber(1)),
         new(FrameTimes.Option),

@@ -5,6 +5,7 @@ using Brimlode.Game.Battle;
 using Brimlode.Game.Battle.Replay;
 using Brimlode.Game.Dev;
 using Brimlode.Game.Shell;
+using Brimlode.Game.Shell.Links;
 
 namespace Brimlode.Desktop;
 
@@ -18,6 +19,11 @@ public static class Program
         {
             Console.Error.WriteLine(error);
             return ExitBadArguments;
+        }
+        if (options.Has(CommandLine.VersionOption))
+        {
+            Console.WriteLine("Brimlode " + GameVersion.Text);
+            return ExitOk;
         }
         if (options.sceneName != null && !GameApp.HasScene(options.sceneName))
         {

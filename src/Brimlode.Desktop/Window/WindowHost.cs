@@ -47,6 +47,7 @@ public static class WindowHost
             ready.GetAwaiter().GetResult();
             return 1;
         }
+        AppIcon.SetOnWindow();
         SetWindowMinSize(StartWidth / 4, StartHeight / 4);
         // Escape belongs to the game (back, close popup), not to Raylib's quit shortcut.
         SetExitKey(KeyboardKey.Null);

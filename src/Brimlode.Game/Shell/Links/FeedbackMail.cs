@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Runtime.InteropServices;
 
 namespace Brimlode.Game.Shell.Links;
@@ -7,7 +6,7 @@ namespace Brimlode.Game.Shell.Links;
 public static class FeedbackMail
 {
     public static string Subject(int stage)
-        => "Feedback for Brimlode " + "(" + Platform() + ")" + " version " + "(" + Version() + ")" + " - " + DeviceModel()
+        => "Feedback for Brimlode " + "(" + Platform() + ")" + " version " + "(" + GameVersion.Text + ")" + " - " + DeviceModel()
            + " - " + RuntimeInformation.OSDescription + " - stage: " + stage;
 
     public static string Link(string address, int stage)
@@ -20,13 +19,4 @@ public static class FeedbackMail
 
     /// <summary>Not the machine's name: that would put the player's host name in a mail.</summary>
     static string DeviceModel() => RuntimeInformation.OSArchitecture + " desktop";
-
-    static string Version()
-    {
-        var assembly = typeof(FeedbackMail).Assembly;
-        string version = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
-                         ?? assembly.GetName().Version?.ToString() ?? "0";
-        int plus = version.IndexOf('+');
-        return plus > 0 ? version[..plus] : version;
-    }
 }

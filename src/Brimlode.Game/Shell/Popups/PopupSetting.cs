@@ -6,14 +6,15 @@ using Brimlode.Game.Shell.Links;
 
 namespace Brimlode.Game.Shell.Popups;
 
-/// <summary>Music and sound switches, the interface size, feedback mail, rating and the language note.</summary>
+/// <summary>Music and sound switches, the interface size, feedback mail, rating, the language note and the build's version.</summary>
 public sealed class PopupSetting : Popup
 {
+    public static readonly string VersionText = "Version " + GameVersion.Text;
     public const string LanguageNotice = "Currently only support English, we will update your language soon!";
 
     public static PopupSetting Build(Component parent)
     {
-        var popup = PopupFrame.Build<PopupSetting>(parent, "PopupSetting", "Settings", 900, 1180);
+        var popup = PopupFrame.Build<PopupSetting>(parent, "PopupSetting", "Settings", 900, 1240);
         var card = PopupFrame.Card(popup);
         SettingSwitch.Build<SettingMusicUI>(card, "Music", 170);
         SettingSwitch.Build<SettingSoundUI>(card, "Sound", 310);
@@ -21,6 +22,7 @@ public sealed class PopupSetting : Popup
         Row(card, "Feedback", ClickFeedback, 660, ButtonStyle.Secondary);
         Row(card, "Rate Us", () => PopupController.Instance.ShowPopup(PopupName.RateStar, false), 820, ButtonStyle.Primary);
         Row(card, "Language", ClickLanguage, 980, ButtonStyle.Secondary);
+        UIBuilder.Label(card, VersionText, 34f, "Version").Anchor(Anchors.Bottom).Pos(0, -30).Size(600, 50).color = UIStyle.TextSecondary;
         return popup;
     }
 
