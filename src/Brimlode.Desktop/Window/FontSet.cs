@@ -7,14 +7,14 @@ using static Raylib_cs.Raylib;
 namespace Brimlode.Desktop.Window;
 
 /// <summary>
-/// The shipped DejaVu Sans (regular and bold) at a few atlas sizes; text picks the smallest atlas at least as big as
-/// it is drawn. Glyphs are listed explicitly because the loader otherwise keeps ASCII only.
+/// The shipped faces at a few atlas sizes: Nunito for body text and the rounded Fredoka for bold text (titles, numbers,
+/// buttons); text picks the smallest atlas at least as big as it is drawn. Glyphs are listed explicitly because the loader otherwise keeps ASCII only.
 /// Strings reach the native side through one reused UTF-8 buffer, so drawing and measuring allocate nothing.
 /// </summary>
 public sealed unsafe class FontSet : IDisposable
 {
-    public const string RegularPath = "fonts/DejaVuSans.ttf";
-    public const string BoldPath = "fonts/DejaVuSans-Bold.ttf";
+    public const string RegularPath = "fonts/Nunito-SemiBold.ttf";
+    public const string BoldPath = "fonts/Fredoka-SemiBold.ttf";
     static readonly int[] AtlasSizes = { 16, 28, 48, 80, 128 };
 
     /// <summary>ASCII, Latin-1 and the symbols the interface uses (× … • ★ arrows, quotes, dashes, check marks).</summary>

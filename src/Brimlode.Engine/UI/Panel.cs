@@ -31,6 +31,10 @@ public class Panel : UIWidget
     protected internal override void Draw(UIPainter painter, in CanvasRect rect)
     {
         if (color.a == 0 && (rimWidth <= 0 || rimColor.a == 0)) return;
-        painter.RimmedRect(rect, color, cornerRadius, rimColor, rimWidth);
+        if (rimWidth <= 0 || rimColor.a == 0 || color.a < 255) { painter.RimmedRect(rect, color, cornerRadius, rimColor, rimWidth); return; }
+        // Light from above: the rim's top edge is lit, its sides and foot stay in the rim's own colour.
+        float rim = rimWidth;
+        painter.RoundedRect(rect, rimColor.Shade(0.3f), cornerRadius);
+        painter.RimmedRect(new CanvasRect(rect.x, rect.y + rim, rect.width, rect.height - rim), color, cornerRadius, rimColor, rimWidth);
     }
 }

@@ -4,11 +4,12 @@ using static Brimlode.Engine.Rendering.PolygonShapes;
 
 namespace Brimlode.Game.Shell;
 
-/// <summary>The home screen's icons: currencies, the lock and the five tabs, drawn as toy shapes with dark rims.</summary>
+/// <summary>The home screen's icons: the lock, the video sign and the five tabs, drawn as toy shapes with dark rims.</summary>
 public static class ShellLooks
 {
-    public const string Gold = "shell/gold", Gem = "shell/gem", Energy = "shell/energy", MysticStone = "shell/mystic",
-        Lock = "shell/lock", TabShop = "shell/tab/shop", TabGear = "shell/tab/gear", TabBattle = "shell/tab/battle",
+    // The currencies draw the one picture of each from the resource table.
+    public const string Gold = "Currency_Gold", Gem = "Currency_Gem", Energy = "Currency_Energy", MysticStone = "Currency_MysticStone";
+    public const string Lock = "shell/lock", TabShop = "shell/tab/shop", TabGear = "shell/tab/gear", TabBattle = "shell/tab/battle",
         TabTalent = "shell/tab/talent", TabQuest = "shell/tab/quest", Video = "shell/video";
 
     static readonly Color Outline = Color.FromHex("#0D111A");
@@ -16,15 +17,6 @@ public static class ShellLooks
 
     public static void Register()
     {
-        SpriteBook.Register(new SpriteRecipe(Gold).Circle(C, 0.42f, Color.FromHex("#F2B632"), Outline, 0.06f)
-            .Circle(C, 0.28f, Color.FromHex("#FFD23F")).Rect(C, new Vector2(0.08f, 0.3f), Color.FromHex("#C98A1A")));
-        SpriteBook.Register(new SpriteRecipe(Gem).Polygon(Color.FromHex("#3FD2F5"), Outline, 0.05f,
-            new(0.5f, 0.1f), new(0.88f, 0.38f), new(0.5f, 0.9f), new(0.12f, 0.38f))
-            .Polygon(Color.FromHex("#A8F0FF"), default, 0f, new(0.5f, 0.1f), new(0.66f, 0.38f), new(0.34f, 0.38f)));
-        SpriteBook.Register(new SpriteRecipe(Energy).Polygon(Color.FromHex("#FFE14D"), Outline, 0.05f,
-            new(0.58f, 0.06f), new(0.2f, 0.56f), new(0.46f, 0.56f), new(0.38f, 0.94f), new(0.8f, 0.4f), new(0.54f, 0.4f)));
-        SpriteBook.Register(new SpriteRecipe(MysticStone).Polygon(Color.FromHex("#B45CF2"), Outline, 0.05f,
-            new(0.5f, 0.08f), new(0.84f, 0.5f), new(0.5f, 0.92f), new(0.16f, 0.5f)).Circle(new(0.42f, 0.4f), 0.08f, Color.White.WithAlpha(0.7f)));
         SpriteBook.Register(new SpriteRecipe(Lock).Ring(new(0.5f, 0.38f), 0.2f, 0.08f, Color.FromHex("#B8C2D9"))
             .RoundedRect(new(0.5f, 0.64f), new(0.62f, 0.46f), 0.08f, Color.FromHex("#B8C2D9"), Outline, 0.05f));
         SpriteBook.Register(new SpriteRecipe(TabShop).RoundedRect(new(0.5f, 0.58f), new(0.66f, 0.56f), 0.1f, Color.FromHex("#F2994A"), Outline, 0.05f)

@@ -14,13 +14,16 @@ public sealed class FontSetTests
     }
 
     [Fact]
-    public void The_shipped_fonts_and_their_licence_are_in_the_content_folder()
+    [Theory]
+    [InlineData(FontSet.RegularPath, "fonts/LICENSE-Nunito.txt", "Nunito")]
+    [InlineData(FontSet.BoldPath, "fonts/LICENSE-Fredoka.txt", "Fredoka")]
+    public void Each_shipped_face_has_its_open_font_licence_and_a_credit_line(string face, string licencePath, string name)
     {
-        Assert.NotNull(ContentLibrary.Resolve(FontSet.RegularPath));
-        Assert.NotNull(ContentLibrary.Resolve(FontSet.BoldPath));
-        string licence = ContentLibrary.LoadText("fonts/LICENSE-DejaVu.txt");
-        Assert.Contains("Bitstream", licence);
-        Assert.Contains("Permission is hereby granted", licence);
+        Assert.NotNull(ContentLibrary.Resolve(face));
+        string licence = ContentLibrary.LoadText(licencePath);
+        Assert.Contains("SIL Open Font License, Version 1.1", licence);
+        Assert.Contains(name, licence);
+        Assert.Contains(name, ContentLibrary.LoadText("CREDITS.md"));
     }
 
     [Theory]

@@ -90,12 +90,12 @@ public class ItemCatalogueTests
     }
 
     [Theory]
-    [InlineData(ItemType.Weapon, "Wand Stone")]
-    [InlineData(ItemType.Cloth, "Robe Stone")]
-    [InlineData(ItemType.Wing, "Scroll Stone")]
-    [InlineData(ItemType.Mask, "Hat Stone")]
-    [InlineData(ItemType.Shield, "Shield Stone")]
-    [InlineData(ItemType.Ring, "Necklace Stone")]
+    [InlineData(ItemType.Weapon, "Wand Scroll")]
+    [InlineData(ItemType.Cloth, "Robe Scroll")]
+    [InlineData(ItemType.Wing, "Wings Scroll")]
+    [InlineData(ItemType.Mask, "Hat Scroll")]
+    [InlineData(ItemType.Shield, "Shield Scroll")]
+    [InlineData(ItemType.Ring, "Necklace Scroll")]
     [InlineData((ItemType)0, "")]
     [InlineData((ItemType)7, "")]
     public void Scroll_names_per_slot(ItemType type, string expected) => Assert.Equal(expected, manager.GetScollName(type));

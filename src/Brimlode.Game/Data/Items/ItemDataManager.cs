@@ -118,12 +118,12 @@ public sealed class ItemDataManager : NSingleton<ItemDataManager>
     /// <summary>Display name of the slot's upgrade scroll.</summary>
     public string GetScollName(ItemType itemType) => itemType switch
     {
-        ItemType.Weapon => "Wand Stone",
-        ItemType.Cloth => "Robe Stone",
-        ItemType.Wing => "Scroll Stone",
-        ItemType.Mask => "Hat Stone",
-        ItemType.Shield => "Shield Stone",
-        ItemType.Ring => "Necklace Stone",
+        ItemType.Weapon => "Wand Scroll",
+        ItemType.Cloth => "Robe Scroll",
+        ItemType.Wing => "Wings Scroll",
+        ItemType.Mask => "Hat Scroll",
+        ItemType.Shield => "Shield Scroll",
+        ItemType.Ring => "Necklace Scroll",
         _ => "",
     };
 

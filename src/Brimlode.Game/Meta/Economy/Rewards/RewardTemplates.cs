@@ -3,7 +3,7 @@ using Brimlode.Engine.UI;
 
 namespace Brimlode.Game.Meta.Economy.Rewards;
 
-/// <summary>Recipes of the reward tiles, one per view kind: a 150-unit square with its quantity underneath.</summary>
+/// <summary>Recipes of the reward tiles, one per view kind: a 150-unit square with its amount on its foot and its name underneath.</summary>
 public static class RewardTemplates
 {
     public const float TileSize = 150f;
@@ -30,9 +30,14 @@ public static class RewardTemplates
         view.background.cornerRadius = 20;
         view.icon = UIBuilder.Image(view.background, "Icon").Size(TileSize * 0.7f, TileSize * 0.7f);
         view.icon.preserveAspect = true;
-        view.qtyTxt = UIBuilder.Label(view, "", 34, "Qty").Anchor(Anchors.Bottom).Size(TileSize + 40, 44).Pos(0, 26);
+        view.qtyTxt = UIBuilder.Label(view, "", 36, "Qty").Anchor(Anchors.Bottom).Size(TileSize - 8, 44).Pos(0, -2);
         view.qtyTxt.bold = true;
         view.qtyTxt.outline = true;
+        view.qtyTxt.wordWrap = false;
+        view.qtyTxt.alignment = Brimlode.Engine.Rendering.TextAlign.Right;
+        view.nameTxt = UIBuilder.Label(view, "", 26, "Name").Anchor(Anchors.Bottom).Size(TileSize + 30, 36).Pos(0, 36);
+        view.nameTxt.color = UIStyle.TextSecondary;
+        view.nameTxt.wordWrap = false;
         return go;
     });
 }

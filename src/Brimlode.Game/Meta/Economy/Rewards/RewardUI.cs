@@ -7,16 +7,16 @@ namespace Brimlode.Game.Meta.Economy.Rewards;
 /// <summary>Shows a reward record without paying it.</summary>
 public sealed class RewardUI : RewardView
 {
+    public const string RandomItemName = "Random Item";
+
     public void SetUp(Reward reward)
     {
         switch (reward.rewardType)
         {
             case RewardType.Item:
             case RewardType.RandomItem:
-                string itemIcon = reward.rewardName == ItemName.RandomItem
-                    ? Items.randomItemSprite
-                    : Items.GetItemData(reward.itemType, reward.rewardName)?.icon;
-                Show(Items.GetBgItem(reward.rewardRarity), itemIcon, "x1");
+                var data = reward.rewardName == ItemName.RandomItem ? null : Items.GetItemData(reward.itemType, reward.rewardName);
+                Show(Items.GetBgItem(reward.rewardRarity), data == null ? Items.randomItemSprite : data.icon, "x1", data?.displayName ?? RandomItemName);
                 break;
             case RewardType.Gold: ShowCurrency(Items.goldSprite, reward.quanity); break;
             case RewardType.Gem: ShowCurrency(Items.gemSprite, reward.quanity); break;
@@ -29,7 +29,7 @@ public sealed class RewardUI : RewardView
             case RewardType.RewardExp: ShowCurrency(Items.expSprite, reward.quanity); break;
             default:
                 if (RewardPayment.IsRandomSlot(reward.rewardType))
-                    Show(Items.GetBgItem(reward.rewardRarity), RandomSlotSprite(reward.rewardType), "x1");
+                    Show(Items.GetBgItem(reward.rewardRarity), RandomSlotSprite(reward.rewardType), "x1", RandomItemName);
                 break;
         }
     }
@@ -61,7 +61,7 @@ public sealed class RewardUI : RewardView
     public void SetUpRewardRandomCloth(MItem item) => ShowRandomOfSlot(RewardType.RandomCloth, item);
     public void SetUpRewardRandomShield(MItem item) => ShowRandomOfSlot(RewardType.RandomShield, item);
 
-    void ShowRandomOfSlot(RewardType slotType, MItem item) => Show(Items.GetBgItem(item.itemRarity), RandomSlotSprite(slotType), "x1");
+    void ShowRandomOfSlot(RewardType slotType, MItem item) => Show(Items.GetBgItem(item.itemRarity), RandomSlotSprite(slotType), "x1", RandomItemName);
 
     string RandomSlotSprite(RewardType type) => type switch
     {
