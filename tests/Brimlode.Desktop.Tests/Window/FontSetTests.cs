@@ -13,7 +13,6 @@ public sealed class FontSetTests
         foreach (char c in "Az09 !~éÑü×…•★→✓") Assert.Contains(c, points.Select(p => (char)p));
     }
 
-    [Fact]
     [Theory]
     [InlineData(FontSet.RegularPath, "fonts/LICENSE-Nunito.txt", "Nunito")]
     [InlineData(FontSet.BoldPath, "fonts/LICENSE-Fredoka.txt", "Fredoka")]

@@ -12,15 +12,16 @@ public class DrawingTests : UITestBase
     }
 
     [Fact]
-    public void A_panel_paints_its_rim_then_its_inset_fill_in_canvas_space()
+    public void A_panel_paints_a_lit_top_edge_then_its_rim_then_its_inset_fill_in_canvas_space()
     {
         var root = UIBuilder.Root("S", sortOrder: 2);
         UIBuilder.Panel(root, "Card").Anchor(Anchors.TopLeft).Pos(100, 100).Size(400, 300);
         var cmds = Commands();
-        Assert.Equal(2, cmds.Length);
+        Assert.Equal(3, cmds.Length);
         Assert.All(cmds, c => Assert.Equal((DrawKind.RoundedRect, DrawSpace.Canvas, UIRoot.LayerBase + 2), (c.kind, c.space, c.layer)));
-        Assert.Equal((UIStyle.PanelRim, 24f, new System.Numerics.Vector2(400, 300)), (cmds[0].color, cmds[0].radius, cmds[0].size));
-        Assert.Equal((UIStyle.PanelFill, 20f, new System.Numerics.Vector2(104, 104)), (cmds[1].color, cmds[1].radius, cmds[1].position));
+        Assert.Equal((UIStyle.PanelRim.Shade(0.3f), 24f, new System.Numerics.Vector2(400, 300)), (cmds[0].color, cmds[0].radius, cmds[0].size));
+        Assert.Equal((UIStyle.PanelRim, new System.Numerics.Vector2(100, 104)), (cmds[1].color, cmds[1].position));
+        Assert.Equal((UIStyle.PanelFill, 20f, new System.Numerics.Vector2(104, 108)), (cmds[2].color, cmds[2].radius, cmds[2].position));
     }
 
     [Fact]

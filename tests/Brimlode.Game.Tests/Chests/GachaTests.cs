@@ -42,11 +42,11 @@ public sealed class GachaTests
     }
 
     [Theory]
-    [InlineData(0, false, "Get <color=#FF00F9>Epic</color> in <color=#FFC200>10</color> time(s)")]
-    [InlineData(8, false, "Get <color=#FF00F9>Epic</color> in <color=#FFC200>2</color> time(s)")]
-    [InlineData(9, true, "Get <color=#FF00F9>Epic</color> in <color=#FFC200>next</color> time(s)")]
-    [InlineData(10, false, "Get <color=#FF00F9>Epic</color> in <color=#FFC200>10</color> time(s)")]
-    [InlineData(19, true, "Get <color=#FF00F9>Epic</color> in <color=#FFC200>next</color> time(s)")]
+    [InlineData(0, false, "<color=#FF00F9>Epic</color> within <color=#FFC200>10</color> openings")]
+    [InlineData(8, false, "<color=#FF00F9>Epic</color> within <color=#FFC200>2</color> openings")]
+    [InlineData(9, true, "<color=#FF00F9>Epic</color> on the <color=#FFC200>next</color> opening")]
+    [InlineData(10, false, "<color=#FF00F9>Epic</color> within <color=#FFC200>10</color> openings")]
+    [InlineData(19, true, "<color=#FF00F9>Epic</color> on the <color=#FFC200>next</color> opening")]
     public void Every_tenth_epic_chest_is_Epic_and_the_counter_says_how_far_off_it_is(int opened, bool guaranteed, string text)
     {
         Assert.Equal(guaranteed, GachaManager.IsGuaranteedEpic(opened));

@@ -15,25 +15,27 @@ public sealed class EnergyTests : ShellTestBase
     void Stamp(TimeSpan ago) => Profile.lastTimeRegenEnergy = NTime.ToStamp(now - ago);
 
     [Fact]
-    public void A_new_profile_refills_at_once_and_then_counts_down_from_just_under_three_hours()
+    public void A_new_profile_refills_at_once_and_a_full_box_says_so_until_energy_is_spent()
     {
         Profile.energy = 4;
         OpenHome();
         Assert.Equal(30, Profile.energy);
         Assert.Equal("30/30", Counter.energyTxt.text);
-        Assert.Equal("Free In: 02h:59m", Counter.timeResetEnergy.text);
+        Assert.Equal("Full", Counter.timeResetEnergy.text);
 
+        Profile.ChangeEnergy(-10);
         now = now.AddSeconds(1);
         EngineLoop.Advance(1f);
-        Assert.Equal("Free In: 02h:59m", Counter.timeResetEnergy.text);
+        Assert.Equal("Full in 02h:59m", Counter.timeResetEnergy.text);
     }
 
     [Theory]
-    [InlineData(2, 30, 40, "Free In: 00h:29m")]
-    [InlineData(0, 0, 1, "Free In: 02h:59m")]
-    [InlineData(2, 59, 59, "Free In: 00h:00m")]
+    [InlineData(2, 30, 40, "Full in 00h:29m")]
+    [InlineData(0, 0, 1, "Full in 02h:59m")]
+    [InlineData(2, 59, 59, "Full in 00h:00m")]
     public void The_countdown_shows_whole_hours_and_minutes(int h, int m, int s, string text)
     {
+        Profile.energy = 10;
         Stamp(new TimeSpan(h, m, s));
         OpenHome();
         Assert.Equal(text, Counter.timeResetEnergy.text);
@@ -69,7 +71,7 @@ public sealed class EnergyTests : ShellTestBase
         EngineLoop.Advance(0.6f);
         Profile.ChangeEnergy(-10);
         Assert.Equal("20/30", Counter.energyTxt.text);
-        Assert.Equal("Free In: 01h:59m", Counter.timeResetEnergy.text);
+        Assert.Equal("Full in 01h:59m", Counter.timeResetEnergy.text);
 
         now = now.AddHours(2);
         EngineLoop.Advance(0.6f);   // the ticks run from the change: not yet a second since it
@@ -87,7 +89,7 @@ public sealed class EnergyTests : ShellTestBase
 
         now = now.AddDays(-2);
         EngineLoop.Advance(1.1f);
-        Assert.Equal("Free In: 02h:59m", Counter.timeResetEnergy.text);
+        Assert.Equal("Full in 02h:59m", Counter.timeResetEnergy.text);
         Assert.Equal(0, Profile.energy);
 
         now = now.AddHours(3);
@@ -105,7 +107,7 @@ public sealed class EnergyTests : ShellTestBase
         now = now.AddDays(5);
         EngineLoop.Advance(1.1f);
         Assert.Equal(30, Profile.energy);
-        Assert.Equal("Free In: 02h:59m", Counter.timeResetEnergy.text);
+        Assert.Equal("Full", Counter.timeResetEnergy.text);
     }
 
     [Fact]

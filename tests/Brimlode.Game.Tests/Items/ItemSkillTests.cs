@@ -24,22 +24,22 @@ public class ItemSkillTests
     [InlineData(Rarity.Normal, "")]
     [InlineData(Rarity.Good, "")]
     [InlineData(Rarity.Rare, "<color=#00FF77>+5%</color> Attack Damage")]
-    [InlineData(Rarity.Epic, "Increase <color=#00FF77>10%</color> HP")]
-    [InlineData(Rarity.Mythic, "Create 1 extra ball")]
+    [InlineData(Rarity.Epic, "+<color=#00FF77>10%</color> HP")]
+    [InlineData(Rarity.Mythic, "1 extra ball")]
     [InlineData(Rarity.Legendary, "<color=#00FF77>+30%</color> Attack Damage")]
     public void Description_is_of_the_skill_gained_at_exactly_that_rarity(Rarity rarity, string expected)
         => Assert.Equal(expected, entry.GetSkillDes(rarity));
 
     [Theory]
     [InlineData(ItemSkill.Attack0, "<color=#00FF77>+0%</color> Attack Damage")]
-    [InlineData(ItemSkill.Hp30, "Increase <color=#00FF77>30%</color> HP")]
-    [InlineData(ItemSkill.DropMeteorOn3x3Area, "Drop a  meteor on the <color=#00FF77>3*3</color> area")]
-    [InlineData(ItemSkill.CloseRangeMonsterMinusDamage20Percent, "Close-range monster Attacks<color=#00FF77>-20%</color>")]
-    [InlineData(ItemSkill.Attack15PercentWhenHPUnder50Percent, "Your Hp less than <color=#00FF77>50%</color> , Attack damage <color=#00FF77>+15%</color>")]
-    [InlineData(ItemSkill.DamageEnemyMinus40PercentWhenHPBelow40Percent, "Your Hp less than <color=#00FF77>20%</color> , monster damage <color=#00FF77>-40%</color>")]
-    [InlineData(ItemSkill.CreateBuringArea, "Killing monster has a chacen to create a buring area, dealing slight damage last 2 round")]
-    [InlineData(ItemSkill.LightningHas10PercentStuntMonster, "Lightning Has 10% stun monster")]
-    [InlineData(ItemSkill.HealingDropAppearenceIsIncreased, "Healing drop appearence is increased")]
+    [InlineData(ItemSkill.Hp30, "+<color=#00FF77>30%</color> HP")]
+    [InlineData(ItemSkill.DropMeteorOn3x3Area, "Drops a meteor on a <color=#00FF77>3×3</color> area")]
+    [InlineData(ItemSkill.CloseRangeMonsterMinusDamage20Percent, "Melee monsters deal <color=#00FF77>20%</color> less damage")]
+    [InlineData(ItemSkill.Attack15PercentWhenHPUnder50Percent, "Attack <color=#00FF77>+15%</color> while your HP is below <color=#00FF77>50%</color>")]
+    [InlineData(ItemSkill.DamageEnemyMinus40PercentWhenHPBelow40Percent, "Monsters deal <color=#00FF77>40%</color> less damage while your HP is below <color=#00FF77>20%</color>")]
+    [InlineData(ItemSkill.CreateBuringArea, "Kills may leave a burning area that deals light damage for 2 rounds")]
+    [InlineData(ItemSkill.LightningHas10PercentStuntMonster, "Lightning has a <color=#00FF77>10%</color> chance to stun")]
+    [InlineData(ItemSkill.HealingDropAppearenceIsIncreased, "Healing drops appear more often")]
     [InlineData((ItemSkill)999, "")]
     public void Skill_texts_keep_their_tags(ItemSkill skill, string expected)
         => Assert.Equal(expected, ItemSkillDescriptions.Get(skill));

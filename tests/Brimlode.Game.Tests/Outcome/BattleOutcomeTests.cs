@@ -69,7 +69,7 @@ public sealed class BattleOutcomeTests : IDisposable
         Assert.All(tiles, t => Assert.False(t.gameObject.ActiveSelf));
         Run(GameOverController.PanelDelay + 0.01f);
         Assert.True(Result.gameOverPanel.gameObject.ActiveSelf);
-        Assert.Equal("Stage 1", Result.chapterTxt.text);
+        Assert.Equal("Chapter 1", Result.chapterTxt.text);
         Assert.Equal(1, tiles.Count(t => t.gameObject.ActiveSelf));
         Run(GameOverController.RevealStep * 2 + 0.01f);
         Assert.Equal(3, tiles.Count(t => t.gameObject.ActiveSelf));

@@ -68,7 +68,7 @@ public sealed class BattlePassTests : QuestTestBase
     }
 
     [Theory]
-    [InlineData(2022, 5, 31, 0, 2, 3, "SEASON ENDS IN: 01D:01H:00M")]
+    [InlineData(2022, 5, 31, 0, 2, 3, "Season ends in 1d 01h 00m")]
     [InlineData(2022, 6, 1, 1, 2, 3, QuestCountdowns.SeasonEnded)]
     [InlineData(2024, 3, 2, 8, 30, 0, QuestCountdowns.SeasonEnded)]
     public void The_season_countdown_ends_at_its_date(int y, int mo, int d, int h, int mi, int s, string text)

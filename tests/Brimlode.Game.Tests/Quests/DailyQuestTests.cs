@@ -58,10 +58,10 @@ public sealed class DailyQuestTests : QuestTestBase
     }
 
     [Theory]
-    [InlineData(2024, 3, 2, 23, 59, 30, "Reset After: 00h:00m:30s")]
-    [InlineData(2024, 3, 2, 0, 0, 0, "Reset After: 24h:00m:00s")]
-    [InlineData(2024, 3, 31, 0, 0, 0, "Reset After: 23h:00m:00s")]
-    [InlineData(2024, 10, 27, 0, 0, 0, "Reset After: 25h:00m:00s")]
+    [InlineData(2024, 3, 2, 23, 59, 30, "Resets in 00h:00m:30s")]
+    [InlineData(2024, 3, 2, 0, 0, 0, "Resets in 24h:00m:00s")]
+    [InlineData(2024, 3, 31, 0, 0, 0, "Resets in 23h:00m:00s")]
+    [InlineData(2024, 10, 27, 0, 0, 0, "Resets in 25h:00m:00s")]
     public void The_countdown_counts_real_time_to_the_next_local_midnight(int y, int mo, int d, int h, int mi, int s, string text)
     {
         ResetAt(Local(y, mo, d));

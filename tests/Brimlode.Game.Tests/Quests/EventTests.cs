@@ -86,7 +86,7 @@ public sealed class EventTests : QuestTestBase
     }
 
     [Theory]
-    [InlineData(2022, 9, 18, 22, 30, 15, "Event End In: 01d:01h:29m:45s")]
+    [InlineData(2022, 9, 18, 22, 30, 15, "Event ends in 1d 01h 29m 45s")]
     [InlineData(2022, 9, 20, 0, 0, 0, QuestCountdowns.EventEnded)]
     [InlineData(2024, 3, 2, 8, 30, 0, QuestCountdowns.EventEnded)]
     public void The_event_countdown_ends_at_its_date(int y, int mo, int d, int h, int mi, int s, string text)

@@ -45,7 +45,7 @@ public sealed class ChapterSelectionTests : ShellTestBase
         Assert.Equal(1, Profile.currentChapterSelected);
         cards.GetChild(1).gameObject.GetComponent<ChapterUI>().ClickChapter();
         Assert.Equal(2, Profile.currentChapterSelected);
-        Assert.Equal("Chapter 2", HomeUIController.Instance.chapterTxt.text);
+        Assert.Equal("Not cleared yet", HomeUIController.Instance.chapterTxt.text);
     }
 
     [Fact]
@@ -145,8 +145,8 @@ public sealed class ChapterSelectionTests : ShellTestBase
         var infor = ChapterContent.LoadChapterInfor(1).value;
 
         Confirm.OpenPopup(1);
-        Assert.Equal("Stage 1", Confirm.chapterTxt.text);
-        Assert.Equal("Total Round: " + infor.totalRound, Confirm.totalRoundTxt.text);
+        Assert.Equal("Chapter 1", Confirm.chapterTxt.text);
+        Assert.Equal(infor.totalRound + " rounds · Cleared", Confirm.totalRoundTxt.text);
         Assert.Equal(infor.firstPassRewards.Count, Confirm.rewardContent.transform.ChildCount);
         Assert.True(Confirm.getRewardChapterSuccessIcon.ActiveSelf);
 

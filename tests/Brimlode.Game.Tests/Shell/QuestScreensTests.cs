@@ -82,12 +82,12 @@ public sealed class QuestScreensTests : ShellTestBase
         var daily = DailyQuestController.Instance;
         daily.OpenPopup();
         EngineLoop.Advance(1.1f);
-        Assert.Equal("Reset After: 00h:00m:30s", daily.timeResetQuestTxt.text);
+        Assert.Equal("Resets in 00h:00m:30s", daily.timeResetQuestTxt.text);
 
         now = now.AddSeconds(31);
         EngineLoop.Advance(1.1f);
         Assert.Empty(Profile.dailyQuest.listQuestReceived);
-        Assert.StartsWith("Reset After: 23h:59m:", daily.timeResetQuestTxt.text);
+        Assert.StartsWith("Resets in 23h:59m:", daily.timeResetQuestTxt.text);
         Assert.Empty(ReadBackFromDisk().dailyQuest.listQuestReceived);
     }
 

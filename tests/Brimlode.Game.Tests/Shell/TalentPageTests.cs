@@ -38,7 +38,7 @@ public sealed class TalentPageTests : ShellTestBase
             EngineLoop.Advance(1.2f);
             Assert.False(Page.isRandoming);
             Assert.True(Button(1).unlockUI.ActiveSelf);
-            Assert.Equal("Upgraded 1 times", Page.upgradeTime.text);
+            Assert.Equal("Upgraded 1 time", Page.upgradeTime.text);
             Assert.True(Page.talentInfor.gameObject.ActiveSelf);
             Assert.Equal(1, Profile.GetTotalTalentSkill());
             Assert.Equal(left, Profile.mysticGem);

@@ -117,7 +117,7 @@ public sealed class SkillPopupTests : IDisposable
         Run(0.05f);
         Assert.True(strip.popup.gameObject.ActiveSelf);
         Assert.Equal("Combo Bomb", strip.popupName.text);
-        Assert.Equal("Drop bomb every 35 combo", strip.popupDescription.text);
+        Assert.Equal("Drops a bomb every 35 combo hits", strip.popupDescription.text);
         var shown = strip.popup.rect;
         Assert.True(shown.x >= 0 && shown.xMax <= 1080 && shown.yMax <= entry.y, $"the popup at {shown} is off screen or over its icon at {entry}");
         Pointer.Feed(entry.center, false);

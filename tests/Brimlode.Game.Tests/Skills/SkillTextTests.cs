@@ -5,12 +5,12 @@ namespace Brimlode.Game.Tests.Skills;
 public sealed class SkillTextTests
 {
     [Theory]
-    [InlineData(SkillType.UpgradeFireBall, "UpgradefireBall", "2 Normal ball will be upgraded to fire balls")]
-    [InlineData(SkillType.LazerBallV, "Lazer Ball", "Deal lazer damage to enemies vertically")]
-    [InlineData(SkillType.MissableMaster, "Rocket Master", "Increase all rocket damage")]
-    [InlineData(SkillType.DestructionCombo, "Combo Mystic", "Drop Mystic Ball every 100 combo")]
-    [InlineData(SkillType.RocketCombo, "Rocket Combo", "Create Rocket every40 combo")]
-    [InlineData(SkillType.Strength, "Strength", " HP MAX + 5% every 5 round")]
+    [InlineData(SkillType.UpgradeFireBall, "Upgrade Fire", "2 normal balls become fire balls")]
+    [InlineData(SkillType.LazerBallV, "Laser Ball", "Deals laser damage along its column")]
+    [InlineData(SkillType.MissableMaster, "Missile Master", "More missile damage")]
+    [InlineData(SkillType.DestructionCombo, "Mystic Combo", "Drops a Mystic Ball every 100 combo hits")]
+    [InlineData(SkillType.RocketCombo, "Missile Combo", "Launches a missile every 40 combo hits")]
+    [InlineData(SkillType.Strength, "Strength", "Max HP +5% every 5 rounds")]
     [InlineData((SkillType)9999, "Skill Name", "Desskill")]
     public void Names_and_descriptions_read_as_the_game_shows_them(SkillType type, string name, string description)
     {
@@ -22,7 +22,7 @@ public sealed class SkillTextTests
     public void A_combo_description_names_the_figure_as_it_is_now()
     {
         var config = new SkillConfig { ComboBombNeed = 35 };
-        Assert.Equal("Drop bomb every 35 combo", SkillTexts.Description(SkillType.ComboBomb, config));
+        Assert.Equal("Drops a bomb every 35 combo hits", SkillTexts.Description(SkillType.ComboBomb, config));
     }
 
     [Fact]

@@ -87,7 +87,7 @@ public sealed class GameOverController : NSingleton<GameOverController>
     {
         var game = GameController.Instance;
         gameFxRoot.gameObject.SetActive(false);
-        chapterTxt.text = "Stage " + game.currentChapter;
+        chapterTxt.text = "Chapter " + game.currentChapter;
         // A win has cleared every round, however long the boss held out past the last; a fall in the eighth round shows 7.
         int rounds = Level.LevelController.Instance.chapterData?.listRound.Count ?? 0;
         roundTxt.text = "Rounds cleared: " + (isWin ? rounds : Math.Min(game.currentRound, Math.Max(0, rounds - 1)));

@@ -33,8 +33,8 @@ public sealed class ReviveController : NSingleton<ReviveController>
         // What the player holds, so a grey gem button explains itself.
         gemsTxt = UIBuilder.Label(panel, "", 34, "Gems").Pos(0, -25).Size(560, 50);
         gemsTxt.color = UIStyle.TextSecondary;
-        reviceWithGemBTN = UIBuilder.Button(panel, "Revive  " + GemCost + " gems", ReviveWithGem).Pos(0, 60).Size(560, 120);
-        reviveWithAdsBTN = UIBuilder.Button(panel, "Revive  free video", ReviveWithAds, ButtonStyle.Secondary).Pos(0, 210).Size(560, 120);
+        reviceWithGemBTN = UIBuilder.Button(panel, "Revive for " + GemCost + " gems", ReviveWithGem).Pos(0, 60).Size(560, 120);
+        reviveWithAdsBTN = UIBuilder.Button(panel, "Revive with a video", ReviveWithAds, ButtonStyle.Secondary).Pos(0, 210).Size(560, 120);
         noThanksBTN = UIBuilder.Button(panel, "No thanks", GameOver, ButtonStyle.Danger).Pos(0, 360).Size(560, 110);
     }
 

@@ -7,7 +7,7 @@ namespace Brimlode.Game.Meta.Economy;
 public static class EnergyClock
 {
     public const int RegenHours = 3;
-    public const string CountdownPrefix = "Free In: ";
+    public const string CountdownPrefix = "Full in ", Full = "Full";
 
     /// <summary>An unreadable stamp counts as never, so it refills at once rather than locking energy away.</summary>
     public static DateTime ReadStamp(string stamp) => TimeStamps.Read(stamp);
@@ -20,7 +20,7 @@ public static class EnergyClock
     public static bool IsInFuture(DateTime lastRefill, DateTime now) => lastRefill.Ticks > now.Ticks;
 
     /// <summary>
-    /// "Free In: " then whole hours and the minutes part, e.g. "Free In: 02h:59m". The running second already counts
+    /// "Full in " then whole hours and the minutes part, e.g. "Full in 02h:59m". The running second already counts
     /// as begun, so a fresh three-hour wait reads 02h:59m, never 03h:00m.
     /// </summary>
     public static string Countdown(TimeSpan remaining)

@@ -84,7 +84,9 @@ public sealed class EnergyComponent : Component
             lastTimeRegenEnergy = EnergyClock.ReadStamp(data.lastTimeRegenEnergy);
             remaining = EnergyClock.Remaining(lastTimeRegenEnergy, now, timeRegenEnergy);
         }
-        if (timeResetEnergy != null) timeResetEnergy.text = EnergyClock.Countdown(remaining);
+        // A full box has nothing to wait for.
+        if (timeResetEnergy != null)
+            timeResetEnergy.text = data.energy >= PlayerData.MaxEnergy ? EnergyClock.Full : EnergyClock.Countdown(remaining);
     }
 
     void ShowBalance()

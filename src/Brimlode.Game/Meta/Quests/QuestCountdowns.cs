@@ -6,13 +6,15 @@ namespace Brimlode.Game.Meta.Quests;
 /// <summary>The countdown texts of the daily reset, the season and the event, from real seconds on the device clock.</summary>
 public static class QuestCountdowns
 {
-    public const string SeasonEnded = "SEASON ENDED!", EventEnded = "Event is Ended!";
+    // Once over, the pass's reached rewards can still be claimed and the event's tasks and exchanges keep working: say so.
+    public const string SeasonEnded = "Season over: reached rewards can still be claimed",
+        EventEnded = "Event over: tasks and exchanges still work";
 
-    /// <summary>"Reset After: 00h:00m:30s", whole hours truncated.</summary>
+    /// <summary>"Resets in 00h:00m:30s", whole hours truncated.</summary>
     public static string ResetAfter(double seconds)
     {
         var (d, h, m, s) = Parts(seconds);
-        return "Reset After: " + F("{0:00}h:{1:00}m:{2:00}s", d * 24 + h, m, s);
+        return "Resets in " + F("{0:00}h:{1:00}m:{2:00}s", d * 24 + h, m, s);
     }
 
     public static string Season(DateTime endTime)
@@ -20,7 +22,7 @@ public static class QuestCountdowns
         double left = NTime.SecondsBetween(NTime.Now, endTime);
         if (left <= 0) return SeasonEnded;
         var (d, h, m, _) = Parts(left);
-        return "SEASON ENDS IN: " + F("{0:00}D:{1:00}H:{2:00}M", d, h, m);
+        return "Season ends in " + F("{0}d {1:00}h {2:00}m", d, h, m);
     }
 
     public static string Event(DateTime endDate)
@@ -28,7 +30,7 @@ public static class QuestCountdowns
         double left = NTime.SecondsBetween(NTime.Now, endDate);
         if (left <= 0) return EventEnded;
         var (d, h, m, s) = Parts(left);
-        return "Event End In: " + F("{0:00}d:{1:00}h:{2:00}m:{3:00}s", d, h, m, s);
+        return "Event ends in " + F("{0}d {1:00}h {2:00}m {3:00}s", d, h, m, s);
     }
 
     static (long days, long hours, long minutes, long seconds) Parts(double seconds)

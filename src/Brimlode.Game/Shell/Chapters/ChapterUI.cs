@@ -19,8 +19,8 @@ public sealed class ChapterUI : Component
     public override void Start()
     {
         chapterID = SiblingIndex.Of(transform) + 1;
-        stageTitle.text = "Chapter " + chapterID;
-        roundTxt.text = "Total Round " + totalRound;
+        stageTitle.text = ChapterTexts.Title(chapterID);
+        roundTxt.text = ChapterTexts.Rounds(totalRound);
         CheckStatus();
     }
 

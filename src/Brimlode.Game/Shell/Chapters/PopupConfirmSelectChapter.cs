@@ -29,7 +29,7 @@ public sealed class PopupConfirmSelectChapter : NSingleton<PopupConfirmSelectCha
     {
         // The owner stays awake beside its hidden popup, so the chapter nodes find it.
         var holder = UIBuilder.Empty(parent, "PopupConfirmSelectChapterOwner");
-        var popup = PopupFrame.Build<Popup>(holder, "PopupConfirmSelectChapter", "Stage", 900, 1000);
+        var popup = PopupFrame.Build<Popup>(holder, "PopupConfirmSelectChapter", "Chapter", 900, 1000);
         var owner = holder.AddComponent<PopupConfirmSelectChapter>();
         owner.popup = popup;
         var card = PopupFrame.Card(popup);
@@ -72,8 +72,8 @@ public sealed class PopupConfirmSelectChapter : NSingleton<PopupConfirmSelectCha
         }
         var data = PlayerDataManager.Instance.playerData;
         getRewardChapterSuccessIcon.SetActive(data.Chapters.TryGetValue(chapter, out var progress) && progress.isSuccess);
-        chapterTxt.text = "Stage " + chapter;
-        totalRoundTxt.text = "Total Round: " + infor.totalRound;
+        chapterTxt.text = ChapterTexts.Title(chapter);
+        totalRoundTxt.text = ChapterTexts.Rounds(infor.totalRound) + " · " + ChapterTexts.Best(data, chapter, infor.totalRound);
     }
 
     public void ClosePopup() => popup.Close();

@@ -1,5 +1,6 @@
 using Brimlode.Engine.Storage;
 using Brimlode.Engine.UI;
+using Brimlode.Game.Data.Chapters;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Profile;
 using Brimlode.Game.Shell.Chapters;
@@ -51,8 +52,11 @@ public sealed class HomeUIController : NSingleton<HomeUIController>
     /// <summary>After a chapter card is picked: the battle page names the chapter the start button plays.</summary>
     public void UpdateUI()
     {
-        int chapter = PlayerDataManager.Instance.playerData.currentChapterSelected;
-        if (chapterTxt != null) chapterTxt.text = "Chapter " + chapter;
+        var data = PlayerDataManager.Instance.playerData;
+        int chapter = data.currentChapterSelected;
+        // The card above names the chapter; the line under it says how far the player got.
+        if (chapterTxt != null)
+            chapterTxt.text = ChapterTexts.Best(data, chapter, ChapterContent.LoadChapterInfor(chapter).value?.totalRound ?? 0);
         chapterPager?.RefreshCards();
     }
 }

@@ -47,7 +47,7 @@ public sealed class SelectTalentController : NSingleton<SelectTalentController>
 
     void ShowUpgradeTime()
     {
-        if (upgradeTime != null) upgradeTime.text = "Upgraded " + Data.GetTotalUpgaradeTalent() + " times";
+        if (upgradeTime != null) upgradeTime.text = "Upgraded " + Counted.Times(Data.GetTotalUpgaradeTalent());
     }
 
     /// <summary>The chance of each tier for the next roll, in the tiers' colours.</summary>

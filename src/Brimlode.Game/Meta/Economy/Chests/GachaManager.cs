@@ -58,7 +58,7 @@ public static class GachaManager
     {
         int a = (chestTwoOpen + 1) % EpicEvery;
         return a == 0
-            ? "Get <color=#FF00F9>Epic</color> in <color=#FFC200>next</color> time(s)"
-            : "Get <color=#FF00F9>Epic</color> in <color=#FFC200>" + (11 - a) + "</color> time(s)";
+            ? "<color=#FF00F9>Epic</color> on the <color=#FFC200>next</color> opening"
+            : "<color=#FF00F9>Epic</color> within <color=#FFC200>" + (11 - a) + "</color> openings";
     }
 }

@@ -1,0 +1,24 @@
+using Brimlode.Game.Framework;
+using Brimlode.Game.Profile;
+
+namespace Brimlode.Game.Shell.Chapters;
+
+/// <summary>What the chapter screens say about a chapter, in one place.</summary>
+public static class ChapterTexts
+{
+    public static string Title(int chapter) => "Chapter " + chapter;
+
+    public static string Rounds(int totalRound) => Counted.Of(totalRound, "round", "rounds");
+
+    /// <summary>The player's best in a chapter: cleared, the furthest round reached (rounds are stored 0-based), or not played.</summary>
+    public static string Best(Chapter progress, int totalRound)
+    {
+        if (progress == null) return "Not played yet";
+        if (progress.isSuccess) return "Cleared";
+        if (progress.maxRound <= 0 && progress.currentRound <= 0) return "Not cleared yet";
+        return "Best: round " + Math.Min(totalRound, progress.maxRound + 1) + " of " + totalRound;
+    }
+
+    public static string Best(PlayerData data, int chapter, int totalRound)
+        => Best(data.Chapters != null && data.Chapters.TryGetValue(chapter, out var progress) ? progress : null, totalRound);
+}
