@@ -154,7 +154,8 @@ public sealed class BallFlightTests : IDisposable
         for (int i = 0; i < 6; i++) monsters.Add(PlaceMonster(new Vector2(-1.2f + i * 0.5f, 0.6f + (i % 2) * 0.7f), hp: 50_000));
         var balls = new List<Ball>();
         for (int i = 0; i < 10; i++) balls.Add(Launch(Vector2.Zero, Vector2.UnitY));
-        // The same volley twice: the first warms the pools and the number texts, the second must make nothing.
+        // The same volley three times: the first warms the pools and the number texts, the second the sums its
+        // hits merge into with the first's last numbers (still showing as it starts), the third must make nothing.
         void Volley()
         {
             foreach (var m in monsters) m.currentHP = m.maxHP;
@@ -170,6 +171,7 @@ public sealed class BallFlightTests : IDisposable
                 EngineLoop.Step(Time.fixedDeltaTime);
             }
         }
+        Volley();
         Volley();
         long before = GC.GetAllocatedBytesForCurrentThread();
         Volley();

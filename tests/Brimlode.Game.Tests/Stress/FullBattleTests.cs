@@ -4,6 +4,7 @@ using Brimlode.Engine.Storage;
 using Brimlode.Game.Battle;
 using Brimlode.Game.Battle.Balls;
 using Brimlode.Game.Battle.Enemies;
+using Brimlode.Game.Battle.Hud;
 using Brimlode.Game.Battle.Replay;
 using Brimlode.Game.Dev;
 using Brimlode.Game.Framework;
@@ -53,5 +54,27 @@ public sealed class FullBattleTests : IDisposable
         long dealt = BattleTally.Instance.damageDealt - before;
         Assert.True(dealt > 10 * FullBattle.MonsterHP, $"only {dealt} damage in all");
         Assert.False(GameController.Instance.isActiveAndEnabled);
+    }
+
+    [Fact]
+    public void No_two_hit_point_numbers_overlap_and_no_monster_card_covers_the_field_while_the_balls_fly()
+    {
+        SceneManager.LoadScene(BattleScene.Name);
+        new GameObject("FullBattle").AddComponent<FullBattle>();
+        EngineLoop.Advance(FullBattle.SettleSeconds + 0.05f);
+        for (int frame = 0; frame < 30; frame++)
+        {
+            EngineLoop.Advance(0.05f);
+            var boxes = HitPointLabels.ShownBoxes().ToList();
+            Assert.True(boxes.Count >= FullBattle.MonsterCount / 2, $"only {boxes.Count} numbers shown");
+            for (int i = 0; i < boxes.Count; i++)
+                for (int j = i + 1; j < boxes.Count; j++)
+                {
+                    var (a, b) = (boxes[i], boxes[j]);
+                    bool overlap = MathF.Abs(a.center.X - b.center.X) < (a.size.X + b.size.X) / 2 && MathF.Abs(a.center.Y - b.center.Y) < (a.size.Y + b.size.Y) / 2;
+                    Assert.False(overlap, $"numbers at {a.center} and {b.center} overlap");
+                }
+            Assert.False(EnemyInforPanel.Instance.inforPanel.gameObject.activeInHierarchy, "a monster card is open while balls fly");
+        }
     }
 }

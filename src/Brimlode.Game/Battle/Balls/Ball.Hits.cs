@@ -122,11 +122,11 @@ public sealed partial class Ball
         if (isLastBall) d *= Skills.LastBallDamageRatio;
         if (isFirstBall) d *= Skills.FirstBallDamageRatio;
         Vector2 textAt = enemy != null ? enemy.transform.position + new Vector2(0, 0.4f) : transform.position;
-        if (r <= 9) Effects.ShowTextDamage("Crit", textAt, TextType.CritDamage);
+        if (r <= 9) Effects.ShowWordOn(enemy, "Crit", textAt, TextType.CritDamage);
         if (itemSkills.Has(ItemSkill.SpecialBallIncrease20PercentDamage)) d += (int)(d * 0.2f);
         if (enemy?.enemyBase != null && enemy.enemyBase.isDefenderMonster && transform.position.Y < enemy.transform.position.Y)
         {
-            Effects.ShowTextDamage("Blocked", textAt, TextType.BlockDamage);
+            Effects.ShowWordOn(enemy, "Blocked", textAt, TextType.BlockDamage);
             return d / 10;
         }
         return d;

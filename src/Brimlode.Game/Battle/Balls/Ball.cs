@@ -162,8 +162,16 @@ public sealed partial class Ball : Component
         if (isShot && !isRecalling && other.GetComponent<ItemCollection>() is { } pickup) pickup.Collect();
     }
 
+    static readonly EngineLocal<int[]> inPlay = new(() => new int[1]);
+
+    /// <summary>How many balls are out on the field now; cards that would cover it wait while any are.</summary>
+    public static int InPlay => inPlay.Value[0];
+
+    public override void OnEnable() => inPlay.Value[0]++;
+
     public override void OnDisable()
     {
+        inPlay.Value[0]--;
         isShot = false;
         StopAllCoroutines();
         foreach (var skin in listBallSkin) skin.gameObject.SetActive(false);

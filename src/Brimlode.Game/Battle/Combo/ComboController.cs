@@ -30,13 +30,21 @@ public sealed class ComboController : NSingleton<ComboController>
         if (!IsAlive) return;
         var root = UIBuilder.Root("Combo", Hud.HudParts.HudLayer);
         root.transform.SetParent(transform, false);
-        var panel = UIBuilder.Panel(root, "ComboObj").Anchor(Anchors.Left).Size(240, 150).Pos(30, -260);
+        // In the top row beside the round counter: over the field it would hide the top-left monsters.
+        var panel = UIBuilder.Panel(root, "ComboObj").Anchor(Anchors.Top).Size(160, 120).Pos(220, 40);
         panel.blocksRaycasts = false;
-        UIBuilder.Label(panel, "COMBO", 30, "Caption").Anchor(Anchors.Top).Size(220, 40).Pos(0, 12).color = UIStyle.TextWarning;
-        textCombo = Hud.HudParts.Text(panel, "", 64, "Count").Anchor(Anchors.Bottom).Size(220, 84).Pos(0, -10);
+        UIBuilder.Label(panel, "COMBO", 26, "Caption").Anchor(Anchors.Top).Size(150, 36).Pos(0, 10).color = UIStyle.TextWarning;
+        textCombo = Hud.HudParts.Text(panel, "", 52, "Count").Anchor(Anchors.Bottom).Size(150, 70).Pos(0, -8);
         textCombo.AddComponent<ShowAnim>();
         ComboObj = panel.gameObject;
         ComboObj.SetActive(false);
+    }
+
+    /// <summary>Joins the HUD's top row, so it keeps its place in the row at every interface size.</summary>
+    public override void Start()
+    {
+        if (ComboObj != null && Hud.GameUIController.HasInstance && Hud.GameUIController.Instance.topRow != null)
+            ComboObj.transform.SetParent(Hud.GameUIController.Instance.topRow.transform, false);
     }
 
     public void IncreaseCombo(Ball ball)

@@ -43,13 +43,40 @@ public sealed class EffectController : NSingleton<EffectController>
     public void ShowTextDamage(string txt, Vector2 position, TextType textType)
         => Text(txt, position, textType, textType == TextType.MysticPower ? 1.5f : 1f);
 
+    /// <summary>
+    /// A hit's damage over <paramref name="target"/>: added to the number it already shows when the last hit was
+    /// moments ago, else a number of its own.
+    /// </summary>
+    public void ShowDamageNumber(object target, int amount, Vector2 position, TextType textType)
+    {
+        if (FloatingText.TryMerge(target, amount, textType))
+        {
+            FloatingText.Jitter();
+            return;
+        }
+        Text(NumberText.Of(amount), position, textType, textType == TextType.MysticPower ? 1.5f : 1f).CountFor(target, amount);
+    }
+
+    /// <summary>A word over <paramref name="target"/> ("Crit", "Blocked"); said again moments later, the one showing is renewed.</summary>
+    public void ShowWordOn(object target, string txt, Vector2 position, TextType textType)
+    {
+        if (FloatingText.TryRenew(target, txt, textType))
+        {
+            FloatingText.Jitter();
+            return;
+        }
+        Text(txt, position, textType, 1f).SayFor(target);
+    }
+
     public void ShowTextRegenHp(string txt, Vector2 position, TextType textType) => Text(txt, position, textType, 1f);
 
-    void Text(string txt, Vector2 position, TextType textType, float scale)
+    FloatingText Text(string txt, Vector2 position, TextType textType, float scale)
     {
         var go = NPoolController.Instance.GetPooledObject(textTemplate, position);
         go.transform.localScale = new Vector2(scale);
-        go.GetComponent<FloatingText>().SetUp(txt, position, textType);
+        var text = go.GetComponent<FloatingText>();
+        text.SetUp(txt, position, textType);
+        return text;
     }
 
     // ---- Flashes and bursts ----

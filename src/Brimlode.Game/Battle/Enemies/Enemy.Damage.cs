@@ -33,7 +33,7 @@ public partial class Enemy
         }
         int dealt = (int)Math.Clamp(amount, int.MinValue, int.MaxValue);
         PlayHurt();
-        EffectController.Instance.ShowTextDamage(NumberText.Of(dealt), AboveHead, crit ? TextType.NormalBall : textType);
+        EffectController.Instance.ShowDamageNumber(this, dealt, AboveHead, crit ? TextType.NormalBall : textType);
         int d = Math.Max(dealt, 0);
         ChangeEnemyHP(-d);
         var enemies = EnemyController.Instance;
@@ -60,7 +60,7 @@ public partial class Enemy
     {
         if (isDie || isHide) return;
         PlayHurt();
-        EffectController.Instance.ShowTextDamage(NumberText.Of(damage), AboveHead, isCrit ? TextType.NormalBall : textType);
+        EffectController.Instance.ShowDamageNumber(this, damage, AboveHead, isCrit ? TextType.NormalBall : textType);
         ChangeEnemyHP(-damage);
     }
 

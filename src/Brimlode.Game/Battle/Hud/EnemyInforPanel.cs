@@ -1,5 +1,6 @@
 using Brimlode.Engine.Rendering;
 using Brimlode.Engine.UI;
+using Brimlode.Game.Battle.Balls;
 using Brimlode.Game.Battle.Enemies;
 using Brimlode.Game.Data.Chapters;
 using Brimlode.Game.Framework;
@@ -14,6 +15,8 @@ public sealed class EnemyInforPanel : NSingleton<EnemyInforPanel>
     public UIRoot inforPanel;
     public Image enemyIcon;
     public Label enemyNameTxt, enemyDesTxt;
+    /// <summary>The newcomer whose card waits for the volley to end.</summary>
+    EnemyData waiting;
 
     public override void Awake()
     {
@@ -44,7 +47,33 @@ public sealed class EnemyInforPanel : NSingleton<EnemyInforPanel>
         ShowInfor(data);
     }
 
+    /// <summary>
+    /// Shows the card, or while balls fly holds it back until they are home: over the field it would hide
+    /// monsters and their hit points just when they matter. Of several held back, the latest shows.
+    /// </summary>
     public void ShowInfor(EnemyData data)
+    {
+        if (Ball.InPlay > 0)
+        {
+            waiting = data;
+            return;
+        }
+        Open(data);
+    }
+
+    public override void Update()
+    {
+        if (waiting != null && Ball.InPlay == 0)
+        {
+            var data = waiting;
+            waiting = null;
+            Open(data);
+        }
+        // A card still up when a volley starts steps aside.
+        else if (Ball.InPlay > 0 && inforPanel.gameObject.ActiveSelf) HideInfor();
+    }
+
+    void Open(EnemyData data)
     {
         enemyNameTxt.text = data.enemyDisplayName;
         enemyDesTxt.text = data.enemyDescription;

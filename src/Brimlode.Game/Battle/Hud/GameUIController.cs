@@ -19,6 +19,8 @@ public sealed class GameUIController : NSingleton<GameUIController>
     /// <summary>The top row: gold on the left, the round in the middle, pause on the right, with 20 units between.</summary>
     const float TopRowHeight = 170f, TopRowMinWidth = 2 * (40 + 260 + 20) + 260;
     public UIRoot hud;
+    /// <summary>The row of gold, round and pause, which the combo counter joins.</summary>
+    public UIRect topRow;
     public Image goldIconInGameUI;
     public Label goldInGameTxt, roundTxt;
     public Button pauseBtn, speedBtn;
@@ -52,6 +54,7 @@ public sealed class GameUIController : NSingleton<GameUIController>
         // shrinks to the canvas's width instead of letting the round box run into the gold.
         var top = UIBuilder.Empty(hud, "TopRow").Anchor(Anchors.TopLeft, Anchors.TopRight).Pivot(Anchors.Top).Size(0, TopRowHeight).FitIn();
         top.minSize = new Vector2(TopRowMinWidth, 0);
+        topRow = top;
         var gold = UIBuilder.Panel(top, "Gold").Anchor(Anchors.TopLeft).Size(260, 96).Pos(40, 50);
         goldIconInGameUI = UIBuilder.Image(gold, "GoldIcon", ItemDataManager.Instance.goldSprite).Anchor(Anchors.Left).Size(72, 72).Pos(16, 0);
         goldInGameTxt = HudParts.Text(gold, "0", 40, "GoldText").Stretch(100, 0, 16, 0);

@@ -9,6 +9,7 @@ public sealed class SkillInforPanel : Component
     public GameObject popupInfor;
     public Label skillName, skillDes;
     public float timeCountDisable, maxTimeDisable = 3f;
+    bool held;
 
     public void OpenPanel(SkillData data)
     {
@@ -16,11 +17,16 @@ public sealed class SkillInforPanel : Component
         skillName.text = data.GetSkillName();
         skillDes.text = data.GetSkillDescription();
         timeCountDisable = 0;
-        popupInfor.SetActive(true);
+        held = Balls.Ball.InPlay > 0;
+        popupInfor.SetActive(!held);
     }
 
     public override void Update()
     {
+        // Over the field while balls fly it would hide what they strike: it steps aside and comes back after.
+        bool flying = Balls.Ball.InPlay > 0;
+        if (flying && popupInfor.ActiveSelf) { popupInfor.SetActive(false); held = true; }
+        if (!flying && held) { held = false; popupInfor.SetActive(true); }
         if (!popupInfor.ActiveSelf) return;
         timeCountDisable += Time.unscaledDeltaTime;
         if (timeCountDisable >= maxTimeDisable) popupInfor.SetActive(false);
