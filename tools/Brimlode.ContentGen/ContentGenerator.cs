@@ -26,7 +26,9 @@ public static class ContentGenerator
         {
             var data = ChapterPlanner.Plan(chapter);
             files[ChapterContent.ChapterDataPath(chapter) + ".json"] = Json(data, context.ChapterData);
-            files[ChapterContent.ChapterInforPath(chapter) + ".json"] = Json(FirstClearRewards.Infor(chapter, data), context.ChapterInfor);
+            var infor = FirstClearRewards.Infor(chapter, data);
+            infor.theme = ChapterScenery.ThemeOf(data);
+            files[ChapterContent.ChapterInforPath(chapter) + ".json"] = Json(infor, context.ChapterInfor);
         }
         ProgressRewards.AddTo(files);
         QuestTables.AddTo(files);

@@ -10,4 +10,6 @@ public sealed class ChapterInfor
     /// <summary>Authored; no screen shows it.</summary>
     public string chapterName;
     public List<Reward> firstPassRewards = new();
+    /// <summary>Where the chapter is fought: the battle's scenery, and the art of its card and list entry.</summary>
+    public SceneryTheme theme;
 }

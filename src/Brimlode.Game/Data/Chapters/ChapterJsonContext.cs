@@ -16,6 +16,7 @@ namespace Brimlode.Game.Data.Chapters;
     Converters = new[]
     {
         typeof(EnemyNameConverter), typeof(JsonStringEnumConverter<EnemyType>), typeof(JsonStringEnumConverter<FloorPattern>),
+        typeof(JsonStringEnumConverter<SceneryTheme>),
         typeof(JsonStringEnumConverter<RewardType>), typeof(JsonStringEnumConverter<ItemType>),
         typeof(JsonStringEnumConverter<Rarity>), typeof(JsonStringEnumConverter<ItemName>),
     })]
