@@ -46,6 +46,7 @@ public static class CommandLine
     {
         options = new GameOptions();
         error = null;
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < args.Length; i++)
         {
             string arg = args[i];
@@ -66,6 +67,12 @@ public static class CommandLine
             if (rule == null)
             {
                 error = $"Unknown switch --{key}. Known switches: {KnownList}.";
+                return false;
+            }
+            // Which of two would count is anyone's guess: the player says it once.
+            if (!given.Add(key))
+            {
+                error = $"--{key} is given twice; give it once.";
                 return false;
             }
             bool hasNext = i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal);

@@ -75,9 +75,6 @@ public class NTime
         return DateTime.SpecifyKind(unspecified - Zone.GetUtcOffset(unspecified), DateTimeKind.Utc);
     }
 
-    /// <summary>A stamp from a clock that was ahead (or a hand-edited save) counts as now.</summary>
-    public static DateTime NotAfterNow(DateTime stamp) => SecondsBetween(stamp, Now) < 0 ? Now : stamp;
-
     /// <summary>Seconds elapsed since a stamp; never below zero, so a clock set back gives nothing extra and takes nothing.</summary>
     public static double SecondsSince(DateTime stamp) => Math.Max(0, SecondsBetween(stamp, Now));
 

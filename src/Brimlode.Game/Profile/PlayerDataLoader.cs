@@ -35,7 +35,7 @@ public static class PlayerDataLoader
                     report.restoredFromUtc = copies[i].savedAtUtc;
                     KeepAside(store, copies[0], report);
                 }
-                return Finish(data, report);
+                return data;
             }
             if (fallback == null)
             {
@@ -53,14 +53,7 @@ public static class PlayerDataLoader
             return null;
         }
         Log.Warning($"Stored profile repaired ({string.Join(", ", report.lost.Concat(report.repairs))}); no intact copy was left");
-        return Finish(fallback, report);
-    }
-
-    static PlayerData Finish(PlayerData data, ProfileLoadReport report)
-    {
-        report.clockCorrections = PlayerDataRepair.ClampFutureStamps(data);
-        if (report.clockCorrections > 0) Log.Warning($"{report.clockCorrections} saved times were ahead of the clock and now count as now");
-        return data;
+        return fallback;
     }
 
     static void KeepAside(PreferenceStore store, StoredCopy damaged, ProfileLoadReport report)

@@ -35,10 +35,12 @@ public class PlayerDataManager : NSingleton<PlayerDataManager>
             playerData.CreatePlayerData();
             SaveData();
         }
-        loadNotice = SaveMessages.AfterLoad(Prefs.Current.Recovery, loadReport);
+        loadNotice = Join(SaveMessages.AfterLoad(Prefs.Current.Recovery, loadReport), ClockBehind.Notice(playerData));
         if (loadNotice != null) Log.Warning(loadNotice);
         playerData.CheckLoginDay();
     }
+
+    static string Join(string first, string second) => first == null ? second : second == null ? first : first + " " + second;
 
     /// <summary>The notice of the last load, once; null afterwards or when there was none.</summary>
     public string TakeLoadNotice()

@@ -163,37 +163,6 @@ public static class PlayerDataRepair
         return changed;
     }
 
-    /// <summary>
-    /// Stamps ahead of the device clock (a clock that was set forward, a hand-edited save) count as now, and days
-    /// ahead count as today, so every timer and daily reset runs again. Returns how many were moved; a clock that
-    /// ran ahead is no damage, so these do not send the loader to an older copy.
-    /// </summary>
-    public static int ClampFutureStamps(PlayerData d)
-    {
-        int moved = 0;
-        string Now(string stamp) => Clamp(stamp, NTime.Now, ref moved);
-        string Today(string stamp) => Clamp(stamp, NTime.Today, ref moved);
-        d.lastTimeResetFreeGem = Now(d.lastTimeResetFreeGem);
-        d.lastTimeResetFreeGold = Now(d.lastTimeResetFreeGold);
-        d.lastTimeFreeChestOne = Now(d.lastTimeFreeChestOne);
-        d.lastTimeFreeChestTwo = Now(d.lastTimeFreeChestTwo);
-        d.lastTimeRegenEnergy = Now(d.lastTimeRegenEnergy);
-        d.lastTimeClaimOfflineReward = Now(d.lastTimeClaimOfflineReward);
-        d.firstTimeLogin = Now(d.firstTimeLogin);
-        d.lastDayLogin = Today(d.lastDayLogin);
-        d.lastTimeResetDailyStore = Today(d.lastTimeResetDailyStore);
-        if (d.dailyQuest != null) d.dailyQuest.lastTimeResetDailyQuest = Today(d.dailyQuest.lastTimeResetDailyQuest);
-        return moved;
-    }
-
-    static string Clamp(string stamp, DateTime limit, ref int moved)
-    {
-        if (string.IsNullOrEmpty(stamp) || !IsReadableStamp(stamp)) return stamp;
-        if (NTime.SecondsBetween(NTime.GetTimeFromString(stamp), limit) >= 0) return stamp;
-        moved++;
-        return NTime.ToStamp(limit);
-    }
-
     /// <summary>The selected chapter when it is open and playable, else the open playable chapter nearest to it.</summary>
     static int NearestPlayableChapter(PlayerData d)
     {

@@ -13,6 +13,4 @@ public sealed class ProfileLoadReport
     public readonly List<string> repairs = new();
     /// <summary>Where the damaged copy was kept; null when it stayed where it was or the store has no folder.</summary>
     public string keptAside;
-    /// <summary>Stamps ahead of the clock that now count as now; not damage, only logged.</summary>
-    public int clockCorrections;
 }

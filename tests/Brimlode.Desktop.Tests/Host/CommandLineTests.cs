@@ -78,6 +78,9 @@ public sealed class CommandLineTests
     [InlineData("Unexpected argument 'yes'.", "--autoplay", "yes")]
     [InlineData("--shot-every needs a whole number of at least 1, not '0'.", "--shot-every", "0")]
     [InlineData("--speed needs a whole number from 1 to 3, not '4'.", "--speed", "4")]
+    [InlineData("--frames is given twice; give it once.", "--frames", "5", "--frames", "6")]
+    [InlineData("--frames is given twice; give it once.", "--frames=5", "--frames", "5")]
+    [InlineData("--autoplay is given twice; give it once.", "--autoplay", "--seed", "1", "--autoplay")]
     public void Bad_switches_are_refused_with_one_line_saying_what_is_wrong(string start, params string[] args)
     {
         Assert.False(CommandLine.TryParse(args, out _, out string error));

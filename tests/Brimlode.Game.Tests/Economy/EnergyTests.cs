@@ -81,18 +81,22 @@ public sealed class EnergyTests : ShellTestBase
     }
 
     [Fact]
-    public void A_clock_moved_back_restarts_the_wait_from_now_instead_of_adding_the_gap()
+    public void A_clock_moved_back_waits_from_the_last_refill_so_moving_it_back_and_forth_refills_nothing_early()
     {
         Stamp(TimeSpan.FromHours(1));
         OpenHome();
         Profile.ChangeEnergy(-30);
+        var real = now;
 
-        now = now.AddDays(-2);
+        now = real.AddDays(-2);
         EngineLoop.Advance(1.1f);
-        Assert.Equal("Full in 02h:59m", Counter.timeResetEnergy.text);
+        Assert.Equal("Full in 49h:59m", Counter.timeResetEnergy.text);
         Assert.Equal(0, Profile.energy);
 
-        now = now.AddHours(3);
+        now = real.AddHours(1);
+        EngineLoop.Advance(1.1f);
+        Assert.Equal(0, Profile.energy);
+        now = real.AddHours(2);
         EngineLoop.Advance(1.1f);
         Assert.Equal(30, Profile.energy);
     }

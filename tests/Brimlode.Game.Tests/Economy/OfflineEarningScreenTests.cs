@@ -101,7 +101,7 @@ public sealed class OfflineEarningScreenTests : EconomyShellTestBase
     }
 
     [Fact]
-    public void A_clock_set_back_earns_nothing_and_a_year_ahead_is_not_waited_for_once_the_clock_is_right()
+    public void A_clock_set_back_earns_nothing_and_leaves_the_claim_time_where_it_was()
     {
         Away(TimeSpan.Zero);
         OpenHome();
@@ -112,17 +112,27 @@ public sealed class OfflineEarningScreenTests : EconomyShellTestBase
         Offline.ClickClaim();
         Assert.Equal(new[] { "x0", "x0" }, Paid);
         Assert.Equal(0, OnDisk().gold);
+        Assert.Equal(NTime.ToStamp(real), OnDisk().lastTimeClaimOfflineReward);
 
+        // Back to the right time two hours on: two hours earned, not two days and two hours.
         RewardController.Instance.HidePopupReward();
-        now = real.AddYears(1);
-        Offline.ShowPopup();
-        Offline.ClickClaim();   // a year away looks like a year away: the cap
-        Assert.Equal(4800, OnDisk().gold);
-
         now = real.AddHours(2);
+        Offline.ShowPopup();
+        Assert.Equal("x600", Offline.rewardGold.qtyTxt.text);
+    }
+
+    [Fact]
+    public void A_claim_stamped_by_a_clock_a_year_ahead_earns_nothing_until_that_time()
+    {
+        var real = now;
+        Away(TimeSpan.FromDays(-365));
+        OpenHome();
         Offline.ShowPopup();
         Assert.Equal("Offline time: 00h:00m:00s", Offline.offlineTimeTxt.text);
         now = real.AddHours(4);
+        EngineLoop.Advance(1.1f);
+        Assert.Equal("x0", Offline.rewardGold.qtyTxt.text);
+        now = real.AddDays(365).AddHours(2);
         EngineLoop.Advance(1.1f);
         Assert.Equal("x600", Offline.rewardGold.qtyTxt.text);
     }

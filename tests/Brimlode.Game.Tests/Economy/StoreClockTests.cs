@@ -29,22 +29,25 @@ public sealed class StoreClockTests : EconomyTestBase
         now = midnight.AddSeconds(1);
         Assert.True(DailyStoreClock.RenewIfDue(Profile));
         Assert.False(Profile.isBuySaleItem || Profile.isBuySaleScroll || Profile.isBuyEpicKey);
-        Assert.Equal(text, DailyStoreClock.Countdown());
+        Assert.Equal(text, DailyStoreClock.Countdown(Profile));
     }
 
     [Fact]
-    public void A_clock_set_a_year_ahead_and_back_renews_once_and_locks_nothing_for_a_year()
+    public void A_clock_set_a_year_back_renews_nothing_and_the_store_day_waits_for_the_midnight_after_it()
     {
         DailyStoreClock.RenewIfDue(Profile);
-        var real = now;
-        now = real.AddYears(1);
-        Assert.True(DailyStoreClock.RenewIfDue(Profile));
         Profile.isBuyEpicKey = true;
+        string day = Profile.lastTimeResetDailyStore;
+        var real = now;
+        now = real.AddYears(-1);
+        Assert.False(DailyStoreClock.RenewIfDue(Profile));
+        Assert.True(Profile.isBuyEpicKey);
+        Assert.Equal(day, Profile.lastTimeResetDailyStore);
+        Assert.Equal("Reset in: 8798h:00m:00s", DailyStoreClock.Countdown(Profile));   // to 3 March 2024, counted from the store's day
 
         now = real.AddMinutes(5);
         Assert.False(DailyStoreClock.RenewIfDue(Profile));
         Assert.True(Profile.isBuyEpicKey);
-        Assert.Equal(Stamp(NTime.Today), Profile.lastTimeResetDailyStore);
 
         now = real.Date.AddDays(1).AddSeconds(1);
         Assert.True(DailyStoreClock.RenewIfDue(Profile));
@@ -69,22 +72,25 @@ public sealed class StoreClockTests : EconomyTestBase
     [Theory]
     [InlineData(2, 59, 30, 30, "Free in: 00h:00m:30s")]
     [InlineData(3, 0, 0, 0, null)]
-    [InlineData(0, 0, -1, 10800, "Free in: 03h:00m:00s")]   // the clock set back a second before the stamp: a stamp ahead counts as now
+    [InlineData(0, 0, -1, 10801, "Free in: 03h:00m:01s")]   // the clock set back a second before the stamp: the wait counts from the stamp
     public void The_free_gems_taken_at_ten_are_free_again_at_one(int h, int m, int s, double remaining, string text)
     {
         Profile.lastTimeResetFreeGem = Stamp(now);
         now = now.Add(new TimeSpan(h, m, s));
-        Assert.Equal(remaining, FreeOffers.Remaining(ref Profile.lastTimeResetFreeGem));
+        Assert.Equal(remaining, FreeOffers.Remaining(Profile.lastTimeResetFreeGem));
         if (text != null) Assert.Equal(text, FreeOffers.CountdownPrefix + Brimlode.Game.Meta.Economy.TimeStamps.HoursMinutesSeconds(remaining));
     }
 
     [Fact]
-    public void A_free_offer_stamped_a_year_ahead_is_due_three_hours_from_now_not_in_a_year()
+    public void A_free_offer_stamped_a_day_ahead_of_the_clock_waits_from_its_stamp()
     {
-        Profile.lastTimeResetFreeGold = Stamp(now.AddYears(1));
-        Assert.Equal(10800, FreeOffers.Remaining(ref Profile.lastTimeResetFreeGold));
-        Assert.Equal(Stamp(now), Profile.lastTimeResetFreeGold);
+        string ahead = Stamp(now.AddDays(1));
+        Profile.lastTimeResetFreeGold = ahead;
+        Assert.Equal(86400 + 10800, FreeOffers.Remaining(Profile.lastTimeResetFreeGold));
         now = now.AddHours(3);
+        Assert.False(FreeOffers.TakeGold(Profile, 500));
+        Assert.Equal(ahead, Profile.lastTimeResetFreeGold);
+        now = now.AddDays(1);
         Assert.True(FreeOffers.TakeGold(Profile, 500));
     }
 
@@ -94,7 +100,7 @@ public sealed class StoreClockTests : EconomyTestBase
         now = new DateTime(2024, 3, 31, 1, 30, 0, DateTimeKind.Local);
         Profile.lastTimeResetFreeGem = Stamp(now);
         now = new DateTime(2024, 3, 31, 4, 30, 0, DateTimeKind.Local);   // two real hours: 02:00 became 03:00
-        Assert.Equal(3600, FreeOffers.Remaining(ref Profile.lastTimeResetFreeGem));
+        Assert.Equal(3600, FreeOffers.Remaining(Profile.lastTimeResetFreeGem));
     }
 
     [Fact]

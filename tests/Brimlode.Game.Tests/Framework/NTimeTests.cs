@@ -124,13 +124,12 @@ public sealed class NTimeZoneTests : IDisposable
     [Theory]
     [InlineData("2026-03-29 01:00", "2026-03-29 04:00", 2 * 3600)]   // across the skipped hour
     [InlineData("2026-06-01 12:00", "2026-06-01 11:00", 0)]          // clock set back: nothing elapsed
-    [InlineData("9999-01-01 00:00", "2026-06-01 11:00", 0)]          // a stamp in the future counts as now
+    [InlineData("9999-01-01 00:00", "2026-06-01 11:00", 0)]          // a stamp ahead of the clock: nothing elapsed yet
     public void Elapsed_time_is_real_and_never_negative(string stamp, string now, double seconds)
     {
         NTime.Clock = () => DateTime.Parse(now, System.Globalization.CultureInfo.InvariantCulture);
         var at = DateTime.Parse(stamp, System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal(seconds, NTime.SecondsSince(at));
-        Assert.True(NTime.SecondsBetween(NTime.NotAfterNow(at), NTime.Now) >= 0);
     }
 
     [Theory]

@@ -31,7 +31,7 @@ public class PlayerDataLoadTests : ProfileTestBase
     [Theory]
     [InlineData(1, 2, true)]    // next calendar day
     [InlineData(0, 1, false)]   // same day
-    [InlineData(-3, 1, true)]   // clock set back: no day counted, and the day ahead of the clock counts as today
+    [InlineData(-3, 1, false)]  // clock set back: no day counted, and the last day counted stays where it was
     [InlineData(5, 2, true)]    // days apart count once
     public void Login_day_counts_each_new_calendar_day_once(int daysLater, int expectedDays, bool moved)
     {
@@ -45,6 +45,21 @@ public class PlayerDataLoadTests : ProfileTestBase
         Assert.Equal(moved ? NTime.ToStamp(DateTime.SpecifyKind(TestNow.AddDays(daysLater).Date, DateTimeKind.Unspecified)) : before,
             d.lastDayLogin);
         Assert.Equal(PlayerDataStore.ToJson(d), Prefs.GetString("playerdata"));
+    }
+
+    [Fact]
+    public void A_save_from_ahead_of_the_clock_loads_unchanged_and_the_player_is_told_once_how_far_behind_the_clock_is()
+    {
+        var stored = NewProfile();
+        stored.lastTimeResetFreeGem = NTime.ToStamp(TestNow.AddHours(-1));
+        StoreOnDisk(PlayerDataStore.ToJson(stored));
+        NTime.Clock = () => TestNow.AddDays(-10);
+
+        var manager = StartManager();
+
+        Assert.Equal(PlayerDataStore.ToJson(stored), PlayerDataStore.ToJson(manager.playerData));
+        Assert.Equal("Your device's clock is 10 days behind your last save. Timed rewards wait until it catches up.", manager.TakeLoadNotice());
+        Assert.Null(manager.TakeLoadNotice());
     }
 
     [Fact]

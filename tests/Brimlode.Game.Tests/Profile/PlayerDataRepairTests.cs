@@ -61,28 +61,4 @@ public class PlayerDataRepairTests : ProfileTestBase
         Assert.True(d.CheckUnlockedChapter(31));
         Assert.Empty(PlayerDataRepair.Repair(d));
     }
-
-    [Fact]
-    public void Stamps_ahead_of_the_clock_count_as_now_and_days_ahead_as_today_for_every_timer()
-    {
-        var d = NewProfile();
-        string farAhead = NTime.ToStamp(new DateTime(9999, 1, 1, 0, 0, 0, DateTimeKind.Unspecified));
-        string pastOffer = NTime.ToStamp(TestNow.AddHours(-2));
-        d.lastDayLogin = d.lastTimeResetDailyStore = d.dailyQuest.lastTimeResetDailyQuest = farAhead;
-        d.lastTimeResetFreeGem = d.lastTimeResetFreeGold = d.lastTimeFreeChestOne = d.lastTimeFreeChestTwo = farAhead;
-        d.lastTimeRegenEnergy = d.lastTimeClaimOfflineReward = d.firstTimeLogin = farAhead;
-        d.lastTimeFreeChestTwo = pastOffer;
-
-        Assert.Equal(9, PlayerDataRepair.ClampFutureStamps(d));
-
-        string now = NTime.ToStamp(NTime.Now), today = NTime.ToStamp(NTime.Today);
-        Assert.All(new[] { d.lastDayLogin, d.lastTimeResetDailyStore, d.dailyQuest.lastTimeResetDailyQuest }, s => Assert.Equal(today, s));
-        Assert.All(new[] { d.lastTimeResetFreeGem, d.lastTimeResetFreeGold, d.lastTimeFreeChestOne, d.lastTimeRegenEnergy,
-            d.lastTimeClaimOfflineReward, d.firstTimeLogin }, s => Assert.Equal(now, s));
-        Assert.Equal(pastOffer, d.lastTimeFreeChestTwo);
-        // The next day counts again, where a stamp in year 9999 would have stopped the count for good.
-        NTime.Clock = () => TestNow.AddDays(1);
-        d.CheckLoginDay();
-        Assert.Equal(2, d.loginDay);
-    }
 }

@@ -43,17 +43,21 @@ public sealed class DailyQuestTests : QuestTestBase
     }
 
     [Fact]
-    public void A_reset_stamp_in_the_future_counts_as_now_and_the_coming_midnight_renews()
+    public void A_reset_day_ahead_of_the_clock_stays_until_the_midnight_after_it()
     {
         ResetAt(Local(2024, 3, 9, 8));
+        string day = Day.lastTimeResetDailyQuest;
         Day.listQuestReceived.Add(101);
         now = Local(2024, 3, 2, 23, 0);
 
         Assert.False(DailyQuestBook.ResetIfDue(Profile));
         Assert.Single(Day.listQuestReceived);
-        Assert.Equal(3600, DailyQuestBook.SecondsUntilReset(Day));
+        Assert.Equal(day, Day.lastTimeResetDailyQuest);
+        Assert.Equal(7 * 86400 + 3600, DailyQuestBook.SecondsUntilReset(Day));
 
         now = Local(2024, 3, 3, 0, 0, 1);
+        Assert.False(DailyQuestBook.ResetIfDue(Profile));
+        now = Local(2024, 3, 10, 0, 0, 1);
         Assert.True(DailyQuestBook.ResetIfDue(Profile));
     }
 

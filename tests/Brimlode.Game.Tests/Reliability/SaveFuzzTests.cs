@@ -89,12 +89,11 @@ public sealed class SaveFuzzTests : IDisposable
         Assert.True(restored > Mutations / 4, $"only {restored} restores");
     }
 
-    /// <summary>The loaded profile as the newest save had it, apart from what loading itself adds (the login day, clamped clocks).</summary>
+    /// <summary>The loaded profile as the newest save had it, apart from what loading itself adds (the login day).</summary>
     static bool SameProfile(PlayerData loaded, string newest)
     {
         var expected = PlayerDataStore.Parse(newest, new List<string>());
         PlayerDataRepair.Repair(expected);
-        PlayerDataRepair.ClampFutureStamps(expected);
         expected.CheckLoginDay();
         return PlayerDataStore.ToJson(expected) == PlayerDataStore.ToJson(loaded);
     }

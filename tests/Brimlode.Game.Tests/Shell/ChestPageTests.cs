@@ -83,13 +83,17 @@ public sealed class ChestPageTests : ShellTestBase
     }
 
     [Fact]
-    public void A_free_stamp_from_the_future_counts_as_now_and_is_put_back_so_the_chest_is_not_locked_for_years()
+    public void A_free_stamp_ahead_of_the_clock_is_waited_for_from_the_stamp_and_left_as_it_is()
     {
-        Profile.lastTimeFreeChestTwo = NTime.ToStamp(now.AddYears(3));
+        string ahead = NTime.ToStamp(now.AddDays(2));
+        Profile.lastTimeFreeChestTwo = ahead;
         OpenHome();
 
-        Assert.Equal("Free In: 24h:00m", Two.timeFreeChestTxt.text);
-        Assert.Equal(NTime.ToStamp(now), Profile.lastTimeFreeChestTwo);
+        Assert.Equal("Free In: 72h:00m", Two.timeFreeChestTxt.text);
+        Assert.Equal(ahead, Profile.lastTimeFreeChestTwo);
+        now = now.AddHours(48);
+        Two.CheckSection();
+        Assert.Equal("gem", Section(Two));
         now = now.AddHours(24);
         Two.CheckSection();
         Assert.Equal("free", Section(Two));

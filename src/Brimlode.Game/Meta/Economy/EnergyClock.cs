@@ -16,9 +16,6 @@ public static class EnergyClock
     public static TimeSpan Remaining(DateTime lastRefill, DateTime now, int hours = RegenHours)
         => TimeSpan.FromTicks(lastRefill.AddHours(hours).Ticks - now.Ticks);
 
-    /// <summary>A last refill later than now means the clock went back; it is read as just now.</summary>
-    public static bool IsInFuture(DateTime lastRefill, DateTime now) => lastRefill.Ticks > now.Ticks;
-
     /// <summary>
     /// "Full in " then whole hours and the minutes part, e.g. "Full in 02h:59m". The running second already counts
     /// as begun, so a fresh three-hour wait reads 02h:59m, never 03h:00m.

@@ -67,14 +67,8 @@ public sealed class EnergyComponent : Component
         var manager = PlayerDataManager.Instance;
         var data = manager.playerData;
         var now = NTime.Now;
+        // A refill stamped ahead of the clock (it was set back) is waited for from the stamp.
         lastTimeRegenEnergy = EnergyClock.ReadStamp(data.lastTimeRegenEnergy);
-        if (EnergyClock.IsInFuture(lastTimeRegenEnergy, now))
-        {
-            // The device clock went back: restart the wait from now instead of making the player wait the gap too.
-            lastTimeRegenEnergy = now;
-            data.lastTimeRegenEnergy = NTime.ToStamp(now);
-            manager.SaveData();
-        }
         var remaining = EnergyClock.Remaining(lastTimeRegenEnergy, now, timeRegenEnergy);
         if (remaining <= TimeSpan.Zero)
         {

@@ -14,20 +14,10 @@ public static class TimeStamps
     }
 
     /// <summary>
-    /// Reads a stamp and, when it lies ahead of the clock (the clock was ahead, or went back), rewrites it to now:
-    /// a wait never runs from a date that may be years away. True in <paramref name="moved"/> when it was rewritten.
+    /// Seconds left of a wait of <paramref name="period"/> seconds that began at <paramref name="since"/>; never below
+    /// zero. A start ahead of the clock (it was set back) makes the wait longer by as much: it is counted from the stamp.
     /// </summary>
-    public static DateTime ReadNotAfterNow(ref string stamp, out bool moved)
-    {
-        var time = Read(stamp);
-        var clamped = NTime.NotAfterNow(time);
-        moved = clamped != time;
-        if (moved) stamp = NTime.ToStamp(clamped);
-        return clamped;
-    }
-
-    /// <summary>Seconds left of a wait of <paramref name="period"/> seconds that began at <paramref name="since"/>; never below zero.</summary>
-    public static double Remaining(DateTime since, double period) => Math.Max(0, period - NTime.SecondsSince(since));
+    public static double Remaining(DateTime since, double period) => Math.Max(0, period - NTime.SecondsBetween(since, NTime.Now));
 
     /// <summary>Whole hours (not wrapped at 24), the minutes part and the seconds part: "02h:05m:09s".</summary>
     public static string HoursMinutesSeconds(double seconds)

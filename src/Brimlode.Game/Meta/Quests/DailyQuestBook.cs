@@ -17,21 +17,13 @@ public static class DailyQuestBook
     public static readonly int[] ChestThresholds = { 1, 3, 5 };
 
     /// <summary>
-    /// Renews the day once the calendar has moved past the day of the last reset, and saves. A reset stamp in the
-    /// future (the clock was set back) counts as now: nothing renews, and the stamp comes back to today, so the
-    /// coming midnight renews as usual.
+    /// Renews the day once the calendar has moved past the day of the last reset, and saves. A reset day ahead of
+    /// the clock (it was set back) stays as it is: nothing renews before the midnight after that day.
     /// </summary>
     public static bool ResetIfDue(PlayerData p)
     {
         var day = p.dailyQuest;
-        var last = ReadStamp(day.lastTimeResetDailyQuest);
-        if (NTime.SecondsBetween(last, NTime.Now) < 0)
-        {
-            day.lastTimeResetDailyQuest = NTime.ToStamp(NTime.Today);
-            PlayerDataManager.Instance.SaveData();
-            return false;
-        }
-        if (!NTime.IsNewDaySince(last)) return false;
+        if (!NTime.IsNewDaySince(ReadStamp(day.lastTimeResetDailyQuest))) return false;
         day.ResetDailyQuest();
         PlayerDataManager.Instance.SaveData();
         return true;
@@ -39,10 +31,7 @@ public static class DailyQuestBook
 
     /// <summary>Real seconds until the midnight after the last reset; 0 once it has passed.</summary>
     public static double SecondsUntilReset(DailyQuest day)
-    {
-        var last = NTime.NotAfterNow(ReadStamp(day.lastTimeResetDailyQuest));
-        return Math.Max(0, NTime.SecondsBetween(NTime.Now, last.Date.AddDays(1)));
-    }
+        => Math.Max(0, NTime.SecondsBetween(NTime.Now, ReadStamp(day.lastTimeResetDailyQuest).Date.AddDays(1)));
 
     static DateTime ReadStamp(string stamp) => PlayerDataRepair.ReadStamp(stamp);
 

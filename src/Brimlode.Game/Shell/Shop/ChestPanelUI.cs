@@ -49,10 +49,7 @@ public abstract class ChestPanelUI : Component
     public void CheckSection()
     {
         var data = Manager.playerData;
-        string stampBefore = kind.lastTimeFree(data);
         string timer = ChestTimer.Text(kind, data);
-        // A stamp from the future was put back to now: keep that.
-        if (kind.lastTimeFree(data) != stampBefore) Manager.SaveData();
         bool hasKey = kind.keys(data) > 0, free = timer == ChestTimer.FreeNow;
         keySection.SetActive(hasKey);
         freeSection.SetActive(!hasKey && free);

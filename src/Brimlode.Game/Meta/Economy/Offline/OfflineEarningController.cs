@@ -50,13 +50,8 @@ public sealed class OfflineEarningController : NSingleton<OfflineEarningControll
         }
     }
 
-    /// <summary>The profile's stamp; one ahead of the clock is rewritten to now, so earnings are not frozen until that date.</summary>
-    void ReadStamp()
-    {
-        var manager = PlayerDataManager.Instance;
-        lastTimeClaimReward = TimeStamps.ReadNotAfterNow(ref manager.playerData.lastTimeClaimOfflineReward, out bool moved);
-        if (moved) manager.SaveData();
-    }
+    /// <summary>The profile's stamp; one ahead of the clock (it was set back) earns nothing until the clock passes it.</summary>
+    void ReadStamp() => lastTimeClaimReward = TimeStamps.Read(PlayerDataManager.Instance.playerData.lastTimeClaimOfflineReward);
 
     double Elapsed()
     {
@@ -120,10 +115,13 @@ public sealed class OfflineEarningController : NSingleton<OfflineEarningControll
         if (!popup.IsOpen) return;
         var manager = PlayerDataManager.Instance;
         var e = OfflineEarningTable.For(Elapsed());
-        var now = NTime.Now;
         foreach (var reward in OfflineEarningTable.Rewards(e, DrawSlot)) RewardController.Instance.CreateReward(reward);
-        manager.playerData.lastTimeClaimOfflineReward = NTime.ToStamp(now);
-        lastTimeClaimReward = now;
+        // Never earlier than the stamp: a claim while the clock is behind must not start the next stretch back there.
+        if (NTime.SecondsBetween(lastTimeClaimReward, NTime.Now) > 0)
+        {
+            lastTimeClaimReward = NTime.Now;
+            manager.playerData.lastTimeClaimOfflineReward = NTime.ToStamp(lastTimeClaimReward);
+        }
         manager.SaveData();
         RewardController.Instance.ShowReward();
         HidePopup();

@@ -29,7 +29,7 @@ public sealed class DailyGem : FreeOffer
 
     public void ClickWatchVideo() => AskForVideo();
 
-    protected override ref string Stamp(PlayerData data) => ref data.lastTimeResetFreeGem;
+    protected override string Stamp(PlayerData data) => data.lastTimeResetFreeGem;
 
     protected override bool Take(PlayerData data) => FreeOffers.TakeGems(data);
 

@@ -38,7 +38,7 @@ public sealed class DailyStore : Component
         var second = new WaitForSecondsRealtime(1f);
         while (true)
         {
-            timeResetTxt.text = DailyStoreClock.Countdown();
+            timeResetTxt.text = DailyStoreClock.Countdown(PlayerDataManager.Instance.playerData);
             yield return second;
             if (Renew()) SetUpOffers();
         }

@@ -12,23 +12,16 @@ public static class DailyStoreClock
     public const string CountdownPrefix = "Reset in: ";
 
     /// <summary>
-    /// Renews the store when its day has turned. A store day ahead of today (the clock was ahead, or went back)
-    /// becomes today without a renewal, so the offers bought on it stay bought and the next midnight renews.
-    /// True when the store was renewed; either way the profile is saved when it changed.
+    /// Renews the store when its day has turned. A store day ahead of today (the clock was set back) stays as it is:
+    /// its offers stay bought and the midnight after that day renews them. True when the store was renewed; either
+    /// way the profile is saved when it changed.
     /// </summary>
     public static bool RenewIfDue(PlayerData data)
     {
-        // An empty or unreadable stamp reads as long ago: a new day.
-        var day = TimeStamps.Read(data.lastTimeResetDailyStore).Date;
-        if (NTime.IsNewDaySince(day))
+        if (NTime.IsNewDaySince(StoreDay(data)))
         {
             data.ResetDailyStore();
             return true;
-        }
-        if (day > NTime.Today)
-        {
-            data.lastTimeResetDailyStore = NTime.ToStamp(NTime.Today);
-            data.Save();
         }
         // A day that began with nothing to draw from gets its sale item and scroll slot once they can be drawn.
         bool filled = false;
@@ -46,6 +39,14 @@ public static class DailyStoreClock
         return false;
     }
 
-    /// <summary>"Reset in: " and the time left until the coming local midnight.</summary>
-    public static string Countdown() => CountdownPrefix + TimeStamps.HoursMinutesSeconds(NTime.SecondsUntilNextMidnight());
+    /// <summary>"Reset in: " and the time left until the midnight after the store's day: the coming one, or later while that day is ahead of the clock.</summary>
+    public static string Countdown(PlayerData data)
+    {
+        var renewal = StoreDay(data).AddDays(1);
+        double seconds = renewal > NTime.NextMidnight ? NTime.SecondsBetween(NTime.Now, renewal) : NTime.SecondsUntilNextMidnight();
+        return CountdownPrefix + TimeStamps.HoursMinutesSeconds(seconds);
+    }
+
+    // An empty or unreadable stamp reads as long ago: a new day.
+    static DateTime StoreDay(PlayerData data) => TimeStamps.Read(data.lastTimeResetDailyStore).Date;
 }

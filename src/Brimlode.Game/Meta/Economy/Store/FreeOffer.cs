@@ -16,7 +16,7 @@ public abstract class FreeOffer : Component
     public DateTime lastTime;
 
     /// <summary>The profile's stamp of when the offer was last taken.</summary>
-    protected abstract ref string Stamp(PlayerData data);
+    protected abstract string Stamp(PlayerData data);
     protected virtual double Period => FreeOffers.PeriodSeconds;
     protected abstract void ShowLook(bool due, double remaining);
     /// <summary>Stamps and pays; false when the offer was not due.</summary>
@@ -39,7 +39,7 @@ public abstract class FreeOffer : Component
     protected void Check()
     {
         var data = PlayerDataManager.Instance.playerData;
-        double remaining = FreeOffers.Remaining(ref Stamp(data), Period);
+        double remaining = FreeOffers.Remaining(Stamp(data), Period);
         lastTime = TimeStamps.Read(Stamp(data));
         ShowLook(remaining <= 0, remaining);
     }
@@ -47,7 +47,7 @@ public abstract class FreeOffer : Component
     /// <summary>Asks for the video while the offer is due; nothing is paid unless it is watched.</summary>
     protected void AskForVideo()
     {
-        if (FreeOffers.Remaining(ref Stamp(PlayerDataManager.Instance.playerData), Period) > 0) return;
+        if (FreeOffers.Remaining(Stamp(PlayerDataManager.Instance.playerData), Period) > 0) return;
         PopupConfirm.Instance.Open(OnVideoWatched);
     }
 

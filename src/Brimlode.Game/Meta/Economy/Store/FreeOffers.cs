@@ -13,20 +13,15 @@ public static class FreeOffers
     public const int FreeGems = 20;
     public const string CountdownPrefix = "Free in: ";
 
-    /// <summary>Seconds until the offer last taken at <paramref name="stamp"/> is free again; a stamp ahead of the clock is rewritten to now.</summary>
-    public static double Remaining(ref string stamp, double period = PeriodSeconds)
-    {
-        var last = TimeStamps.ReadNotAfterNow(ref stamp, out bool moved);
-        if (moved) PlayerDataManager.Instance.SaveData();
-        return TimeStamps.Remaining(last, period);
-    }
+    /// <summary>Seconds until the offer last taken at <paramref name="stamp"/> is free again, counted from the stamp even when it is ahead of the clock.</summary>
+    public static double Remaining(string stamp, double period = PeriodSeconds) => TimeStamps.Remaining(TimeStamps.Read(stamp), period);
 
-    public static bool IsDue(ref string stamp, double period = PeriodSeconds) => Remaining(ref stamp, period) <= 0;
+    public static bool IsDue(string stamp, double period = PeriodSeconds) => Remaining(stamp, period) <= 0;
 
     /// <summary>Takes the free gems: stamps now, pays 20 gems and saves. False (nothing paid) while they are not due.</summary>
     public static bool TakeGems(PlayerData data)
     {
-        if (!IsDue(ref data.lastTimeResetFreeGem)) return false;
+        if (!IsDue(data.lastTimeResetFreeGem)) return false;
         data.lastTimeResetFreeGem = NTime.ToStamp(NTime.Now);
         data.ChangeGem(FreeGems);
         PlayerDataManager.Instance.SaveData();
@@ -36,7 +31,7 @@ public static class FreeOffers
     /// <summary>Takes the free gold of <paramref name="gold"/>: stamps now, pays and saves. False while it is not due.</summary>
     public static bool TakeGold(PlayerData data, int gold, double period = PeriodSeconds)
     {
-        if (!IsDue(ref data.lastTimeResetFreeGold, period)) return false;
+        if (!IsDue(data.lastTimeResetFreeGold, period)) return false;
         data.lastTimeResetFreeGold = NTime.ToStamp(NTime.Now);
         data.ChangeGold(gold);
         PlayerDataManager.Instance.SaveData();

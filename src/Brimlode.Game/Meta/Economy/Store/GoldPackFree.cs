@@ -33,7 +33,7 @@ public sealed class GoldPackFree : FreeOffer
 
     protected override double Period => timeGetReward * 3600.0;
 
-    protected override ref string Stamp(PlayerData data) => ref data.lastTimeResetFreeGold;
+    protected override string Stamp(PlayerData data) => data.lastTimeResetFreeGold;
 
     protected override bool Take(PlayerData data) => FreeOffers.TakeGold(data, gold, Period);
 
