@@ -12,6 +12,11 @@ namespace Brimlode.Backend;
 public sealed class BackendService : IAsyncDisposable
 {
     public static readonly TimeSpan SessionLifetime = TimeSpan.FromDays(30);
+
+    /// <summary>Live sessions one player keeps: a few devices and reinstalls. A new login closes the oldest beyond these.</summary>
+    public const int MaxSessionsPerPlayer = 5;
+
+    const int SweepBatch = 1000;
     public const int DefaultTop = 10;
     public const int MaxTop = 100;
 
@@ -71,8 +76,22 @@ public sealed class BackendService : IAsyncDisposable
         var newPlayerId = Secrets.NewPlayerId();
         var token = Secrets.NewToken();
         var playerId = await store.LoginAsync(Secrets.Hash(customId), newPlayerId, Secrets.Hash(token),
-            now.ToUnixTimeMilliseconds(), (now + SessionLifetime).ToUnixTimeMilliseconds(), ct);
+            now.ToUnixTimeMilliseconds(), (now + SessionLifetime).ToUnixTimeMilliseconds(), MaxSessionsPerPlayer, ct);
         return new LoginResult(playerId, token, playerId == newPlayerId);
+    }
+
+    /// <summary>Deletes every session that has expired, a batch at a time so no one write holds the store for long; returns how many.</summary>
+    public async Task<int> SweepExpiredSessionsAsync(CancellationToken ct = default)
+    {
+        var swept = 0;
+        int deleted;
+        do
+        {
+            deleted = await store.DeleteExpiredSessionsAsync(Now, SweepBatch, ct);
+            swept += deleted;
+        }
+        while (deleted == SweepBatch);
+        return swept;
     }
 
     /// <summary>The player a session token belongs to; refuses a missing, unknown or expired token.</summary>
@@ -122,10 +141,13 @@ public sealed class BackendService : IAsyncDisposable
     /// <summary>What anyone may see of a player: display name, level and current statistics, without ids or the profile.</summary>
     public async Task<PublicPlayer> GetPublicPlayerAsync(string playerId, CancellationToken ct = default)
     {
-        if (string.IsNullOrEmpty(playerId) || !await store.PlayerExistsAsync(playerId, ct))
-            throw new BackendException(BackendError.NotFound, "No such player.");
-        var data = await store.GetDataAsync(playerId, ct);
-        return new PublicPlayer(await store.GetDisplayNameAsync(playerId, ct), PlayerInput.LevelOf(data), await CurrentStatisticsAsync(playerId, ct));
+        var stored = string.IsNullOrEmpty(playerId) ? null : await store.GetPublicPlayerAsync(playerId, ct);
+        if (stored == null) throw new BackendException(BackendError.NotFound, "No such player.");
+        var now = clock.GetUtcNow();
+        // A value from a period that has ended reads as zero: the period has started again.
+        var statistics = StatisticRule.All.ToDictionary(r => r.Name, r =>
+            stored.Statistics.FirstOrDefault(s => s.Name == r.Name && s.Period == StatisticPeriods.KeyAt(r.Period, now))?.Value ?? 0);
+        return new PublicPlayer(PlayerInput.ShownName(stored.DisplayName), PlayerInput.LevelOf(stored.Level), statistics);
     }
 
     /// <summary>The top <paramref name="top"/> of a statistic's board for the current period, and the caller's row when given and on the board.</summary>
@@ -135,23 +157,17 @@ public sealed class BackendService : IAsyncDisposable
         if (top < 1 || top > MaxTop) throw BackendException.Invalid($"top must be from 1 to {MaxTop}.");
         var period = StatisticPeriods.KeyAt(rule.Period, clock.GetUtcNow());
 
-        var rows = await store.GetTopAsync(rule.Name, period, top, ct);
-        var entries = new List<LeaderboardEntry>(rows.Count);
-        for (var i = 0; i < rows.Count; i++)
+        var board = await store.GetBoardAsync(rule.Name, period, top, callerPlayerId, ct);
+        var entries = new List<LeaderboardEntry>(board.Top.Count);
+        for (var i = 0; i < board.Top.Count; i++)
         {
+            var row = board.Top[i];
             // Equal values share the rank of the first of them.
-            var rank = i > 0 && rows[i].Value == rows[i - 1].Value ? entries[i - 1].Rank : i + 1;
-            entries.Add(new LeaderboardEntry(rank, rows[i].PlayerId, rows[i].DisplayName, rows[i].Value));
+            var rank = i > 0 && row.Value == board.Top[i - 1].Value ? entries[i - 1].Rank : i + 1;
+            entries.Add(new LeaderboardEntry(rank, row.PlayerId, PlayerInput.ShownName(row.DisplayName), row.Value));
         }
-
-        LeaderboardEntry me = null;
-        if (callerPlayerId != null)
-        {
-            var mine = (await store.GetStatisticsAsync(callerPlayerId, ct)).FirstOrDefault(s => s.Name == rule.Name && s.Period == period);
-            if (mine != null)
-                me = new LeaderboardEntry(await store.CountAboveAsync(rule.Name, period, mine.Value, ct) + 1, callerPlayerId,
-                    await store.GetDisplayNameAsync(callerPlayerId, ct), mine.Value);
-        }
+        var me = board.Me == null ? null
+            : new LeaderboardEntry(board.AboveMe + 1, board.Me.PlayerId, PlayerInput.ShownName(board.Me.DisplayName), board.Me.Value);
         return new Leaderboard(rule.Name, entries, me);
     }
 
@@ -176,15 +192,6 @@ public sealed class BackendService : IAsyncDisposable
     public ValueTask DisposeAsync() => store.DisposeAsync();
 
     long Now => clock.GetUtcNow().ToUnixTimeMilliseconds();
-
-    async Task<IReadOnlyDictionary<string, long>> CurrentStatisticsAsync(string playerId, CancellationToken ct)
-    {
-        var now = clock.GetUtcNow();
-        var stored = await store.GetStatisticsAsync(playerId, ct);
-        // A value from a period that has ended reads as zero: the period has started again.
-        return StatisticRule.All.ToDictionary(r => r.Name, r =>
-            stored.FirstOrDefault(s => s.Name == r.Name && s.Period == StatisticPeriods.KeyAt(r.Period, now))?.Value ?? 0);
-    }
 
     static BackendException Unauthorized() => new(BackendError.Unauthorized, "A valid session token is required; log in again.");
 }

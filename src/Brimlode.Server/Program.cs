@@ -45,6 +45,7 @@ builder.Services.AddSingleton(services => new BackendService(
 builder.Services.AddSingleton<StoreGate>();
 builder.Services.AddSingleton<RateLimits>();
 builder.Services.AddSingleton<PlayerSession>();
+builder.Services.AddHostedService<SessionSweeper>();
 
 var app = builder.Build();
 if (options.TrustedProxies.Count > 0)

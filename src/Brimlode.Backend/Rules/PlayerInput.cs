@@ -7,7 +7,6 @@ namespace Brimlode.Backend.Rules;
 public static class PlayerInput
 {
     public const int MaxCustomIdLength = 128;
-    public const int MaxDisplayNameLength = 32;
     public const int MaxProfileLength = 100_000;
     public const int MaxLevel = 100_000;
     public const int MaxEventsPerBatch = 200;
@@ -31,16 +30,19 @@ public static class PlayerInput
         if (customId.Any(char.IsControl)) throw BackendException.Invalid("customId contains control characters.");
     }
 
-    /// <summary>The name as it will be kept: trimmed, one to <see cref="MaxDisplayNameLength"/> letters, no control characters.</summary>
+    /// <summary>The name as it will be kept: trimmed, and within <see cref="DisplayNames"/>' rules.</summary>
     public static string CleanDisplayName(string name)
     {
         var trimmed = name?.Trim() ?? "";
-        if (trimmed.Length == 0) throw BackendException.Invalid("displayName must not be empty.");
-        if (new StringInfo(trimmed).LengthInTextElements > MaxDisplayNameLength)
-            throw BackendException.Invalid($"displayName is longer than {MaxDisplayNameLength} characters.");
-        if (trimmed.Any(char.IsControl)) throw BackendException.Invalid("displayName contains control characters.");
-        return trimmed;
+        var problem = DisplayNames.ProblemWith(trimmed);
+        return problem == null ? trimmed : throw BackendException.Invalid("displayName " + problem + ".");
     }
+
+    /// <summary>
+    /// A stored name as others may see it: a name kept before the present rules that breaks them is shown as no
+    /// name, so an old over-long or reordering name cannot reach a leaderboard.
+    /// </summary>
+    public static string ShownName(string stored) => stored != null && DisplayNames.ProblemWith(stored) == null ? stored : null;
 
     public static void CheckDataEntries(IReadOnlyDictionary<string, string> entries)
     {
@@ -55,8 +57,8 @@ public static class PlayerInput
     }
 
     /// <summary>The level entry as a number, or null when it is missing; stored entries were checked when written.</summary>
-    public static int? LevelOf(IReadOnlyDictionary<string, string> entries) =>
-        entries.TryGetValue("Level", out var text) && int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var level) ? level : null;
+    public static int? LevelOf(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var level) ? level : null;
 
     public static void CheckStatistics(IReadOnlyDictionary<string, long> values)
     {

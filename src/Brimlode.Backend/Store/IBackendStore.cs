@@ -17,9 +17,13 @@ public interface IBackendStore : IAsyncDisposable
 
     /// <summary>
     /// Finds the account with this custom id hash, creating it with <paramref name="newPlayerId"/> if there is none,
-    /// and opens a session for it. Returns the account's player id.
+    /// and opens a session for it, closing the player's expired sessions and all but the newest
+    /// <paramref name="keepSessions"/> live ones. Returns the account's player id.
     /// </summary>
-    Task<string> LoginAsync(string customIdHash, string newPlayerId, string tokenHash, long now, long sessionExpiresAt, CancellationToken ct = default);
+    Task<string> LoginAsync(string customIdHash, string newPlayerId, string tokenHash, long now, long sessionExpiresAt, int keepSessions, CancellationToken ct = default);
+
+    /// <summary>Deletes up to <paramref name="limit"/> sessions that expired by <paramref name="now"/>; returns how many.</summary>
+    Task<int> DeleteExpiredSessionsAsync(long now, int limit, CancellationToken ct = default);
 
     /// <summary>The player a live session belongs to, or null when the token hash is unknown or has expired.</summary>
     Task<string> FindSessionPlayerAsync(string tokenHash, long now, CancellationToken ct = default);
@@ -33,20 +37,20 @@ public interface IBackendStore : IAsyncDisposable
 
     Task SetDisplayNameAsync(string playerId, string displayName, CancellationToken ct = default);
 
-    /// <summary>The display name, or null when the player has none yet.</summary>
-    Task<string> GetDisplayNameAsync(string playerId, CancellationToken ct = default);
-
     /// <summary>Applies every change in one transaction and returns each statistic's value afterwards.</summary>
     Task<IReadOnlyDictionary<string, long>> UpdateStatisticsAsync(string playerId, IReadOnlyList<StatisticChange> changes, long now, CancellationToken ct = default);
 
-    /// <summary>The player's stored statistics with the period each value belongs to.</summary>
-    Task<IReadOnlyList<StoredStatistic>> GetStatisticsAsync(string playerId, CancellationToken ct = default);
+    /// <summary>
+    /// In one query, what others may see of a player: the display name, the "Level" entry and the stored statistics
+    /// with the period each belongs to; null when there is no such player.
+    /// </summary>
+    Task<StoredPublicPlayer> GetPublicPlayerAsync(string playerId, CancellationToken ct = default);
 
-    /// <summary>The highest values of a statistic in a period, best first; earlier arrivals first among equals.</summary>
-    Task<IReadOnlyList<BoardRow>> GetTopAsync(string statistic, string period, int count, CancellationToken ct = default);
-
-    /// <summary>How many players have a higher value than <paramref name="value"/> in the period.</summary>
-    Task<int> CountAboveAsync(string statistic, string period, long value, CancellationToken ct = default);
+    /// <summary>
+    /// In one query, the <paramref name="count"/> highest values of a statistic in a period, best first and earlier
+    /// arrivals first among equals; and the caller's own value, when given and present, with how many are above it.
+    /// </summary>
+    Task<StoredBoard> GetBoardAsync(string statistic, string period, int count, string callerPlayerId, CancellationToken ct = default);
 
     Task<IReadOnlyDictionary<string, string>> GetTitleDataAsync(CancellationToken ct = default);
 
@@ -61,3 +65,8 @@ public sealed record StatisticChange(string Name, long Value, StatisticMode Mode
 public sealed record StoredStatistic(string Name, long Value, string Period);
 
 public sealed record BoardRow(string PlayerId, string DisplayName, long Value);
+
+public sealed record StoredPublicPlayer(string DisplayName, string Level, IReadOnlyList<StoredStatistic> Statistics);
+
+/// <summary>A page of a board, and the caller's row with the count of values above it (null when the caller has none).</summary>
+public sealed record StoredBoard(IReadOnlyList<BoardRow> Top, BoardRow Me, int AboveMe);

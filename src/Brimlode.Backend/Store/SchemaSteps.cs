@@ -66,5 +66,13 @@ static class SchemaSteps
             )
             """,
         ],
+        // 4: expired sessions are swept by expiry time; names kept before today's cap are cleared (a leaderboard page
+        // must stay small); the board index ends with the player id, the last tie-break, so a page is read in order.
+        [
+            "CREATE INDEX sessions_by_expiry ON sessions (expires_at)",
+            "UPDATE accounts SET display_name = NULL WHERE length(display_name) > 128",
+            "DROP INDEX statistics_by_board",
+            "CREATE INDEX statistics_by_board ON statistics (name, period, value DESC, updated_at, player_id)",
+        ],
     ];
 }

@@ -56,7 +56,7 @@ public abstract class SqlBackendStore : IBackendStore
     internal Task<int> SchemaVersionAsync(CancellationToken ct = default) => ReadAsync(async c =>
         Convert.ToInt32(await ScalarAsync(c, null, "SELECT COALESCE(MAX(version), 0) FROM schema_version", ct)), ct);
 
-    public Task<string> LoginAsync(string customIdHash, string newPlayerId, string tokenHash, long now, long sessionExpiresAt, CancellationToken ct = default) =>
+    public Task<string> LoginAsync(string customIdHash, string newPlayerId, string tokenHash, long now, long sessionExpiresAt, int keepSessions, CancellationToken ct = default) =>
         WriteAsync(async (c, tx) =>
         {
             var playerId = (string)await ScalarAsync(c, tx, """
@@ -64,11 +64,20 @@ public abstract class SqlBackendStore : IBackendStore
                 ON CONFLICT (custom_id_hash) DO UPDATE SET last_login_at = excluded.last_login_at
                 RETURNING player_id
                 """, ct, ("@id", newPlayerId), ("@hash", customIdHash), ("@now", now));
-            await ExecAsync(c, tx, "DELETE FROM sessions WHERE player_id = @p AND expires_at <= @now", ct, ("@p", playerId), ("@now", now));
             await ExecAsync(c, tx, "INSERT INTO sessions (token_hash, player_id, expires_at) VALUES (@token, @p, @expires)", ct,
                 ("@token", tokenHash), ("@p", playerId), ("@expires", sessionExpiresAt));
+            // Sessions all last equally long, so the newest expire last. The account row's upsert above holds
+            // concurrent logins of one player apart, so two logins cannot each keep the other's session.
+            await ExecAsync(c, tx, """
+                DELETE FROM sessions WHERE player_id = @p AND (expires_at <= @now OR token_hash NOT IN (
+                    SELECT token_hash FROM sessions WHERE player_id = @p ORDER BY expires_at DESC, token_hash LIMIT @keep))
+                """, ct, ("@p", playerId), ("@now", now), ("@keep", keepSessions));
             return playerId;
         }, ct);
+
+    public Task<int> DeleteExpiredSessionsAsync(long now, int limit, CancellationToken ct = default) => WriteAsync((c, tx) =>
+        ExecAsync(c, tx, "DELETE FROM sessions WHERE token_hash IN (SELECT token_hash FROM sessions WHERE expires_at <= @now LIMIT @limit)", ct,
+            ("@now", now), ("@limit", limit)), ct);
 
     public Task<string> FindSessionPlayerAsync(string tokenHash, long now, CancellationToken ct = default) => ReadAsync(async c =>
         await ScalarAsync(c, null, "SELECT player_id FROM sessions WHERE token_hash = @token AND expires_at > @now", ct,
@@ -93,9 +102,6 @@ public abstract class SqlBackendStore : IBackendStore
 
     public Task SetDisplayNameAsync(string playerId, string displayName, CancellationToken ct = default) => WriteAsync(async (c, tx) =>
         await ExecAsync(c, tx, "UPDATE accounts SET display_name = @name WHERE player_id = @p", ct, ("@name", displayName), ("@p", playerId)), ct);
-
-    public Task<string> GetDisplayNameAsync(string playerId, CancellationToken ct = default) => ReadAsync(async c =>
-        await ScalarAsync(c, null, "SELECT display_name FROM accounts WHERE player_id = @p", ct, ("@p", playerId)) as string, ct);
 
     public Task<IReadOnlyDictionary<string, long>> UpdateStatisticsAsync(string playerId, IReadOnlyList<StatisticChange> changes, long now, CancellationToken ct = default) =>
         WriteAsync(async (c, tx) =>
@@ -127,33 +133,58 @@ public abstract class SqlBackendStore : IBackendStore
         RETURNING value
         """;
 
-    public Task<IReadOnlyList<StoredStatistic>> GetStatisticsAsync(string playerId, CancellationToken ct = default) => ReadAsync(async c =>
+    public Task<StoredPublicPlayer> GetPublicPlayerAsync(string playerId, CancellationToken ct = default) => ReadAsync(async c =>
     {
-        var rows = new List<StoredStatistic>();
-        await using var command = Sql(c, null, "SELECT name, value, period FROM statistics WHERE player_id = @p", ("@p", playerId));
-        await using var reader = await command.ExecuteReaderAsync(ct);
-        while (await reader.ReadAsync(ct)) rows.Add(new StoredStatistic(reader.GetString(0), reader.GetInt64(1), reader.GetString(2)));
-        return (IReadOnlyList<StoredStatistic>)rows;
-    }, ct);
-
-    public Task<IReadOnlyList<BoardRow>> GetTopAsync(string statistic, string period, int count, CancellationToken ct = default) => ReadAsync(async c =>
-    {
-        var rows = new List<BoardRow>();
         await using var command = Sql(c, null, """
-            SELECT s.player_id, a.display_name, s.value FROM statistics s JOIN accounts a ON a.player_id = s.player_id
-            WHERE s.name = @name AND s.period = @period
-            ORDER BY s.value DESC, s.updated_at, s.player_id
-            LIMIT @count
-            """, ("@name", statistic), ("@period", period), ("@count", count));
+            SELECT a.display_name,
+                (SELECT d.entry_value FROM player_data d WHERE d.player_id = a.player_id AND d.entry_key = 'Level'),
+                s.name, s.value, s.period
+            FROM accounts a LEFT JOIN statistics s ON s.player_id = a.player_id
+            WHERE a.player_id = @p
+            """, ("@p", playerId));
         await using var reader = await command.ExecuteReaderAsync(ct);
-        while (await reader.ReadAsync(ct))
-            rows.Add(new BoardRow(reader.GetString(0), reader.IsDBNull(1) ? null : reader.GetString(1), reader.GetInt64(2)));
-        return (IReadOnlyList<BoardRow>)rows;
+        if (!await reader.ReadAsync(ct)) return null;
+        var name = reader.IsDBNull(0) ? null : reader.GetString(0);
+        var level = reader.IsDBNull(1) ? null : reader.GetString(1);
+        var statistics = new List<StoredStatistic>();
+        do
+        {
+            if (!reader.IsDBNull(2)) statistics.Add(new StoredStatistic(reader.GetString(2), reader.GetInt64(3), reader.GetString(4)));
+        }
+        while (await reader.ReadAsync(ct));
+        return new StoredPublicPlayer(name, level, statistics);
     }, ct);
 
-    public Task<int> CountAboveAsync(string statistic, string period, long value, CancellationToken ct = default) => ReadAsync(async c =>
-        Convert.ToInt32(await ScalarAsync(c, null, "SELECT COUNT(*) FROM statistics WHERE name = @name AND period = @period AND value > @value", ct,
-            ("@name", statistic), ("@period", period), ("@value", value))), ct);
+    // The page and the caller's row in one round trip; the rank counts the values above the caller's along the
+    // board index, which holds (name, period, value) in order, so it reads only the index's entries above the value.
+    public Task<StoredBoard> GetBoardAsync(string statistic, string period, int count, string callerPlayerId, CancellationToken ct = default) => ReadAsync(async c =>
+    {
+        await using var command = Sql(c, null, """
+            SELECT * FROM (
+                SELECT s.player_id, a.display_name, s.value, s.updated_at, 0 AS mine, 0 AS above
+                FROM statistics s JOIN accounts a ON a.player_id = s.player_id
+                WHERE s.name = @name AND s.period = @period
+                ORDER BY s.value DESC, s.updated_at, s.player_id
+                LIMIT @count) page
+            UNION ALL
+            SELECT m.player_id, a.display_name, m.value, m.updated_at, 1,
+                (SELECT COUNT(*) FROM statistics o WHERE o.name = m.name AND o.period = m.period AND o.value > m.value)
+            FROM statistics m JOIN accounts a ON a.player_id = m.player_id
+            WHERE m.player_id = @me AND m.name = @name AND m.period = @period
+            ORDER BY mine, value DESC, updated_at, player_id
+            """, ("@name", statistic), ("@period", period), ("@count", count), ("@me", callerPlayerId ?? ""));
+        await using var reader = await command.ExecuteReaderAsync(ct);
+        var top = new List<BoardRow>(count);
+        BoardRow me = null;
+        var aboveMe = 0;
+        while (await reader.ReadAsync(ct))
+        {
+            var row = new BoardRow(reader.GetString(0), reader.IsDBNull(1) ? null : reader.GetString(1), reader.GetInt64(2));
+            if (Convert.ToInt32(reader.GetValue(4)) == 0) top.Add(row);
+            else (me, aboveMe) = (row, Convert.ToInt32(reader.GetValue(5)));
+        }
+        return new StoredBoard(top, me, aboveMe);
+    }, ct);
 
     public Task<IReadOnlyDictionary<string, string>> GetTitleDataAsync(CancellationToken ct = default) =>
         ReadPairsAsync("SELECT entry_key, entry_value FROM title_data", ct);

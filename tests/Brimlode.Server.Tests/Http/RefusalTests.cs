@@ -22,6 +22,7 @@ public class RefusalTests
         { "PUT", "/v1/players/me/data", """{"PlayerData": "not json"}""", 400, "JSON object" },
         { "PUT", "/v1/players/me/data", "{}", 400, "at least one" },
         { "PUT", "/v1/players/me/name", """{"displayName": ""}""", 400, "must not be empty" },
+        { "PUT", "/v1/players/me/name", """{"displayName": "\u202Eana"}""", 400, "formatting characters" },
         { "POST", "/v1/players/me/statistics", """{"TopWatchAdsAllTime": 5}""", 400, "only 1 per call" },
         { "POST", "/v1/players/me/statistics", """{"TopStage": 40}""", 400, "between 0 and 31" },
         { "POST", "/v1/players/me/statistics", """{"TopStage": "5"}""", 400, "whole number" },

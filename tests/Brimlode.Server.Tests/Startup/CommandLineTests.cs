@@ -13,7 +13,7 @@ public class CommandLineTests
     [InlineData(2, "connection string is not valid", "--postgres", "nonsense")]
     [InlineData(2, "Failed to convert configuration value 'abc'", "--RateLimits:PlayerBurst", "abc")]
     [InlineData(2, "must be a positive whole number", "--RateLimits:LoginsPerMinute", "0")]
-    [InlineData(2, "cannot open the store (SQLite file /proc/", "--db", "/proc/brimlode/backend.db")]
+    [InlineData(2, "cannot open the store (SQLite file /proc/", "--urls", "http://127.0.0.1:0", "--db", "/proc/brimlode/backend.db")]
     [InlineData(2, "MaxRequestBytes must be a whole number from 1024", "--MaxRequestBytes", "-5")]
     [InlineData(2, "MaxRequestBytes must be a whole number from 1024", "--MaxRequestBytes", "0")]
     [InlineData(2, "PostgresPoolSize must be a whole number from 1", "--PostgresPoolSize", "0")]

@@ -76,4 +76,41 @@ public class AccountTests
         Assert.Single(logins.Select(l => l.PlayerId).Distinct());
         Assert.Single(logins, l => l.Created);
     }
+
+    [SkippableTheory]
+    [MemberData(nameof(TestDatabase.Engines), MemberType = typeof(TestDatabase))]
+    public async Task A_player_keeps_the_newest_few_sessions_and_a_new_login_closes_the_oldest(string engine)
+    {
+        await using var scope = await ServiceScope.CreateAsync(engine);
+        var logins = new List<LoginResult>();
+        for (var i = 0; i < BackendService.MaxSessionsPerPlayer + 2; i++)
+        {
+            logins.Add(await scope.Service.LoginAsync("install-7f3a"));
+            scope.Clock.Advance(TimeSpan.FromSeconds(1));
+        }
+        var someoneElse = await scope.Service.LoginAsync("install-0000");
+
+        foreach (var closed in logins.Take(2)) await Refusal.AssertAsync(BackendError.Unauthorized, () => scope.Service.AuthenticateAsync(closed.Token));
+        foreach (var open in logins.Skip(2)) Assert.Equal(open.PlayerId, await scope.Service.AuthenticateAsync(open.Token));
+        Assert.Equal(someoneElse.PlayerId, await scope.Service.AuthenticateAsync(someoneElse.Token));
+        Assert.Equal(BackendService.MaxSessionsPerPlayer + 1, await CountSessionsAsync(scope));
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(TestDatabase.Engines), MemberType = typeof(TestDatabase))]
+    public async Task The_sweep_deletes_expired_sessions_of_every_player_and_keeps_live_ones(string engine)
+    {
+        await using var scope = await ServiceScope.CreateAsync(engine);
+        for (var i = 0; i < 30; i++) await scope.Service.LoginAsync($"gone-{i}");
+        scope.Clock.Advance(BackendService.SessionLifetime - TimeSpan.FromDays(1));
+        var live = await scope.Service.LoginAsync("still-here");
+        scope.Clock.Advance(TimeSpan.FromDays(2));
+
+        Assert.Equal(30, await scope.Service.SweepExpiredSessionsAsync());
+        Assert.Equal(0, await scope.Service.SweepExpiredSessionsAsync());
+        Assert.Equal(live.PlayerId, await scope.Service.AuthenticateAsync(live.Token));
+        Assert.Equal(1, await CountSessionsAsync(scope));
+    }
+
+    static async Task<long> CountSessionsAsync(ServiceScope scope) => Convert.ToInt64(await scope.Database.ScalarAsync("SELECT COUNT(*) FROM sessions"));
 }

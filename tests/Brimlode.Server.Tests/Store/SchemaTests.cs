@@ -1,3 +1,4 @@
+using Brimlode.Backend.Store;
 using Brimlode.Server.Tests.Support;
 
 namespace Brimlode.Server.Tests.Store;
@@ -13,13 +14,13 @@ public class SchemaTests
         {
             await old.MigrateAsync(targetVersion: 1);
             Assert.Equal(1, await old.SchemaVersionAsync());
-            await old.LoginAsync("hash-of-an-old-player", "00000000000000AA", "hash-of-a-token", 1, long.MaxValue);
+            await old.LoginAsync("hash-of-an-old-player", "00000000000000AA", "hash-of-a-token", 1, long.MaxValue, 5);
         }
 
         await using var service = await Brimlode.Backend.BackendService.OpenAsync(database.OpenStore());
         await using var store = database.OpenStore();
 
-        Assert.Equal(3, await store.SchemaVersionAsync());
+        Assert.Equal(SchemaSteps.All.Count, await store.SchemaVersionAsync());
         Assert.True(await store.PlayerExistsAsync("00000000000000AA"));
         Assert.Equal("true", (await service.GetTitleDataAsync())["CanShowAds"]);
     }
@@ -33,7 +34,7 @@ public class SchemaTests
 
         await Task.WhenAll(stores.Select(s => Task.Run(() => s.MigrateAsync())));
 
-        Assert.Equal(3, await stores[0].SchemaVersionAsync());
+        Assert.Equal(SchemaSteps.All.Count, await stores[0].SchemaVersionAsync());
         Assert.Equal(2, (await stores[0].GetTitleDataAsync()).Count);
         foreach (var store in stores) await store.DisposeAsync();
     }

@@ -12,14 +12,14 @@ public class WriteIsolationTests
         await using var database = await TestDatabase.CreateAsync(engine);
         await using var store = database.OpenStore();
         await store.MigrateAsync();
-        await store.LoginAsync("hash-a", "00000000000000AA", "token-a", 1, long.MaxValue);
+        await store.LoginAsync("hash-a", "00000000000000AA", "token-a", 1, long.MaxValue, 5);
 
         var writes = Enumerable.Range(0, 64)
             .Select(i => Task.Run(() => store.SetTitleDataAsync($"key{i}", $"value{i}")))
             .ToList();
         // A new account whose session reuses a token hash: the account row is written, then the session row breaks the
         // key, so the whole login must be undone, and nothing else.
-        var clash = Task.Run(() => store.LoginAsync("hash-b", "00000000000000BB", "token-a", 1, long.MaxValue));
+        var clash = Task.Run(() => store.LoginAsync("hash-b", "00000000000000BB", "token-a", 1, long.MaxValue, 5));
 
         await Task.WhenAll(writes);
         await Assert.ThrowsAnyAsync<System.Data.Common.DbException>(() => clash);

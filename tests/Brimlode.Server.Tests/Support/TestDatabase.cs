@@ -37,7 +37,10 @@ public sealed class TestDatabase : IAsyncDisposable
         Engine == Sqlite ? new SqliteBackendStore(ConnectionString) : new PostgresBackendStore(ConnectionString);
 
     /// <summary>Runs SQL straight on the database, past the store, to set up a case the store would never make.</summary>
-    public async Task ExecuteAsync(string sql)
+    public async Task ExecuteAsync(string sql) => await ScalarAsync(sql);
+
+    /// <summary>Runs SQL straight on the database, past the store, and returns the first value it reads.</summary>
+    public async Task<object> ScalarAsync(string sql)
     {
         await using System.Data.Common.DbConnection connection = Engine == Sqlite
             ? new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={ConnectionString};Pooling=False")
@@ -45,7 +48,7 @@ public sealed class TestDatabase : IAsyncDisposable
         await connection.OpenAsync();
         await using var command = connection.CreateCommand();
         command.CommandText = sql;
-        await command.ExecuteNonQueryAsync();
+        return await command.ExecuteScalarAsync();
     }
 
     public static async Task<TestDatabase> CreateAsync(string engine)
