@@ -46,6 +46,13 @@ builder.Services.AddSingleton<StoreGate>();
 builder.Services.AddSingleton<RateLimits>();
 builder.Services.AddSingleton<PlayerSession>();
 builder.Services.AddHostedService<SessionSweeper>();
+builder.Services.AddOpenApi(openApi => openApi.AddDocumentTransformer((document, _, _) =>
+{
+    document.Info.Title = "Brimlode game backend";
+    document.Info.Description = "Accounts, player data, display names, statistics and leaderboards, title data and analytics events. "
+        + "Every error answers {\"error\": \"…\"}; routes under /v1/players/me need Authorization: Bearer TOKEN from the login.";
+    return Task.CompletedTask;
+}));
 
 var app = builder.Build();
 if (options.TrustedProxies.Count > 0)
@@ -62,12 +69,13 @@ app.UseErrorAnswers();
 var gate = app.Services.GetRequiredService<StoreGate>();
 app.Use(async (http, next) =>
 {
-    if (!gate.IsOpen && !http.Request.Path.StartsWithSegments("/health")) await gate.WaitAsync(http.RequestAborted);
+    if (!gate.IsOpen && !http.Request.Path.StartsWithSegments("/health") && !http.Request.Path.StartsWithSegments("/openapi")) await gate.WaitAsync(http.RequestAborted);
     await next(http);
 });
 
+app.MapOpenApi();
 HealthEndpoints.Map(app);
-var v1 = app.MapGroup("/v1").AddEndpointFilter<RefusalFilter>();
+var v1 = app.MapGroup("/v1").AddEndpointFilter<RefusalFilter>().Refuses(500);
 AccountEndpoints.Map(v1, options);
 PlayerEndpoints.Map(v1, options);
 PublicEndpoints.Map(v1);

@@ -7,6 +7,8 @@ namespace Brimlode.Server.Endpoints;
 /// <summary>Logging in: a custom id in, a player id and a session token out. The account is made on the first login.</summary>
 public static class AccountEndpoints
 {
+    public sealed record LoginRequest(string CustomId);
+
     public static void Map(RouteGroupBuilder v1, ServerOptions options)
     {
         v1.MapPost("/login", async (HttpRequest request, BackendService backend, RateLimits limits) =>
@@ -18,6 +20,7 @@ public static class AccountEndpoints
             var login = await backend.LoginAsync(customId, request.HttpContext.RequestAborted);
             if (login.Created) limits.CountNewAccount(request.HttpContext);
             return Results.Ok(login);
-        });
+        })
+        .Accepts<LoginRequest>("application/json").Produces<LoginResult>().Refuses(400, 413, 429);
     }
 }

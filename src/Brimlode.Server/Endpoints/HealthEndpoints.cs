@@ -15,7 +15,7 @@ public static class HealthEndpoints
 
     public static void Map(WebApplication app)
     {
-        app.MapMethods("/health", ["GET", "HEAD"], () => Results.Ok(new HealthAnswer("ok")));
+        app.MapMethods("/health", ["GET", "HEAD"], () => Results.Ok(new HealthAnswer("ok"))).Produces<HealthAnswer>();
 
         app.MapMethods("/health/ready", ["GET", "HEAD"], async (HttpContext http, StoreGate gate, BackendService backend) =>
         {
@@ -25,6 +25,7 @@ public static class HealthEndpoints
             return await backend.IsReadyAsync(limit.Token)
                 ? Results.Ok(new HealthAnswer("ready"))
                 : Results.Json(new HealthAnswer("store unavailable"), statusCode: StatusCodes.Status503ServiceUnavailable);
-        });
+        })
+        .Produces<HealthAnswer>().Produces<HealthAnswer>(StatusCodes.Status503ServiceUnavailable);
     }
 }

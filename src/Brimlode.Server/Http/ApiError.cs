@@ -3,9 +3,9 @@ namespace Brimlode.Server.Http;
 /// <summary>Every error the server answers with: a status code and {"error": "what was wrong"}, never a stack trace.</summary>
 public static class ApiError
 {
-    public sealed record Body(string Error);
+    public sealed record ErrorAnswer(string Error);
 
-    public static IResult Of(int status, string message) => Results.Json(new Body(message), statusCode: status);
+    public static IResult Of(int status, string message) => Results.Json(new ErrorAnswer(message), statusCode: status);
 }
 
 /// <summary>A request refused before it reaches the backend's rules: a body too large, not JSON, a field of the wrong type.</summary>

@@ -2,7 +2,7 @@ namespace Brimlode.Server.Http;
 
 /// <summary>
 /// Held shut while the store is opened and migrated, which happens only once the server has its port (so a port in
-/// use fails before the database is touched). Requests that arrive meanwhile wait; the health routes do not.
+/// use fails before the database is touched). Requests that arrive meanwhile wait; the health routes and the API description do not.
 /// </summary>
 public sealed class StoreGate
 {

@@ -13,7 +13,10 @@ using Microsoft.Extensions.DependencyInjection;
 
 namespace Brimlode.Server.Tests.Support;
 
-/// <summary>The real server in memory over a fresh SQLite file, with a hand-moved clock and settings of the test's choosing.</summary>
+/// <summary>
+/// The real server in memory over a fresh SQLite file, with a hand-moved clock and settings of the test's choosing.
+/// Every answer it gives is recorded, and when the test is done each must match the server's own OpenAPI document.
+/// </summary>
 public sealed class ServerHost : WebApplicationFactory<Program>
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), "brimlode-server-tests", Guid.NewGuid().ToString("N"));
@@ -31,6 +34,8 @@ public sealed class ServerHost : WebApplicationFactory<Program>
 
     public LogCapture Logs { get; } = new();
 
+    readonly ApiDescription.Recorder answers = new();
+
     /// <summary>The header a test request names its remote address in; the in-memory host has no sockets to give one.</summary>
     public const string PeerHeader = "X-Test-Peer";
 
@@ -41,7 +46,7 @@ public sealed class ServerHost : WebApplicationFactory<Program>
         builder.ConfigureTestServices(services =>
         {
             services.AddSingleton<TimeProvider>(Clock);
-            services.AddSingleton<IStartupFilter, PeerFromHeader>();
+            services.AddSingleton<IStartupFilter>(new PeerFromHeader(answers));
         });
     }
 
@@ -53,15 +58,19 @@ public sealed class ServerHost : WebApplicationFactory<Program>
         return client;
     }
 
-    // Runs before the server's own middleware, as the socket's peer address would be known before it.
-    sealed class PeerFromHeader : IStartupFilter
+    /// <summary>The server's OpenAPI document, as it publishes it.</summary>
+    public async Task<ApiDescription> DescriptionAsync() => new(await CreateClient().GetStringAsync("/openapi/v1.json"));
+
+    // Runs before the server's own middleware, as the socket's peer address would be known before it, and sees the
+    // final answer, whatever middleware wrote it.
+    sealed class PeerFromHeader(ApiDescription.Recorder answers) : IStartupFilter
     {
         public Action<IApplicationBuilder> Configure(Action<IApplicationBuilder> next) => app =>
         {
             app.Use(async (http, inner) =>
             {
                 if (http.Request.Headers.TryGetValue(PeerHeader, out var peer)) http.Connection.RemoteIpAddress = IPAddress.Parse(peer.ToString());
-                await inner(http);
+                await answers.RecordAsync(http, inner);
             });
             next(app);
         };
@@ -79,6 +88,18 @@ public sealed class ServerHost : WebApplicationFactory<Program>
     }
 
     public static StringContent Json(string text) => new(text, Encoding.UTF8, "application/json");
+
+    // Dispose() comes here too; the check needs the server, which the base class disposes.
+    public override async ValueTask DisposeAsync()
+    {
+        if (!answers.Answers.IsEmpty)
+        {
+            var description = await DescriptionAsync();
+            var problems = answers.Answers.Select(description.ProblemWith).Where(p => p != null).Distinct().ToList();
+            Assert.True(problems.Count == 0, "Answers the OpenAPI document does not describe:\n" + string.Join("\n", problems));
+        }
+        await base.DisposeAsync();
+    }
 
     protected override void Dispose(bool disposing)
     {
