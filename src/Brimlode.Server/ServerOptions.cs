@@ -22,11 +22,12 @@ public sealed class ServerOptions
     public string PostgresConnectionString { get; init; }
 
     /// <summary>
-    /// Connections this server may hold open to PostgreSQL, unless the connection string sets Max Pool Size itself.
+    /// Connections this server may hold open to PostgreSQL, unless the connection string sets Maximum Pool Size itself; the server
+    /// keeps half of them for reads and half for writes.
     /// PostgreSQL's default max_connections is 100 with 3 kept for superusers: four servers at 16 leave room for a
     /// fifth and for the operator, and through PgBouncer the pool is PgBouncer's client side, which is cheap.
     /// </summary>
-    public int PostgresPoolSize { get; init; } = 16;
+    public int PostgresPoolSize { get; init; } = PostgresBackendStore.DefaultMaxPoolSize;
 
     /// <summary>The largest request body accepted; a profile is tens of kilobytes at most.</summary>
     public long MaxRequestBytes { get; init; } = 256 * 1024;
@@ -59,7 +60,7 @@ public sealed class ServerOptions
         {
             DatabasePath = configuration["db"] ?? DefaultDatabasePath(),
             PostgresConnectionString = string.IsNullOrWhiteSpace(postgres) ? null : postgres,
-            PostgresPoolSize = (int)Bounded(configuration, "PostgresPoolSize", 16, 1, 1000),
+            PostgresPoolSize = (int)Bounded(configuration, "PostgresPoolSize", PostgresBackendStore.DefaultMaxPoolSize, 1, 1000),
             MaxRequestBytes = Bounded(configuration, "MaxRequestBytes", 256 * 1024, 1024, 16 * 1024 * 1024),
             RateLimits = new RateLimitOptions
             {
@@ -80,7 +81,7 @@ public sealed class ServerOptions
     {
         if (PostgresConnectionString == null) return $"SQLite file {DatabasePath}";
         var builder = new NpgsqlConnectionStringBuilder(PostgresBackendStore.WithPoolSize(PostgresConnectionString, PostgresPoolSize));
-        return $"PostgreSQL database '{builder.Database}' on {builder.Host}:{builder.Port}, at most {builder.MaxPoolSize} connections from this server";
+        return $"PostgreSQL database '{builder.Database}' on {builder.Host}:{builder.Port}, at most {builder.MaxPoolSize} connections from this server (half for reads, half for writes)";
     }
 
     // The user's data folder ($XDG_DATA_HOME, else ~/.local/share, on Linux), beside the game's own.

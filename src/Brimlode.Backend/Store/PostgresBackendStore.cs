@@ -4,10 +4,12 @@ using Npgsql;
 namespace Brimlode.Backend.Store;
 
 /// <summary>
-/// The engine for more than one machine: PostgreSQL through Npgsql's pooled data source. Several servers may share
+/// The engine for more than one machine: PostgreSQL through Npgsql's pooled data sources. Several servers may share
 /// one database; row-level upserts keep their writes apart and an advisory lock keeps their migrations apart.
+/// The pool is split in two halves, one for writes and one for reads: a write holds its connection until its commit
+/// is on disk, and with one pool a burst of writes left every read queueing behind those syncs (bench/RESULTS.md).
 /// </summary>
-public sealed class PostgresBackendStore(string connectionString, int defaultPoolSize = PostgresBackendStore.DefaultMaxPoolSize) : SqlBackendStore
+public sealed class PostgresBackendStore : SqlBackendStore
 {
     // Any fixed number works as long as every server uses the same one.
     const long MigrationLockKey = 0x6272696d6c6f6465;
@@ -15,9 +17,25 @@ public sealed class PostgresBackendStore(string connectionString, int defaultPoo
     /// <summary>Connections one server keeps open unless the connection string says otherwise.</summary>
     public const int DefaultMaxPoolSize = 16;
 
-    readonly NpgsqlDataSource dataSource = NpgsqlDataSource.Create(WithPoolSize(connectionString, defaultPoolSize));
+    readonly NpgsqlDataSource writes;
+    readonly NpgsqlDataSource reads;
 
-    protected override async Task<DbConnection> OpenAsync(CancellationToken ct) => await dataSource.OpenConnectionAsync(ct);
+    public PostgresBackendStore(string connectionString, int defaultPoolSize = DefaultMaxPoolSize)
+    {
+        var pooled = new NpgsqlConnectionStringBuilder(WithPoolSize(connectionString, defaultPoolSize));
+        if (pooled.MaxPoolSize < 2)
+        {
+            writes = reads = NpgsqlDataSource.Create(pooled.ToString());
+            return;
+        }
+        var readers = pooled.MaxPoolSize / 2;
+        reads = NpgsqlDataSource.Create(new NpgsqlConnectionStringBuilder(pooled.ToString()) { MaxPoolSize = readers }.ToString());
+        writes = NpgsqlDataSource.Create(new NpgsqlConnectionStringBuilder(pooled.ToString()) { MaxPoolSize = pooled.MaxPoolSize - readers }.ToString());
+    }
+
+    protected override async Task<DbConnection> OpenAsync(CancellationToken ct) => await writes.OpenConnectionAsync(ct);
+
+    protected override async Task<DbConnection> OpenForReadAsync(CancellationToken ct) => await reads.OpenConnectionAsync(ct);
 
     protected override async Task LockForMigrationAsync(DbConnection connection, DbTransaction tx, CancellationToken ct)
     {
@@ -26,17 +44,21 @@ public sealed class PostgresBackendStore(string connectionString, int defaultPoo
         await command.ExecuteNonQueryAsync(ct);
     }
 
-    public override ValueTask DisposeAsync() => dataSource.DisposeAsync();
+    public override async ValueTask DisposeAsync()
+    {
+        await writes.DisposeAsync();
+        if (reads != writes) await reads.DisposeAsync();
+    }
 
     /// <summary>
-    /// The connection string with a pool of <paramref name="poolSize"/>, unless it names its own Max Pool Size.
+    /// The connection string with a pool of <paramref name="poolSize"/>, unless it names its own Maximum Pool Size.
     /// Npgsql's own default of 100 is PostgreSQL's whole default max_connections: a second server sharing the
     /// database, or a busy first one, would be turned away. A smaller pool queues requests in the server instead.
     /// </summary>
     public static string WithPoolSize(string connectionString, int poolSize)
     {
         var given = new DbConnectionStringBuilder { ConnectionString = connectionString };
-        if (given.ContainsKey("Max Pool Size") || given.ContainsKey("Maximum Pool Size") || given.ContainsKey("MaxPoolSize")) return connectionString;
+        if (given.ContainsKey("Maximum Pool Size") || given.ContainsKey("MaxPoolSize")) return connectionString;
         return new NpgsqlConnectionStringBuilder(connectionString) { MaxPoolSize = poolSize }.ToString();
     }
 }

@@ -12,6 +12,9 @@ public abstract class SqlBackendStore : IBackendStore
 {
     protected abstract Task<DbConnection> OpenAsync(CancellationToken ct);
 
+    /// <summary>A connection for a read; an engine may keep these apart from the writers' so reads never queue behind commits.</summary>
+    protected virtual Task<DbConnection> OpenForReadAsync(CancellationToken ct) => OpenAsync(ct);
+
     /// <summary>
     /// Runs one write in a transaction of its own and commits it before returning. An engine that takes one writer at
     /// a time may instead run several callers' writes in one transaction, as long as each returns only once committed.
@@ -206,7 +209,7 @@ public abstract class SqlBackendStore : IBackendStore
 
     async Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> work, CancellationToken ct)
     {
-        await using var connection = await OpenAsync(ct);
+        await using var connection = await OpenForReadAsync(ct);
         return await work(connection);
     }
 

@@ -19,7 +19,9 @@ public class CommandLineTests
     [InlineData(2, "PostgresPoolSize must be a whole number from 1", "--PostgresPoolSize", "0")]
     [InlineData(2, "TrustedProxies lists 'proxy.local'", "--TrustedProxies", "proxy.local")]
     [InlineData(2, "cannot listen on notaurl", "--urls", "notaurl")]
-    [InlineData(2, "cannot open the store (PostgreSQL database 'x' on 127.0.0.1:1", "--urls", "http://127.0.0.1:0", "--postgres", "Host=127.0.0.1;Port=1;Database=x;Timeout=3")]
+    [InlineData(2, "cannot open the store (PostgreSQL database 'x' on 127.0.0.1:1, at most 16 connections", "--urls", "http://127.0.0.1:0", "--postgres", "Host=127.0.0.1;Port=1;Database=x;Timeout=3")]
+    [InlineData(2, "at most 6 connections", "--urls", "http://127.0.0.1:0", "--PostgresPoolSize", "6", "--postgres", "Host=127.0.0.1;Port=1;Database=x;Timeout=3")]
+    [InlineData(2, "at most 40 connections", "--urls", "http://127.0.0.1:0", "--postgres", "Host=127.0.0.1;Port=1;Database=x;Timeout=3;Maximum Pool Size=40")]
     public async Task A_bad_switch_or_store_says_what_is_wrong_in_one_line_and_exits(int exitCode, string message, params string[] arguments)
     {
         var (code, error, output) = await RunAsync(arguments);
