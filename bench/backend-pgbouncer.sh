@@ -69,7 +69,7 @@ for servers in $counts; do
   echo "== $servers server(s) through PgBouncer (transaction mode, at most $pool connections per server, 20 to PostgreSQL)"
   timeout 180 dotnet bench/Brimlode.Bench/bin/Release/net10.0/Brimlode.Bench.dll backend --engine postgres --pgbouncer \
     --servers "$servers" --clients "$clients" --seconds "$seconds" \
-    --postgres "Host=127.0.0.1;Port=$port;Database=brimlode;Username=bench;Max Pool Size=$pool" || echo "(the run above reported failures)"
+    --postgres "Host=127.0.0.1;Port=$port;Database=brimlode;Username=bench;Maximum Pool Size=$pool" || echo "(the run above reported failures)"
   stop_pgbouncer
   as_postgres dropdb --if-exists "$database"
 done
