@@ -1,4 +1,5 @@
 using Brimlode.Backend.Rules;
+using Brimlode.Backend.Seasons;
 using Brimlode.Backend.Store;
 
 namespace Brimlode.Backend;
@@ -171,13 +172,34 @@ public sealed class BackendService : IAsyncDisposable
         return new Leaderboard(rule.Name, entries, me);
     }
 
-    /// <summary>The remote configuration: every title data entry, "CanShowAds" and "ETSShowAds" among them.</summary>
-    public Task<IReadOnlyDictionary<string, string>> GetTitleDataAsync(CancellationToken ct = default) => store.GetTitleDataAsync(ct);
+    /// <summary>
+    /// The remote configuration: every title data entry, "CanShowAds" and "ETSShowAds" among them, and the season
+    /// calendar under its key (the generated one unless the title data sets another).
+    /// </summary>
+    public async Task<IReadOnlyDictionary<string, string>> GetTitleDataAsync(CancellationToken ct = default)
+    {
+        var entries = new Dictionary<string, string>(await store.GetTitleDataAsync(ct), StringComparer.Ordinal);
+        entries.TryAdd(SeasonCalendar.TitleDataKey, SeasonCalendar.Generated.ToJson());
+        return entries;
+    }
+
+    /// <summary>The pass season and event live now by this service's clock, what comes next, and what is ended but still claimable.</summary>
+    public async Task<SeasonsNow> GetSeasonsNowAsync(CancellationToken ct = default)
+    {
+        var entries = await store.GetTitleDataAsync(ct);
+        return (entries.TryGetValue(SeasonCalendar.TitleDataKey, out var text) ? SeasonCalendar.Parse(text) : SeasonCalendar.Generated).At(clock.GetUtcNow());
+    }
 
     /// <summary>Sets one title data entry; the server applies its configured entries at start through this.</summary>
     public Task SetTitleDataAsync(string key, string value, CancellationToken ct = default)
     {
         if (string.IsNullOrWhiteSpace(key) || value == null) throw BackendException.Invalid("Title data needs a key and a value.");
+        // A broken calendar is refused here, where the operator sets it, rather than served to every game.
+        if (key == SeasonCalendar.TitleDataKey)
+        {
+            try { SeasonCalendar.Parse(value); }
+            catch (FormatException e) { throw BackendException.Invalid(e.Message); }
+        }
         return store.SetTitleDataAsync(key, value, ct);
     }
 

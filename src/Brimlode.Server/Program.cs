@@ -79,6 +79,7 @@ var v1 = app.MapGroup("/v1").AddEndpointFilter<RefusalFilter>().Refuses(500);
 AccountEndpoints.Map(v1, options);
 PlayerEndpoints.Map(v1, options);
 PublicEndpoints.Map(v1);
+SeasonEndpoints.Map(v1);
 
 // The port first: a port in use or a bad address is found before the database is touched.
 try

@@ -10,7 +10,7 @@ namespace Brimlode.ContentGen;
 public static class ContentGenerator
 {
     /// <summary>The content folders this generator owns; nothing else in them is kept.</summary>
-    public static readonly string[] Folders = new[] { "ChapterData", "ChapterInfor", "Map", "Enemies", QuestTables.Folder }
+    public static readonly string[] Folders = new[] { "ChapterData", "ChapterInfor", "Map", "Enemies", QuestTables.Folder, SeasonPlan.TableFolder }
         .Concat(ProgressRewards.Folders).ToArray();
 
     /// <summary>Every generated file: its path under the content folder ("Map/Chapter1.json") and its text.</summary>

@@ -23,6 +23,8 @@ public partial class PlayerData
         UnlockChapter(1);
 
         dicEvent = new Dictionary<EventName, Event>();
+        dicSeasonPass = new Dictionary<int, BattlePass>();
+        dicSeasonEvent = new Dictionary<int, Event>();
         listTalent = new Dictionary<TalentType, int>();
         listRewardStageExtraRecevied = new List<int>();
         listRewardLevelExtraRecevied = new List<int>();

@@ -9,11 +9,7 @@ public partial class PlayerData
     {
         dailyQuest.dailyQuestTarget.AddQuestTarget(missionType, amount);
 
-        if (ProfileLinks.CurrentEvent() is EventName eventName)
-        {
-            if (!dicEvent.TryGetValue(eventName, out var gameEvent)) dicEvent[eventName] = gameEvent = new Event();
-            gameEvent.questTarget.AddQuestTarget(missionType, amount);
-        }
+        if (ProfileLinks.CurrentEvent() is EventName eventName) EventRecord(eventName).questTarget.AddQuestTarget(missionType, amount);
 
         if (missionType == MissionType.WatchVideo)
         {

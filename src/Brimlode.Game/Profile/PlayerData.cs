@@ -71,4 +71,8 @@ public partial class PlayerData
     public bool showTut2;
     public bool showTut3;
     public UserStatistic statistic;
+    // Added after the first release, at the end so older saves read unchanged: the calendar's pass seasons and
+    // events, keyed by their number (season 1 stays in battlePassSS1 and the summer event in dicEvent).
+    public Dictionary<int, BattlePass> dicSeasonPass;
+    public Dictionary<int, Event> dicSeasonEvent;
 }

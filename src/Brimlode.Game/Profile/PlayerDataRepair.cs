@@ -103,6 +103,22 @@ public static class PlayerDataRepair
                 e.dicRewardChange[id] = AtLeastZero(count, $"{name} exchange {id}", changed);
             CountersAtLeastZero(e.questTarget, name.ToString(), changed);
         }
+        d.dicSeasonPass ??= new();
+        foreach (var (number, pass) in d.dicSeasonPass.ToList())
+        {
+            var repaired = d.dicSeasonPass[number] = pass ?? new BattlePass(PlayerData.SeasonOf(number));
+            repaired.listRewardRecevied ??= new();
+            repaired.currentPoint = AtLeastZero(repaired.currentPoint, $"season {number} points", changed);
+        }
+        d.dicSeasonEvent ??= new();
+        foreach (var (number, e) in d.dicSeasonEvent.ToList())
+        {
+            var repaired = d.dicSeasonEvent[number] = e ?? new Event();
+            repaired.dicRewardChange ??= new();
+            repaired.listTaskReceived ??= new();
+            repaired.questTarget ??= new();
+            repaired.rewardQty = AtLeastZero(repaired.rewardQty, $"event {number} currency", changed);
+        }
         d.statistic ??= new UserStatistic();
         d.statistic.totalAdsWatched = AtLeastZero(d.statistic.totalAdsWatched, "videos watched", changed);
 

@@ -46,7 +46,7 @@ public static class PlayerDataStore
             bool strangers = doc.RootElement.EnumerateObject().Any(m => !known.Contains(m.Name));
             if (strangers)
                 foreach (string name in known)
-                    if (!doc.RootElement.TryGetProperty(name, out _)) lost.Add($"the member {name}");
+                    if (!doc.RootElement.TryGetProperty(name, out _) && !PlayerData.AddedMembers.Contains(name)) lost.Add($"the member {name}");
             return data;
         }
     }

@@ -1,7 +1,9 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using Brimlode.Backend.Seasons;
 using Brimlode.Engine.Core;
 using Brimlode.Game.Framework;
+using Brimlode.Game.Meta.Quests;
 using Brimlode.Game.Profile;
 using Brimlode.Game.Services.Analytics;
 using Brimlode.Game.Services.Backend;
@@ -121,7 +123,7 @@ public sealed class BackendManager : NSingleton<BackendManager>
         => Call(c => Done(c.UpdateStatisticsAsync(values, stopping.Token)), _ => NDebug.LogMessage("Update leaderboard success"),
             e => NDebug.LogError("Leaderboard update: " + e.Message));
 
-    /// <summary>The remote key–value configuration: logged, applied nowhere.</summary>
+    /// <summary>The remote key–value configuration: logged; of it only the season calendar is applied.</summary>
     public void GetRemoteConfig()
     {
         if (client == null) return;
@@ -130,7 +132,9 @@ public sealed class BackendManager : NSingleton<BackendManager>
 
     void GetRemoteConfigResult(IReadOnlyDictionary<string, string> result)
     {
-        NDebug.LogMessage("Remote config: " + string.Join(", ", result.Select(kv => kv.Key + "=" + kv.Value)));
+        NDebug.LogMessage("Remote config: " + string.Join(", ", result.Where(kv => kv.Key != SeasonCalendar.TitleDataKey).Select(kv => kv.Key + "=" + kv.Value)));
+        if (result.TryGetValue(SeasonCalendar.TitleDataKey, out string calendar) && LiveSeasons.UseBackendCalendar(calendar))
+            NDebug.LogMessage("Season calendar from the backend");
         if (!result.TryGetValue("CanShowAds", out string canShowAds)) return;
         NDebug.LogMessage("CanShowAds: " + canShowAds);
         NDebug.LogMessage("ETSShowAds: " + (result.TryGetValue("ETSShowAds", out string ets) ? ets : ""));

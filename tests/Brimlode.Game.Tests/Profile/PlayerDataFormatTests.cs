@@ -19,7 +19,7 @@ public class PlayerDataFormatTests : ProfileTestBase
         "totalFuseItem", "firstTimeLogin", "lastDayLogin", "soundOn", "musicOn", "listRewardChapterRecevied",
         "battlePassSS1", "lastTimeClaimOfflineReward", "listRewardStageExtraRecevied",
         "listRewardLevelExtraRecevied", "dailyQuest", "dicEvent", "lastTimeRegenEnergy", "showTut1", "showTut2",
-        "showTut3", "statistic",
+        "showTut3", "statistic", "dicSeasonPass", "dicSeasonEvent",
     };
 
     [Fact]
@@ -54,7 +54,8 @@ public class PlayerDataFormatTests : ProfileTestBase
         Assert.Equal(9, d.statistic.totalAdsWatched);
         Assert.Equal(new DateTime(2024, 3, 1), NTime.GetTimeFromString(d.lastDayLogin));
 
-        Assert.Equal(text, PlayerDataStore.ToJson(d));
+        // Byte for byte as it was, with only the members added since at the end.
+        Assert.Equal(text.TrimEnd()[..^1] + ",\"dicSeasonPass\":{},\"dicSeasonEvent\":{}}", PlayerDataStore.ToJson(d));
     }
 
     [Fact]

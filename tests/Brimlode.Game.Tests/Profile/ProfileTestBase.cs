@@ -58,7 +58,7 @@ public abstract class ProfileTestBase : IDisposable
         return counts;
     }
 
-    protected static string Fixture(string name)
+    internal static string Fixture(string name)
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {

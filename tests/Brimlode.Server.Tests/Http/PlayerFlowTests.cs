@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Http.Json;
 using System.Text.Json;
+using Brimlode.Backend.Seasons;
 using Brimlode.Server.Tests.Support;
 
 namespace Brimlode.Server.Tests.Http;
@@ -116,7 +117,7 @@ public class PlayerFlowTests
 
         var data = await host.CreateClient().GetFromJsonAsync<Dictionary<string, string>>("/v1/title-data");
 
-        Assert.Equal(new Dictionary<string, string> { ["CanShowAds"] = "false", ["ETSShowAds"] = "90" }, data);
+        Assert.Equal(new Dictionary<string, string> { ["CanShowAds"] = "false", ["ETSShowAds"] = "90", [SeasonCalendar.TitleDataKey] = SeasonCalendar.Generated.ToJson() }, data);
     }
 
     // Statistic names are sent as they are spelled; an anonymous object would go out in camel case.

@@ -1,4 +1,5 @@
 using Brimlode.Backend;
+using Brimlode.Backend.Seasons;
 using Brimlode.Server.Tests.Support;
 
 namespace Brimlode.Server.Tests.Store;
@@ -10,7 +11,8 @@ public class TitleDataAndEventsTests
     public async Task Title_data_starts_with_the_two_ads_keys_and_takes_new_values(string engine)
     {
         await using var scope = await ServiceScope.CreateAsync(engine);
-        Assert.Equal(new Dictionary<string, string> { ["CanShowAds"] = "true", ["ETSShowAds"] = "90" }, await scope.Service.GetTitleDataAsync());
+        Assert.Equal(new Dictionary<string, string> { ["CanShowAds"] = "true", ["ETSShowAds"] = "90", [SeasonCalendar.TitleDataKey] = SeasonCalendar.Generated.ToJson() },
+            await scope.Service.GetTitleDataAsync());
 
         await scope.Service.SetTitleDataAsync("CanShowAds", "false");
         await scope.Service.SetTitleDataAsync("Motd", "Happy holidays");

@@ -24,6 +24,7 @@ public sealed class RewardEventData
 /// <summary>A timed event's authored content: when it ends, its tasks and its exchanges, in display order.</summary>
 public sealed class EventContent
 {
+    /// <summary>The summer event's name and end; a calendar event takes its number and end from its calendar.</summary>
     public EventName eventName = EventName.Summer2022;
     /// <summary>Local wall-clock time, "yyyy-MM-dd HH:mm:ss".</summary>
     public string endDate = QuestDates.DefaultEventEnd;

@@ -1,3 +1,4 @@
+using Brimlode.Backend.Seasons;
 using Brimlode.Game.Data.Chapters;
 using Brimlode.Game.Profile;
 
@@ -8,7 +9,12 @@ public static class QuestContent
 {
     public const string QuestDataPath = "Quests/QuestData", DailyQuestsPath = "Quests/DailyQuests", BattlePassPath = "Quests/BattlePass";
 
+    public const string SeasonCalendarPath = "Quests/" + SeasonCalendar.TitleDataKey;
+
     public static string EventPath(EventName name) => "Quests/" + name;
+
+    /// <summary>A table a season calendar names ("Seasons/Pass1"), under the quests folder.</summary>
+    public static string TablePath(string table) => "Quests/" + table;
 
     public static ContentLoadResult<List<QuestData>> LoadQuestData()
         => ChapterContent.Load(QuestDataPath, QuestJsonContext.Default.ListQuestData, Check);
@@ -21,6 +27,15 @@ public static class QuestContent
 
     public static ContentLoadResult<EventContent> LoadEvent(EventName name)
         => ChapterContent.Load(EventPath(name), QuestJsonContext.Default.EventContent, Check);
+
+    public static ContentLoadResult<BattlePassTable> LoadBattlePass(string table)
+        => ChapterContent.Load(TablePath(table), QuestJsonContext.Default.BattlePassTable, Check);
+
+    public static ContentLoadResult<EventContent> LoadEvent(string table)
+        => ChapterContent.Load(TablePath(table), QuestJsonContext.Default.EventContent, Check);
+
+    public static ContentLoadResult<SeasonCalendar> LoadSeasonCalendar()
+        => ChapterContent.Load(SeasonCalendarPath, SeasonJsonContext.Default.SeasonCalendar, c => c.Problem());
 
     static string Check(List<QuestData> table)
         => table.Any(q => q == null || string.IsNullOrEmpty(q.questID)) ? "a quest without an id" : null;

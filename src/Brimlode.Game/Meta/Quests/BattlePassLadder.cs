@@ -34,13 +34,26 @@ public static class BattlePassLadder
     }
 
     /// <summary>Records the claim and pays the slot's reward into the reward popup, saving both; false unless the slot is claimable.</summary>
-    public static bool Claim(PlayerData p, BattlePassTable table, int row, RewardBattlePassType type)
+    public static bool Claim(PlayerData p, BattlePassTable table, int row, RewardBattlePassType type) => Claim(p.battlePassSS1, table, row, type);
+
+    /// <summary>The same, in a given season's progress.</summary>
+    public static bool Claim(BattlePass pass, BattlePassTable table, int row, RewardBattlePassType type)
     {
         var reward = RewardOf(table, row, type);
-        if (reward == null || StateOf(p.battlePassSS1, row, type) != RewardState.Unlock) return false;
-        p.battlePassSS1.listRewardRecevied.Add(RewardID(row, type));
+        if (reward == null || StateOf(pass, row, type) != RewardState.Unlock || !LiveSeasons.IsPassClaimable(SeasonNumber(pass))) return false;
+        pass.listRewardRecevied.Add(RewardID(row, type));
         GameHost.Current.GrantReward(reward);
         return true;
+    }
+
+    /// <summary>The season's number as the calendar counts: the saved season value plus one.</summary>
+    public static int SeasonNumber(BattlePass pass) => (int)pass.season + 1;
+
+    /// <summary>A season's ladder as a screen shows it: the claimable states turn closed once its grace period is over.</summary>
+    public static RewardState StateOf(ShownSeason season, BattlePass pass, int row, RewardBattlePassType type)
+    {
+        var state = StateOf(pass, row, type);
+        return state == RewardState.Unlock && !season.IsClaimable ? RewardState.Lock : state;
     }
 
     /// <summary>The header: next level, "points / threshold" of the next level, and the bar's fill.</summary>

@@ -6,7 +6,8 @@ namespace Brimlode.Game.Meta.Quests;
 /// <summary>Names the timed event that is running, so play feeds its counters. Lives for the whole run.</summary>
 public sealed class GameEventManager : NSingleton<GameEventManager>
 {
-    public EventName currentEvent = EventName.Summer2022;
+    /// <summary>The event running now by the season calendar, or null between events.</summary>
+    public EventName? currentEvent => LiveSeasons.CountingEvent();
 
     public override void Awake()
     {

@@ -33,6 +33,13 @@ public static class QuestCountdowns
         return "Event ends in " + F("{0}d {1:00}h {2:00}m {3:00}s", d, h, m, s);
     }
 
+    /// <summary>An ended season's grace period: "CLAIM WITHIN: 06D:23H:59M".</summary>
+    public static string ClaimFor(double seconds)
+    {
+        var (d, h, m, _) = Parts(seconds);
+        return "CLAIM WITHIN: " + F("{0:00}D:{1:00}H:{2:00}M", d, h, m);
+    }
+
     static (long days, long hours, long minutes, long seconds) Parts(double seconds)
     {
         long whole = (long)Math.Max(0, Math.Floor(seconds));

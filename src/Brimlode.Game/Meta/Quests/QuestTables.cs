@@ -17,6 +17,8 @@ public static class QuestTables
         public DailyQuestTable daily;
         public BattlePassTable battlePass;
         public readonly Dictionary<EventName, EventContent> events = new();
+        public readonly Dictionary<string, BattlePassTable> passesByName = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, EventContent> eventsByName = new(StringComparer.Ordinal);
         public int tablesGeneration = ContentLibrary.Generation;
     }
 
@@ -34,12 +36,30 @@ public static class QuestTables
         return content;
     }
 
+    /// <summary>A pass season's reward table by the name its calendar gives it ("Seasons/Pass1").</summary>
+    public static BattlePassTable Pass(string table)
+    {
+        FollowContent();
+        if (!S.passesByName.TryGetValue(table, out var content)) S.passesByName[table] = content = OrEmpty(QuestContent.LoadBattlePass(table));
+        return content;
+    }
+
+    /// <summary>An event's tasks and exchanges by the name its calendar gives them ("Seasons/Event1").</summary>
+    public static EventContent EventTable(string table)
+    {
+        FollowContent();
+        if (!S.eventsByName.TryGetValue(table, out var content)) S.eventsByName[table] = content = OrEmpty(QuestContent.LoadEvent(table));
+        return content;
+    }
+
     /// <summary>Reads the tables again on next use (tests point the content folder elsewhere).</summary>
     public static void Reload()
     {
         S.daily = null;
         S.battlePass = null;
         S.events.Clear();
+        S.passesByName.Clear();
+        S.eventsByName.Clear();
     }
 
     /// <summary>Drops tables read from a content folder other than the one in use now.</summary>

@@ -14,21 +14,32 @@ public sealed class BattlePassController : Popup
 {
     public const float Width = 960f, Height = 1700f;
 
+    public const string ClosedText = "This season has closed.";
+
     public DateTime endTime;
-    public Label endTimeBattlePassTxt, nextLevelTxt, progressTxt;
+    public Label endTimeBattlePassTxt, nextLevelTxt, progressTxt, titleTxt;
     public Image progress;
     public ScrollList levelList;
     public BattlePassTable table;
     public readonly List<BattlePassItem> listItem = new();
+    /// <summary>The season on show: the live one, or an ended one whose rewards may still be claimed.</summary>
+    public ShownSeason season;
+    /// <summary>Switches between the live season and an ended one still in its grace period; hidden when there is none.</summary>
+    public Button otherSeasonBtn;
+    ShownSeason otherSeason;
 
-    static BattlePass Pass => PlayerDataManager.Instance.playerData.battlePassSS1;
+    public BattlePass Pass => season.PassRecord(PlayerDataManager.Instance.playerData);
 
     public static BattlePassController Build(Component parent)
     {
         var popup = PopupFrame.Build<BattlePassController>(parent, "PopupBattlePass", "Battle Pass", Width, Height);
         popup.popupName = PopupName.BattlePass;
-        popup.table = QuestTables.BattlePass;
+        popup.season = LiveSeasons.Pass();
+        popup.table = QuestTables.Pass(popup.season.table);
         var card = PopupFrame.Card(popup);
+        popup.titleTxt = card.transform.Find("Title").gameObject.GetComponent<Label>();
+        popup.otherSeasonBtn = UIBuilder.Button(card, "", popup.SwitchSeason, ButtonStyle.Secondary).Anchor(Anchors.TopRight).Pos(-40, 290).Size(330, 80);
+        popup.otherSeasonBtn.label.fontSize = 28f;
         popup.endTimeBattlePassTxt = PopupFrame.Text(popup, "", 140, 40f, 60);
         popup.endTimeBattlePassTxt.color = UIStyle.TextWarning;
 
@@ -66,7 +77,27 @@ public sealed class BattlePassController : Popup
     public override void Show()
     {
         base.Show();
-        endTime = QuestDates.Read(table.seasonEnd, QuestDates.DefaultSeasonEnd);
+        var grace = LiveSeasons.PassInGrace();
+        // An ended season is offered while it still has reached rewards to claim; it opens first, as nothing else would show them.
+        otherSeason = grace != null && grace.PassRecord(PlayerDataManager.Instance.playerData).CheckNotice() ? grace : null;
+        ShowSeason(otherSeason ?? LiveSeasons.Pass(), otherSeason != null ? LiveSeasons.Pass() : null);
+    }
+
+    /// <summary>Shows the other of the two seasons on offer.</summary>
+    public void SwitchSeason()
+    {
+        if (otherSeason != null) ShowSeason(otherSeason, season);
+    }
+
+    void ShowSeason(ShownSeason shown, ShownSeason other)
+    {
+        season = shown;
+        otherSeason = other;
+        table = QuestTables.Pass(season.table);
+        titleTxt.text = "Battle Pass: " + season.title;
+        otherSeasonBtn.gameObject.SetActive(other != null);
+        if (other != null) otherSeasonBtn.label.text = other.Phase == Backend.Seasons.SeasonPhase.Grace ? other.title + ": claim rewards" : "Back to " + other.title;
+        endTime = season.end;
         StopAllCoroutines();
         StartCoroutine(IESeasonCountdown());
         ShowHeader();
@@ -80,7 +111,9 @@ public sealed class BattlePassController : Popup
     {
         while (true)
         {
-            endTimeBattlePassTxt.text = QuestCountdowns.Season(endTime);
+            endTimeBattlePassTxt.text = season.Phase == Backend.Seasons.SeasonPhase.Grace
+                ? QuestCountdowns.SeasonEnded + " " + QuestCountdowns.ClaimFor(season.GraceSecondsLeft)
+                : QuestCountdowns.Season(endTime);
             yield return WaitForSecondCache.GetWFSCache(60f);
         }
     }

@@ -15,7 +15,6 @@ public sealed class BattlePassItem : Component
     public GameObject lockObj;
     public Label battlePassLevelTxt;
     public readonly List<BattlePassReward> listBattlePassReward = new();
-    public BattlePassTable table;
     public BattlePassController controller;
     /// <summary>The row's place in the list, 0-based: level rowIndex + 1.</summary>
     public int rowIndex;
@@ -25,7 +24,6 @@ public sealed class BattlePassItem : Component
         var panel = QuestRowParts.Row(list, "Level" + (row + 1), Height);
         var item = panel.AddComponent<BattlePassItem>();
         item.controller = controller;
-        item.table = controller.table;
         item.rowIndex = row;
         var level = UIBuilder.Image(panel, "LevelBadge", QuestLooks.Pass).Anchor(Anchors.Left).Pos(40, 0).Size(130, 130);
         level.raycastTarget = false;
@@ -43,6 +41,9 @@ public sealed class BattlePassItem : Component
         return item;
     }
 
+    /// <summary>The rewards of the season the popup shows.</summary>
+    public BattlePassTable table => controller.table;
+
     public void Check()
     {
         battlePassLevelTxt.text = (rowIndex + 1).ToString();
@@ -54,6 +55,6 @@ public sealed class BattlePassItem : Component
     public bool CheckUnlock()
     {
         pointRequire = BattlePassLadder.Threshold(rowIndex);
-        return PlayerDataManager.Instance.playerData.battlePassSS1.currentPoint >= pointRequire;
+        return controller.Pass.currentPoint >= pointRequire;
     }
 }

@@ -21,8 +21,6 @@ public sealed class BattlePassReward : Component
     public BattlePassItem battlePassItem;
     public RewardState status;
 
-    static PlayerData Profile => PlayerDataManager.Instance.playerData;
-
     public static BattlePassReward Build(Component row, BattlePassItem item, RewardBattlePassType type, float x)
     {
         var button = UIBuilder.Button(row, null, null, ButtonStyle.Secondary).Anchor(Anchors.Left).Pos(x, 0).Size(190, 170);
@@ -65,7 +63,8 @@ public sealed class BattlePassReward : Component
 
     public void CheckStatus()
     {
-        status = BattlePassLadder.StateOf(Profile.battlePassSS1, battlePassItem.rowIndex, typeReward);
+        var controller = battlePassItem.controller;
+        status = BattlePassLadder.StateOf(controller.season, controller.Pass, battlePassItem.rowIndex, typeReward);
         lockIcon.SetActive(status == RewardState.Lock);
         claimIcon.SetActive(status == RewardState.Unlock && reward != null);
         receivedIcon.SetActive(status == RewardState.Received);
@@ -77,14 +76,22 @@ public sealed class BattlePassReward : Component
         {
             case RewardState.Unlock: ClaimReward(); break;
             case RewardState.Received: EffectUIController.Instance.CreateNoticeMsg(ReceivedText); break;
-            default: EffectUIController.Instance.CreateNoticeMsg(LockedText); break;
+            default: EffectUIController.Instance.CreateNoticeMsg(battlePassItem.controller.season.IsClaimable ? LockedText : BattlePassController.ClosedText); break;
         }
     }
 
     /// <summary>Records, pays and saves at the press; the reward popup shows what was paid.</summary>
     public void ClaimReward()
     {
-        if (!BattlePassLadder.Claim(Profile, battlePassItem.table, battlePassItem.rowIndex, typeReward)) return;
+        var controller = battlePassItem.controller;
+        // The grace period may have run out while the popup was open.
+        if (!controller.season.IsClaimable)
+        {
+            EffectUIController.Instance.CreateNoticeMsg(BattlePassController.ClosedText);
+            CheckStatus();
+            return;
+        }
+        if (!BattlePassLadder.Claim(controller.Pass, battlePassItem.table, battlePassItem.rowIndex, typeReward)) return;
         RewardController.Instance.ShowReward();
         CheckStatus();
         battlePassItem.controller.ShowHeader();

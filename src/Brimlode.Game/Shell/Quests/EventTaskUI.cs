@@ -60,7 +60,11 @@ public sealed class EventTaskUI : Component
     /// <summary>Records the claim and adds the shells, saved at the press; the flying shells only show it.</summary>
     public void ClickBTNClaim()
     {
-        if (!EventBook.ClaimTask(Profile, eventName, eventData)) return;
+        if (!EventBook.ClaimTask(Profile, eventName, eventData))
+        {
+            if (!LiveSeasons.IsEventClaimable(eventName)) EffectUIController.Instance.CreateNoticeMsg(EventBook.ClosedText);
+            return;
+        }
         UpDateUI();
         SoundManager.Instance.PlayClipReceiveReward();
         EffectUIController.Instance.CreateEventRewardEffect(null, icon);

@@ -13,6 +13,7 @@ namespace Brimlode.Game.Shell.Quests;
 public sealed class GameEventController : NSingleton<GameEventController>
 {
     public EventName eventName;
+    public ShownSeason shown;
     public DateTime endDate;
     public EventContent content;
     public Label endDateTxt, rewardQtyTxt;
@@ -58,8 +59,12 @@ public sealed class GameEventController : NSingleton<GameEventController>
         while (true)
         {
             endDateTxt.text = QuestCountdowns.Event(endDate);
-            // Once ended the text stays; tasks and exchanges keep working.
-            if (endDateTxt.text == QuestCountdowns.EventEnded) yield break;
+            // Once ended, tasks and exchanges keep working through the grace period, which the line counts down.
+            if (endDateTxt.text == QuestCountdowns.EventEnded)
+            {
+                if (shown?.GraceSecondsLeft is not > 0) yield break;
+                endDateTxt.text += " " + QuestCountdowns.ClaimFor(shown.GraceSecondsLeft);
+            }
             yield return WaitForSecondCache.GetWFSCache(1f);
         }
     }

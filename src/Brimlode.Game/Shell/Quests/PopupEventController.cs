@@ -15,16 +15,18 @@ public sealed class PopupEventController : Popup
 
     public GameEventController gameEventController;
 
-    public static PopupEventController Build(Component parent, EventName eventName)
+    /// <summary>The popup of the event on show when the home screen is built (see <see cref="LiveSeasons.Event"/>).</summary>
+    public static PopupEventController Build(Component parent, ShownSeason shown)
     {
-        var popup = PopupFrame.Build<PopupEventController>(parent, "PopupEvent", "Summer Event", Width, Height);
+        var popup = PopupFrame.Build<PopupEventController>(parent, "PopupEvent", shown.title, Width, Height);
         popup.popupName = PopupName.PopupEvent;
         var card = PopupFrame.Card(popup);
         var content = UIBuilder.Empty(card, "EventContent");
         var controller = popup.gameEventController = content.AddComponent<GameEventController>();
-        controller.eventName = eventName;
-        controller.content = QuestTables.Event(eventName);
-        controller.endDate = QuestDates.Read(controller.content.endDate, QuestDates.DefaultEventEnd);
+        var eventName = controller.eventName = shown.EventName;
+        controller.shown = shown;
+        controller.content = QuestTables.EventTable(shown.table);
+        controller.endDate = shown.end;
 
         controller.endDateTxt = PopupFrame.Text(popup, "", 140, 40f, 60);
         controller.endDateTxt.color = UIStyle.TextWarning;
@@ -72,6 +74,6 @@ public sealed class PopupEventController : Popup
     public void ClosePopup() => Close();
 
     /// <summary>The badge: a record of the event, a third chapter open, and a task to claim.</summary>
-    public static bool HasNotice(EventName eventName)
-        => EventBook.HasNotice(PlayerDataManager.Instance.playerData, eventName, QuestTables.Event(eventName));
+    public static bool HasNotice(ShownSeason shown)
+        => !shown.IsClosed && EventBook.HasNotice(PlayerDataManager.Instance.playerData, shown.EventName, QuestTables.EventTable(shown.table));
 }

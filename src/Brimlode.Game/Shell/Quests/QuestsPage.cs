@@ -29,8 +29,6 @@ public static class QuestsPage
         return MathF.Max(CardHeight, MathF.Min(CardHeight * factor, room));
     }
 
-    static readonly EventName eventName = EventName.Summer2022;
-
     static PlayerData Profile => PlayerDataManager.Instance.playerData;
 
     public static void Build(UIRect page)
@@ -56,10 +54,10 @@ public static class QuestsPage
         pass.AddComponent<BattlePassLevelUI>().levelTxt = level;
         Badge(pass, PassHasNotice, 1f);
 
-        var summer = Card(page, 3, EventCard, QuestLooks.EventSun, "Summer Event", () => PopupController.Instance.ShowPopup(PopupName.PopupEvent, false));
-        var end = QuestDates.Read(QuestTables.Event(eventName).endDate, QuestDates.DefaultEventEnd);
-        Ticking(Subtitle(summer, ""), () => QuestCountdowns.Event(end));
-        Badge(summer, EventHasNotice, 1f).firstLookLate = true;
+        var shownEvent = LiveSeasons.Event();
+        var eventCard = Card(page, 3, EventCard, QuestLooks.EventSun, shownEvent.title, () => PopupController.Instance.ShowPopup(PopupName.PopupEvent, false));
+        Ticking(Subtitle(eventCard, ""), () => QuestCountdowns.Event(shownEvent.end));
+        Badge(eventCard, () => PopupEventController.HasNotice(shownEvent), 1f).firstLookLate = true;
     }
 
     /// <summary>The popups the cards open, registered with the scene's others.</summary>
@@ -67,7 +65,7 @@ public static class QuestsPage
     {
         registry.listPopup.Add(PopupQuest.Build(root));
         registry.listPopup.Add(BattlePassController.Build(root));
-        registry.listPopup.Add(PopupEventController.Build(root, eventName));
+        registry.listPopup.Add(PopupEventController.Build(root, LiveSeasons.Event()));
         DailyQuestPopup.Build(root);
     }
 
@@ -84,10 +82,16 @@ public static class QuestsPage
 
     static bool DailyHasNotice() => DailyQuestController.HasInstance && DailyQuestController.Instance.HasNotice();
 
-    /// <summary>The pass's badge waits for the second chapter.</summary>
-    static bool PassHasNotice() => Profile.Chapters.ContainsKey(PassBadgeChapter) && Profile.battlePassSS1.CheckNotice();
+    /// <summary>The pass's badge waits for the second chapter; it shows for the live season and for an ended one still to claim.</summary>
+    static bool PassHasNotice()
+    {
+        if (!Profile.Chapters.ContainsKey(PassBadgeChapter)) return false;
+        var live = LiveSeasons.Pass();
+        if (live.IsClaimable && live.PassRecord(Profile).CheckNotice()) return true;
+        return LiveSeasons.PassInGrace()?.PassRecord(Profile).CheckNotice() == true;
+    }
 
-    static bool EventHasNotice() => PopupEventController.HasNotice(eventName);
+    static bool EventHasNotice() => PopupEventController.HasNotice(LiveSeasons.Event());
 
     static Button Card(UIRect page, int index, string name, string icon, string title, Action open)
     {
@@ -142,5 +146,5 @@ public sealed class BattlePassLevelUI : Component
 
     public override void OnEnable() => GetBattlePassLevel();
 
-    public void GetBattlePassLevel() => levelTxt.text = BattlePassLadder.LevelText(PlayerDataManager.Instance.playerData.battlePassSS1);
+    public void GetBattlePassLevel() => levelTxt.text = BattlePassLadder.LevelText(LiveSeasons.Pass().PassRecord(PlayerDataManager.Instance.playerData));
 }

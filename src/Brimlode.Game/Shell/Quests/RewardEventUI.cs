@@ -64,6 +64,7 @@ public sealed class RewardEventUI : Component
     {
         var result = EventBook.Exchange(Profile, eventName, rewardEventData);
         if (result == ExchangeResult.NotEnough) EffectUIController.Instance.CreateNoticeMsg(EventBook.NotEnoughText);
+        else if (result == ExchangeResult.Closed) EffectUIController.Instance.CreateNoticeMsg(EventBook.ClosedText);
         else if (result == ExchangeResult.Taken) RewardController.Instance.ShowReward();
         ShowStatus();
     }

@@ -1,5 +1,6 @@
 using Brimlode.Game.Data.Items;
 using Brimlode.Game.Framework;
+using Brimlode.Game.Meta.Quests;
 using Brimlode.Game.Profile;
 
 namespace Brimlode.Game.Meta.Economy.Rewards;
@@ -87,7 +88,12 @@ public sealed class RewardBattlePass : RewardView
     public void Create(int qty)
     {
         SetUpUI(qty);
-        Profile.battlePassSS1.currentPoint = SaturatingMath.Add(Profile.battlePassSS1.currentPoint, qty);
+        // Points go to the season running now; between seasons (past the calendar's end) they have nowhere to go.
+        if (LiveSeasons.CountingPass() is { } season)
+        {
+            var pass = season.PassRecord(Profile);
+            pass.currentPoint = SaturatingMath.Add(pass.currentPoint, qty);
+        }
         PlayerDataManager.Instance.SaveData();
     }
 }
