@@ -1,3 +1,4 @@
+using Brimlode.Backend.Seasons;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Meta.Economy.Rewards;
 using Brimlode.Game.Meta.Quests;
@@ -13,28 +14,30 @@ public sealed class LiveSeasonsTests : QuestTestBase
     // Before the calendar: the first season and the summer event, both long ended.
     [InlineData("2026-12-28 00:59:59", "Season 1", QuestCountdowns.SeasonEnded, "", "Summer Event", QuestCountdowns.EventEnded)]
     // Season 2 and the first winter event start together.
-    [InlineData("2026-12-28 01:00:00", "Season 2", "SEASON ENDS IN: 28D:00H:00M", "", "Winter Event", "Event End In: 14d:00h:00m:00s")]
-    [InlineData("2027-01-04 12:00:00", "Season 2", "SEASON ENDS IN: 20D:13H:00M", "", "Winter Event", "Event End In: 06d:13h:00m:00s")]
+    [InlineData("2026-12-28 01:00:00", "Season 2", "Season ends in 28d 00h 00m", "", "Winter Event", "Event ends in 14d 00h 00m 00s")]
+    [InlineData("2027-01-04 12:00:00", "Season 2", "Season ends in 20d 13h 00m", "", "Winter Event", "Event ends in 6d 13h 00m 00s")]
     // The event has ended and waits out its grace week; the pass runs on.
-    [InlineData("2027-01-11 01:00:00", "Season 2", "SEASON ENDS IN: 14D:00H:00M", "", "Winter Event", QuestCountdowns.EventEnded)]
+    [InlineData("2027-01-11 01:00:00", "Season 2", "Season ends in 14d 00h 00m", "", "Winter Event", "Event over: tasks and exchanges work for 7d 00h 00m more")]
     // Season 3 starts the instant season 2 ends, which stays claimable for its grace week.
-    [InlineData("2027-01-25 01:00:00", "Season 3", "SEASON ENDS IN: 28D:00H:00M", "Season 2", "Winter Event", "Event End In: 07d:00h:00m:00s")]
-    [InlineData("2027-02-01 00:59:59", "Season 3", "SEASON ENDS IN: 21D:00H:00M", "Season 2", "Winter Event", "Event End In: 00d:00h:00m:01s")]
-    [InlineData("2027-02-01 01:00:00", "Season 3", "SEASON ENDS IN: 21D:00H:00M", "", "Winter Event", QuestCountdowns.EventEnded)]
-    [InlineData("2027-03-21 12:00:00", "Season 4", "SEASON ENDS IN: 00D:13H:00M", "", "Spring Event", QuestCountdowns.EventEnded)]
+    [InlineData("2027-01-25 01:00:00", "Season 3", "Season ends in 28d 00h 00m", "Season 2", "Winter Event", "Event ends in 7d 00h 00m 00s")]
+    [InlineData("2027-02-01 00:59:59", "Season 3", "Season ends in 21d 00h 00m", "Season 2", "Winter Event", "Event ends in 0d 00h 00m 01s")]
+    [InlineData("2027-02-01 01:00:00", "Season 3", "Season ends in 21d 00h 00m", "", "Winter Event", "Event over: tasks and exchanges work for 7d 00h 00m more")]
+    [InlineData("2027-03-21 12:00:00", "Season 4", "Season ends in 0d 13h 00m", "", "Spring Event", "Event over: tasks and exchanges work for 0d 13h 00m more")]
     // Season 5 runs across the change to summer time: 28 real days on the clock.
-    [InlineData("2027-03-22 01:00:00", "Season 5", "SEASON ENDS IN: 28D:00H:00M", "Season 4", "Spring Event", "Event End In: 14d:00h:00m:00s")]
+    [InlineData("2027-03-22 01:00:00", "Season 5", "Season ends in 28d 00h 00m", "Season 4", "Spring Event", "Event ends in 14d 00h 00m 00s")]
     public void The_calendar_says_which_season_and_event_are_on_show_and_how_long_they_last(
         string local, string pass, string passCountdown, string inGrace, string eventTitle, string eventCountdown)
     {
         now = DateTime.SpecifyKind(DateTime.Parse(local, System.Globalization.CultureInfo.InvariantCulture), DateTimeKind.Local);
         var shownPass = LiveSeasons.Pass();
         var shownEvent = LiveSeasons.Event();
-        Assert.Equal((pass, passCountdown), (shownPass.title, QuestCountdowns.Season(shownPass.end)));
-        Assert.Equal(inGrace, LiveSeasons.PassInGrace()?.title ?? "");
-        Assert.Equal((eventTitle, eventCountdown), (shownEvent.title, QuestCountdowns.Event(shownEvent.end)));
-        // Play counts only towards what runs now.
-        Assert.Equal(eventCountdown != QuestCountdowns.EventEnded || !shownEvent.IsFromCalendar, LiveSeasons.CountingEvent() == shownEvent.EventName);
+        Assert.Equal((pass, passCountdown), (shownPass.title, QuestCountdowns.SeasonLine(shownPass)));
+        var grace = LiveSeasons.PassInGrace();
+        Assert.Equal(inGrace, grace?.title ?? "");
+        if (grace != null) Assert.StartsWith("Season over: claim reached rewards within ", QuestCountdowns.SeasonLine(grace));
+        Assert.Equal((eventTitle, eventCountdown), (shownEvent.title, QuestCountdowns.EventLine(shownEvent)));
+        // Play counts only towards what runs now (the summer event, before the calendar, as it always did).
+        Assert.Equal(shownEvent.Phase == SeasonPhase.Live, LiveSeasons.CountingEvent() == shownEvent.EventName);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brimlode.Backend.Seasons;
 using Brimlode.Game.Framework;
 
 namespace Brimlode.Game.Meta.Quests;
@@ -33,11 +34,28 @@ public static class QuestCountdowns
         return "Event ends in " + F("{0}d {1:00}h {2:00}m {3:00}s", d, h, m, s);
     }
 
-    /// <summary>An ended season's grace period: "CLAIM WITHIN: 06D:23H:59M".</summary>
-    public static string ClaimFor(double seconds)
+    public const string SeasonClosed = "Season closed", EventClosed = "Event closed";
+
+    /// <summary>The pass popup's line for a season: its countdown, the grace period left once it is over, or closed.</summary>
+    public static string SeasonLine(ShownSeason season) => season.Phase switch
+    {
+        SeasonPhase.Grace => "Season over: claim reached rewards within " + DaysHoursMinutes(season.GraceSecondsLeft),
+        SeasonPhase.Closed => SeasonClosed,
+        _ => Season(season.end),
+    };
+
+    /// <summary>The event's line: its countdown, the grace period left once it is over, or closed.</summary>
+    public static string EventLine(ShownSeason shown) => shown.Phase switch
+    {
+        SeasonPhase.Grace => "Event over: tasks and exchanges work for " + DaysHoursMinutes(shown.GraceSecondsLeft) + " more",
+        SeasonPhase.Closed => EventClosed,
+        _ => Event(shown.end),
+    };
+
+    static string DaysHoursMinutes(double seconds)
     {
         var (d, h, m, _) = Parts(seconds);
-        return "CLAIM WITHIN: " + F("{0:00}D:{1:00}H:{2:00}M", d, h, m);
+        return F("{0}d {1:00}h {2:00}m", d, h, m);
     }
 
     static (long days, long hours, long minutes, long seconds) Parts(double seconds)

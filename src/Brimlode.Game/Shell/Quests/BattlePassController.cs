@@ -111,9 +111,7 @@ public sealed class BattlePassController : Popup
     {
         while (true)
         {
-            endTimeBattlePassTxt.text = season.Phase == Backend.Seasons.SeasonPhase.Grace
-                ? QuestCountdowns.SeasonEnded + " " + QuestCountdowns.ClaimFor(season.GraceSecondsLeft)
-                : QuestCountdowns.Season(endTime);
+            endTimeBattlePassTxt.text = QuestCountdowns.SeasonLine(season);
             yield return WaitForSecondCache.GetWFSCache(60f);
         }
     }

@@ -58,13 +58,9 @@ public sealed class GameEventController : NSingleton<GameEventController>
     {
         while (true)
         {
-            endDateTxt.text = QuestCountdowns.Event(endDate);
-            // Once ended, tasks and exchanges keep working through the grace period, which the line counts down.
-            if (endDateTxt.text == QuestCountdowns.EventEnded)
-            {
-                if (shown?.GraceSecondsLeft is not > 0) yield break;
-                endDateTxt.text += " " + QuestCountdowns.ClaimFor(shown.GraceSecondsLeft);
-            }
+            endDateTxt.text = QuestCountdowns.EventLine(shown);
+            // Once closed, or once the summer event is over (its tasks and exchanges keep working), the line stays.
+            if (shown.IsClosed || endDateTxt.text == QuestCountdowns.EventEnded) yield break;
             yield return WaitForSecondCache.GetWFSCache(1f);
         }
     }

@@ -56,7 +56,7 @@ public static class QuestsPage
 
         var shownEvent = LiveSeasons.Event();
         var eventCard = Card(page, 3, EventCard, QuestLooks.EventSun, shownEvent.title, () => PopupController.Instance.ShowPopup(PopupName.PopupEvent, false));
-        Ticking(Subtitle(eventCard, ""), () => QuestCountdowns.Event(shownEvent.end));
+        Ticking(Subtitle(eventCard, ""), () => QuestCountdowns.EventLine(shownEvent));
         Badge(eventCard, () => PopupEventController.HasNotice(shownEvent), 1f).firstLookLate = true;
     }
 
