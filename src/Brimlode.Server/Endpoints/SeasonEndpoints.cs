@@ -8,7 +8,7 @@ public static class SeasonEndpoints
 {
     public static void Map(RouteGroupBuilder v1)
     {
-        v1.MapGet("/seasons/current", async (HttpContext http, BackendService backend) =>
-            Results.Json(await backend.GetSeasonsNowAsync(http.RequestAborted), SeasonJsonContext.Default.SeasonsNow));
+        v1.MapGet("/seasons/current", async (HttpContext http, BackendService backend) => Results.Ok(await backend.GetSeasonsNowAsync(http.RequestAborted)))
+        .Produces<SeasonsNow>();
     }
 }
