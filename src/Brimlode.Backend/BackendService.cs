@@ -78,7 +78,7 @@ public sealed class BackendService : IAsyncDisposable
         var token = Secrets.NewToken();
         var playerId = await store.LoginAsync(Secrets.Hash(customId), newPlayerId, Secrets.Hash(token),
             now.ToUnixTimeMilliseconds(), (now + SessionLifetime).ToUnixTimeMilliseconds(), MaxSessionsPerPlayer, ct);
-        return new LoginResult(playerId, token, playerId == newPlayerId);
+        return new LoginResult(playerId, token, playerId == newPlayerId, now);
     }
 
     /// <summary>Deletes every session that has expired, a batch at a time so no one write holds the store for long; returns how many.</summary>

@@ -1,7 +1,10 @@
 namespace Brimlode.Backend;
 
-/// <summary>The answer to a login: the player's id, a fresh session token, and whether the account was just made.</summary>
-public sealed record LoginResult(string PlayerId, string Token, bool Created);
+/// <summary>
+/// The answer to a login: the player's id, a fresh session token, whether the account was just made, and the
+/// server's time, which the game's timers go by instead of the device's clock.
+/// </summary>
+public sealed record LoginResult(string PlayerId, string Token, bool Created, DateTimeOffset ServerTime);
 
 /// <summary>What anyone may read about a player: no ids, no profile, only what a leaderboard row would show.</summary>
 public sealed record PublicPlayer(string DisplayName, int? Level, IReadOnlyDictionary<string, long> Statistics);

@@ -13,10 +13,12 @@ public class NTime
     /// <summary>Stands for a time that never happened.</summary>
     public static readonly DateTime LongAgo = new(1997, 5, 15, 0, 0, 0, DateTimeKind.Unspecified);
 
-    /// <summary>The device's own clock, local time.</summary>
-    public static readonly Func<DateTime> WallClock = () => DateTime.Now;
+    /// <summary>The device's clock as a run reads it, local time: never backward within the run (<see cref="Steady"/>).</summary>
+    public static readonly Func<DateTime> WallClock = () => TimeZoneInfo.ConvertTimeFromUtc(S.steady.UtcNow, S.zone);
     /// <summary>The clock the game reads: the wall clock, a seeded run's own (<see cref="RunClock"/>), or one a test or soak run moves.</summary>
     public static Func<DateTime> Clock { get => S.clock; set => S.clock = value; }
+    /// <summary>What the wall clock reads: the device's clock held steady, with a backend server's offset once one has said.</summary>
+    public static SteadyClock Steady { get => S.steady; set => S.steady = value; }
     /// <summary>The zone the wall clock runs in: real durations and midnights come from its calendar. Tests fix it.</summary>
     public static TimeZoneInfo Zone { get => S.zone; set => S.zone = value; }
 
@@ -24,6 +26,7 @@ public class NTime
     sealed class State
     {
         public Func<DateTime> clock = WallClock;
+        public SteadyClock steady = new();
         public TimeZoneInfo zone = TimeZoneInfo.Local;
     }
 

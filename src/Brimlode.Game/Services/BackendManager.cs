@@ -69,6 +69,8 @@ public sealed class BackendManager : NSingleton<BackendManager>
     {
         backendLoginId = playerId;
         NDebug.LogMessage("Login success");
+        // The server's time is the reference for the rest of the run; the game's clock still never runs backward.
+        if (client?.ServerClockOffset is TimeSpan offset) NTime.Steady.FollowServer(offset);
         SendPlayerData();
         UpdatePlayerDisplayName();
         UpdateLeaderBoardStage();

@@ -23,6 +23,8 @@ public class PlayerFlowTests
         Assert.False(again.GetProperty("created").GetBoolean());
         Assert.Equal(first.GetProperty("playerId").GetString(), again.GetProperty("playerId").GetString());
         Assert.NotEqual(first.GetProperty("token").GetString(), again.GetProperty("token").GetString());
+        // The game's timers go by the server's time once it has logged in.
+        Assert.Equal(host.Clock.GetUtcNow(), first.GetProperty("serverTime").GetDateTimeOffset());
         Assert.Equal(HttpStatusCode.OK, (await client.GetAsync("/health")).StatusCode);
     }
 

@@ -24,7 +24,7 @@ public static class BackendSettings
     /// <summary>The client this run uses, or null to play offline.</summary>
     public static IBackendClient CreateClient()
     {
-        if (ServerUrl is Uri url) return new HttpBackendClient(url);
+        if (ServerUrl is Uri url) return new HttpBackendClient(url, deviceUtc: () => NTime.Steady.DeviceUtc);
         return ServiceFolder.DataDir is string folder ? new EmbeddedBackendClient(folder) : null;
     }
 }

@@ -21,6 +21,9 @@ public sealed class EmbeddedBackendClient : IBackendClient
 
     public bool IsLoggedIn => playerId != null;
 
+    /// <summary>The embedded store keeps this device's time: the game's own clock rules are all there is.</summary>
+    public TimeSpan? ServerClockOffset => null;
+
     async Task<BackendService> Service(CancellationToken ct)
     {
         if (service != null) return service;

@@ -18,28 +18,46 @@ public sealed class HttpBackendClient : IBackendClient
 
     readonly HttpClient http;
     readonly bool ownsHttp;
+    readonly Func<DateTime> deviceUtc;
     volatile string token;
     string customId;
+    long serverClockOffsetTicks = long.MinValue;
 
-    public HttpBackendClient(Uri baseAddress, TimeSpan? timeout = null)
-        : this(new HttpClient { BaseAddress = baseAddress, Timeout = timeout ?? DefaultTimeout }, ownsHttp: true) { }
+    /// <param name="deviceUtc">The device's clock as UTC, which the server's time in the login answer is compared with.</param>
+    public HttpBackendClient(Uri baseAddress, TimeSpan? timeout = null, Func<DateTime> deviceUtc = null)
+        : this(new HttpClient { BaseAddress = baseAddress, Timeout = timeout ?? DefaultTimeout }, ownsHttp: true, deviceUtc) { }
 
     /// <summary>Over a given client (its base address set), which the caller keeps.</summary>
-    public HttpBackendClient(HttpClient http, bool ownsHttp = false)
+    public HttpBackendClient(HttpClient http, bool ownsHttp = false, Func<DateTime> deviceUtc = null)
     {
         this.http = http;
         this.ownsHttp = ownsHttp;
+        this.deviceUtc = deviceUtc ?? (() => DateTime.UtcNow);
     }
 
     public bool IsLoggedIn => token != null;
 
+    public TimeSpan? ServerClockOffset
+    {
+        get
+        {
+            long ticks = Interlocked.Read(ref serverClockOffsetTicks);
+            return ticks == long.MinValue ? null : TimeSpan.FromTicks(ticks);
+        }
+    }
+
     public async Task<string> LoginAsync(string customId, CancellationToken ct)
     {
         this.customId = customId;
+        var sent = deviceUtc();
         var answer = await SendAsync(HttpMethod.Post, "/v1/login", new JsonObject { ["customId"] = customId }, authorized: false, ct);
+        var received = deviceUtc();
         string playerId = answer?["playerId"]?.GetValue<string>();
         string fresh = answer?["token"]?.GetValue<string>();
         if (string.IsNullOrEmpty(playerId) || string.IsNullOrEmpty(fresh)) throw new BackendCallException("The login answer has no player id or token");
+        // The server read its clock somewhere between sending and receiving: the middle is the best guess.
+        if (answer["serverTime"] is JsonValue time && time.TryGetValue(out DateTimeOffset serverTime))
+            Interlocked.Exchange(ref serverClockOffsetTicks, (serverTime.UtcDateTime - (sent + (received - sent) / 2)).Ticks);
         token = fresh;
         return playerId;
     }

@@ -11,6 +11,8 @@ public interface IBackendClient : IAsyncDisposable
     bool IsLoggedIn { get; }
     /// <summary>Logs in with the per-install id, making the account the first time; answers the player id.</summary>
     Task<string> LoginAsync(string customId, CancellationToken ct);
+    /// <summary>How far the server's clock is ahead of this device's, from the last login's answer; null when the backend runs on this device.</summary>
+    TimeSpan? ServerClockOffset { get; }
     Task UpdatePlayerDataAsync(IReadOnlyDictionary<string, string> entries, CancellationToken ct);
     Task SetDisplayNameAsync(string displayName, CancellationToken ct);
     Task UpdateStatisticsAsync(IReadOnlyDictionary<string, long> values, CancellationToken ct);
