@@ -5,15 +5,16 @@ using Brimlode.Engine.Rendering;
 namespace Brimlode.Desktop.Sprites;
 
 /// <summary>
-/// The baked pixels of every sprite recipe (each with its mipmap levels), kept in one file in a cache folder so the next start skips the bake. The
-/// file is named after a hash of the recipes (every shape's every number, in book order) and of
+/// The baked atlas pages of every sprite recipe (each page with its mipmap levels), kept in one file in a cache folder
+/// so the next start skips the bake and the laying: the pages go to the GPU as they are read. The file is named after a hash of the recipes (every shape's every number, in book order) and of
 /// <see cref="BakeVersion"/>, so changing a recipe or the baking code makes a new file and the old one is removed. A
 /// file that cannot be read or does not match is ignored (and baked over), never trusted.
 /// </summary>
 public static class SpriteCache
 {
-    /// <summary>Raise whenever <see cref="SpriteRasterizer"/> or <see cref="MipChain"/> would make different pixels from the same recipe.</summary>
-    public const int BakeVersion = 2;
+    /// <summary>Raise whenever <see cref="SpriteRasterizer"/>, <see cref="MipChain"/>, <see cref="AtlasPacker"/> or
+    /// <see cref="AtlasPage"/> would make different pages from the same recipes.</summary>
+    public const int BakeVersion = 3;
 
     const uint Magic = 0x50535242;   // "BRSP"
     const string Prefix = "sprites-", Suffix = ".bin";
@@ -62,28 +63,29 @@ public static class SpriteCache
 
     static void Write(BinaryWriter w, Color c) { w.Write(c.r); w.Write(c.g); w.Write(c.b); w.Write(c.a); }
 
-    /// <summary>The cached pixels of <paramref name="recipes"/> in their order, or null when there is no usable file.</summary>
-    public static byte[][] TryLoad(string folder, IReadOnlyList<SpriteRecipe> recipes)
+    /// <summary>
+    /// The cached pages of <paramref name="recipes"/>, each as long as <paramref name="lengths"/> says, or null when
+    /// there is no usable file.
+    /// </summary>
+    public static byte[][] TryLoad(string folder, IReadOnlyList<SpriteRecipe> recipes, IReadOnlyList<int> lengths)
     {
         if (folder == null) return null;
         string path = Path.Combine(folder, FileName(recipes));
         if (!File.Exists(path)) return null;
         try
         {
-            using var reader = new BinaryReader(File.OpenRead(path));
-            if (reader.ReadUInt32() != Magic || reader.ReadInt32() != BakeVersion || reader.ReadInt32() != recipes.Count) return Unusable(path, "its header does not match");
-            var pixels = new byte[recipes.Count][];
-            for (int i = 0; i < recipes.Count; i++)
+            using var file = File.OpenRead(path);
+            using var reader = new BinaryReader(file);
+            if (reader.ReadUInt32() != Magic || reader.ReadInt32() != BakeVersion || reader.ReadInt32() != lengths.Count) return Unusable(path, "its header does not match");
+            var pages = new byte[lengths.Count][];
+            for (int i = 0; i < lengths.Count; i++)
             {
-                var r = recipes[i];
-                int w = Math.Max(1, r.pixelWidth), h = Math.Max(1, r.pixelHeight);
-                if (reader.ReadString() != r.name || reader.ReadInt32() != w || reader.ReadInt32() != h) return Unusable(path, $"sprite {i} does not match its recipe");
-                int bytes = reader.ReadInt32();
-                if (bytes != MipChain.Offset(w, h, MipChain.Levels(w, h))) return Unusable(path, $"sprite {i} has the wrong size");
-                pixels[i] = reader.ReadBytes(bytes);
-                if (pixels[i].Length != bytes) return Unusable(path, "it is cut short");
+                if (reader.ReadInt32() != lengths[i]) return Unusable(path, $"page {i} has the wrong size");
+                // Read straight into the page's own array: no second copy of a page on the way in.
+                pages[i] = GC.AllocateUninitializedArray<byte>(lengths[i]);
+                file.ReadExactly(pages[i]);
             }
-            return pixels;
+            return pages;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
         {
@@ -97,8 +99,8 @@ public static class SpriteCache
         return null;
     }
 
-    /// <summary>Writes the pixels for next time and removes files of older recipes; a folder that cannot be written is only logged.</summary>
-    public static void Save(string folder, IReadOnlyList<SpriteRecipe> recipes, byte[][] pixels)
+    /// <summary>Writes the pages for next time and removes files of older recipes; a folder that cannot be written is only logged.</summary>
+    public static void Save(string folder, IReadOnlyList<SpriteRecipe> recipes, byte[][] pages)
     {
         if (folder == null) return;
         string name = FileName(recipes), path = Path.Combine(folder, name), temp = path + ".tmp";
@@ -109,14 +111,11 @@ public static class SpriteCache
             {
                 writer.Write(Magic);
                 writer.Write(BakeVersion);
-                writer.Write(recipes.Count);
-                for (int i = 0; i < recipes.Count; i++)
+                writer.Write(pages.Length);
+                foreach (var page in pages)
                 {
-                    writer.Write(recipes[i].name);
-                    writer.Write(Math.Max(1, recipes[i].pixelWidth));
-                    writer.Write(Math.Max(1, recipes[i].pixelHeight));
-                    writer.Write(pixels[i].Length);
-                    writer.Write(pixels[i]);
+                    writer.Write(page.Length);
+                    writer.Write(page);
                 }
             }
             File.Move(temp, path, overwrite: true);

@@ -7,14 +7,15 @@ using static Raylib_cs.Raylib;
 namespace Brimlode.Desktop.Sprites;
 
 /// <summary>
-/// Every sprite recipe baked onto a few mipmapped atlas pages, with the disc circles are drawn from and the
-/// placeholder, so a frame draws from one texture instead of one per sprite (each change of texture ends a batch of
-/// the GPU's work). Shapes fill from a white texel on the label atlas instead (see <see cref="OutlinedLabels"/>):
+/// Every sprite recipe baked onto mipmapped atlas pages sized to what they hold, with the disc circles are drawn from
+/// and the placeholder, so a frame draws from one texture instead of one per sprite (each change of texture ends a
+/// batch of the GPU's work). Shapes fill from a white texel on the label atlas instead (see <see cref="OutlinedLabels"/>):
 /// filling from a mipmapped page costs a software rasterizer more per pixel, and a battle fills over a million
-/// pixels a frame with shapes. Baked at start-up (every recipe at once across the cores, or read back
-/// from the sprite cache when the recipes have not changed). A recipe first drawn later, new or changed, has every
-/// recipe not yet baked baked with it and the pages laid again; one registered again unchanged keeps its place. An
-/// unknown name draws a magenta square and is logged once.
+/// pixels a frame with shapes. Baked at start-up (every recipe at once across the cores, the pages laid and kept in
+/// the sprite cache; when the recipes have not changed the pages are read back from it as they are). Once a page is
+/// on the GPU its pixels are let go: a software GL holds its own copy in this process. A recipe first drawn later,
+/// new or changed, is baked with every other one not yet baked onto a page of their own; one registered again
+/// unchanged keeps its place. An unknown name draws a magenta square and is logged once.
 /// </summary>
 public sealed class SpriteTextures : IDisposable
 {
@@ -27,14 +28,13 @@ public sealed class SpriteTextures : IDisposable
         public Picture(int width, int height, byte[] chain) : this(width, height, chain, AtlasPacker.PadFor(width, height)) { }
     }
 
-    /// <summary>Where the pictures went and each page's pixels with their mipmaps.</summary>
+    /// <summary>Where the pictures went and each page's pixels with their mipmaps (let go once uploaded).</summary>
     public sealed record Atlas(AtlasPacker.Layout layout, byte[][] pages);
 
     sealed class Entry
     {
         public SpriteRecipe recipe;
         public ulong fingerprint;
-        public byte[] chain;
         public Region region;
     }
 
@@ -56,31 +56,37 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>The white disc with a soft rim that filled circles are drawn from.</summary>
     public Region DiscRegion => disc;
 
-    /// <summary>Every recipe's pixels with their mipmaps and the pages laid from them, made off the window's thread, and how they were come by.</summary>
-    public sealed record Prepared(SpriteRecipe[] recipes, byte[][] chains, ulong[] fingerprints, Atlas atlas, bool fromCache, long milliseconds);
+    /// <summary>The pages laid from every recipe, made off the window's thread, and how they were come by.</summary>
+    public sealed record Prepared(SpriteRecipe[] recipes, ulong[] fingerprints, Atlas atlas, bool fromCache, long milliseconds);
 
     /// <summary>How the last <see cref="UploadAll"/> went, for the start-up report.</summary>
     public string LastBake { get; private set; } = "";
 
     /// <summary>
-    /// Reads the sprite cache, or bakes every recipe across the cores and keeps the result there, then lays the pages;
-    /// needs no window, so it runs while the window opens. <paramref name="cacheFolder"/> null: bake without keeping.
+    /// Reads the pages from the sprite cache, or bakes every recipe across the cores, lays the pages and keeps them
+    /// there; needs no window, so it runs while the window opens. <paramref name="cacheFolder"/> null: bake without keeping.
     /// </summary>
     public static Task<Prepared> PrepareAsync(string cacheFolder) => Task.Run(() =>
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var recipes = SpriteBook.All.ToArray();
-        var chains = SpriteCache.TryLoad(cacheFolder, recipes);
-        bool cached = chains != null;
+        var sizes = BuiltInSizes.Concat(recipes.Select(r => (Width(r), Height(r), AtlasPacker.PadFor(Width(r), Height(r))))).ToArray();
+        var layout = AtlasPacker.PackSnug(sizes);
+        var pages = SpriteCache.TryLoad(cacheFolder, recipes, layout.pages.Select(p => MipChain.Offset(p.width, p.height, MipChain.Levels(p.width, p.height))).ToArray());
+        bool cached = pages != null;
         if (!cached)
         {
-            chains = new byte[recipes.Length][];
+            var chains = new byte[recipes.Length][];
             Parallel.For(0, recipes.Length, i => chains[i] = Chain(recipes[i]));
-            SpriteCache.Save(cacheFolder, recipes, chains);
+            pages = Compose(layout, Pictures(recipes, chains));
+            SpriteCache.Save(cacheFolder, recipes, pages);
+            // The sprites' own pixels are on the pages now; let them go before the pages meet their GPU copy.
+            chains = null;
+            GC.Collect();
         }
         var fingerprints = new ulong[recipes.Length];
         Parallel.For(0, recipes.Length, i => fingerprints[i] = SpriteCache.Fingerprint(recipes[i]));
-        return new Prepared(recipes, chains, fingerprints, Lay(recipes, chains), cached, clock.ElapsedMilliseconds);
+        return new Prepared(recipes, fingerprints, new Atlas(layout, pages), cached, clock.ElapsedMilliseconds);
     });
 
     static byte[] Chain(SpriteRecipe recipe)
@@ -94,13 +100,22 @@ public sealed class SpriteTextures : IDisposable
 
     const int BuiltInCount = 2;
 
-    static Atlas Lay(SpriteRecipe[] recipes, byte[][] chains)
-        => Lay(BuiltIn().Concat(recipes.Select((r, i) => new Picture(Width(r), Height(r), chains[i]))).ToArray());
+    /// <summary>The built-in pictures' sizes and margins, known without making them (a start from the cache never needs them).</summary>
+    static readonly (int width, int height, int pad)[] BuiltInSizes =
+        { (DiscTexture.Size, DiscTexture.Size, DiscPad), (PlaceholderSize, PlaceholderSize, Magenta.pad) };
 
-    /// <summary>Packs the pictures onto pages and makes each page's pixels, pages in parallel.</summary>
+    static Picture[] Pictures(SpriteRecipe[] recipes, byte[][] chains)
+        => BuiltIn().Concat(recipes.Select((r, i) => new Picture(Width(r), Height(r), chains[i]))).ToArray();
+
+    /// <summary>Packs the pictures onto pages sized to them and makes each page's pixels, pages in parallel.</summary>
     public static Atlas Lay(IReadOnlyList<Picture> pictures)
     {
-        var layout = AtlasPacker.Pack(pictures.Select(p => (p.width, p.height, p.pad)).ToArray());
+        var layout = AtlasPacker.PackSnug(pictures.Select(p => (p.width, p.height, p.pad)).ToArray());
+        return new Atlas(layout, Compose(layout, pictures));
+    }
+
+    static byte[][] Compose(AtlasPacker.Layout layout, IReadOnlyList<Picture> pictures)
+    {
         var pages = new byte[layout.pages.Length][];
         Parallel.For(0, pages.Length, page =>
         {
@@ -109,14 +124,22 @@ public sealed class SpriteTextures : IDisposable
                 if (layout.places[i].page == page) items.Add(new AtlasPage.Item(layout.places[i], pictures[i].width, pictures[i].height, pictures[i].chain));
             pages[page] = AtlasPage.Compose(layout.pages[page].width, layout.pages[page].height, items);
         });
-        return new Atlas(layout, pages);
+        return pages;
     }
 
-    /// <summary>Turns prepared pixels into textures; on the window's thread.</summary>
+    /// <summary>Turns prepared pixels into textures, letting the pixels go; on the window's thread.</summary>
     public void UploadAll(Prepared prepared)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        Install(prepared.recipes, prepared.chains, prepared.fingerprints, prepared.atlas);
+        // Commands already batched still draw from the old pages: draw them before the pages go.
+        if (pages.Length > 0) Rlgl.DrawRenderBatchActive();
+        Unload();
+        byName.Clear();
+        var layout = prepared.atlas.layout;
+        int first = Upload(prepared.atlas);
+        disc = At(layout, first, 0, DiscTexture.Size, DiscTexture.Size);
+        placeholder = At(layout, first, 1, PlaceholderSize, PlaceholderSize);
+        Enter(prepared.recipes, prepared.fingerprints, layout, first, BuiltInCount);
         LastBake = $"{prepared.recipes.Length} sprites {(prepared.fromCache ? "read from the cache" : "baked")} and laid on {Pages()} in {prepared.milliseconds} ms (beside the window opening), uploaded in {clock.ElapsedMilliseconds} ms";
     }
 
@@ -133,46 +156,60 @@ public sealed class SpriteTextures : IDisposable
                 entry.recipe = recipe;
                 return entry.region;
             }
-            return Rebake().byName[name].region;
+            return BakeLate().byName[name].region;
         }
-        if (recipe != null) return Rebake().byName[name].region;
+        if (recipe != null) return BakeLate().byName[name].region;
         if (reportedMissing.Add(name)) Log.Warning($"No sprite recipe named '{name}': drawing a placeholder.");
         return placeholder;
     }
 
-    /// <summary>Bakes every recipe that is new or changed since the pages were laid, and lays them again with the rest.</summary>
-    SpriteTextures Rebake()
+    /// <summary>
+    /// Bakes every recipe that is new or changed since the pages were laid onto pages of their own; the pages there
+    /// stay as they are, so no sprite already baked is needed again (nor kept for it).
+    /// </summary>
+    SpriteTextures BakeLate()
     {
-        var recipes = SpriteBook.All.ToArray();
-        var chains = new byte[recipes.Length][];
-        var fingerprints = new ulong[recipes.Length];
-        Parallel.For(0, recipes.Length, i =>
+        var late = SpriteBook.All.Where(r => !(byName.TryGetValue(r.name, out var known)
+            && (ReferenceEquals(known.recipe, r) || known.fingerprint == SpriteCache.Fingerprint(r)))).ToArray();
+        var chains = new byte[late.Length][];
+        var fingerprints = new ulong[late.Length];
+        Parallel.For(0, late.Length, i =>
         {
-            fingerprints[i] = SpriteCache.Fingerprint(recipes[i]);
-            chains[i] = byName.TryGetValue(recipes[i].name, out var known) && known.fingerprint == fingerprints[i] ? known.chain : Chain(recipes[i]);
+            fingerprints[i] = SpriteCache.Fingerprint(late[i]);
+            chains[i] = Chain(late[i]);
         });
-        Install(recipes, chains, fingerprints, Lay(recipes, chains));
+        var atlas = Lay(late.Select((r, i) => new Picture(Width(r), Height(r), chains[i])).ToArray());
+        Enter(late, fingerprints, atlas.layout, Upload(atlas), 0);
         return this;
     }
 
-    void Install(SpriteRecipe[] recipes, byte[][] chains, ulong[] fingerprints, Atlas atlas)
+    /// <summary>Puts the atlas's pages on the GPU after those already there, letting each page's pixels go once they
+    /// are; the index of the first of them.</summary>
+    int Upload(Atlas atlas)
     {
-        // Commands already batched still draw from the old pages: draw them before the pages go.
-        if (pages.Length > 0) Rlgl.DrawRenderBatchActive();
-        Unload();
-        byName.Clear();
-        var layout = atlas.layout;
-        pages = atlas.pages.Select((chain, i) => RgbaUpload.WithMipmaps(chain, layout.pages[i].width, layout.pages[i].height)).ToArray();
-        Region At(int i, int width, int height) => new(pages[layout.places[i].page], new Rectangle(layout.places[i].x, layout.places[i].y, width, height));
-        disc = At(0, DiscTexture.Size, DiscTexture.Size);
-        placeholder = At(1, PlaceholderSize, PlaceholderSize);
+        int first = pages.Length;
+        var added = new Texture2D[atlas.pages.Length];
+        for (int i = 0; i < added.Length; i++)
+        {
+            added[i] = RgbaUpload.WithMipmaps(atlas.pages[i], atlas.layout.pages[i].width, atlas.layout.pages[i].height);
+            atlas.pages[i] = null;
+        }
+        pages = pages.Concat(added).ToArray();
+        return first;
+    }
+
+    Region At(AtlasPacker.Layout layout, int firstPage, int i, int width, int height)
+        => new(pages[firstPage + layout.places[i].page], new Rectangle(layout.places[i].x, layout.places[i].y, width, height));
+
+    /// <summary>Each recipe's region: the <paramref name="offset"/>-th picture of the layout onwards, in order.</summary>
+    void Enter(SpriteRecipe[] recipes, ulong[] fingerprints, AtlasPacker.Layout layout, int firstPage, int offset)
+    {
         for (int i = 0; i < recipes.Length; i++)
             byName[recipes[i].name] = new Entry
             {
                 recipe = recipes[i],
                 fingerprint = fingerprints[i],
-                chain = chains[i],
-                region = At(BuiltInCount + i, Width(recipes[i]), Height(recipes[i])),
+                region = At(layout, firstPage, offset + i, Width(recipes[i]), Height(recipes[i])),
             };
     }
 

@@ -8,7 +8,10 @@ namespace Brimlode.Desktop.Window;
 
 /// <summary>
 /// The shipped faces at a few atlas sizes: Nunito for body text and the rounded Fredoka for bold text (titles, numbers,
-/// buttons); text picks the smallest atlas at least as big as it is drawn. Glyphs are listed explicitly because the loader otherwise keeps ASCII only.
+/// buttons); text picks the smallest atlas at least as big as it is drawn. An atlas is loaded the first time text of
+/// its size is drawn: a window uses only a few of the ten (the biggest are megabytes of texture that a software GL
+/// keeps in the game's own memory). Layout measures with the biggest size's metrics, loaded at start without their
+/// texture. Glyphs are listed explicitly because the loader otherwise keeps ASCII only.
 /// Strings reach the native side through one reused UTF-8 buffer, so drawing and measuring allocate nothing.
 /// </summary>
 public sealed unsafe class FontSet : IDisposable
@@ -34,6 +37,9 @@ public sealed unsafe class FontSet : IDisposable
 
     readonly Font[] regular = new Font[AtlasSizes.Length];
     readonly Font[] bold = new Font[AtlasSizes.Length];
+    Font regularMetrics, boldMetrics;
+    string regularFile, boldFile;
+    int[] codePoints;
     readonly GlyphCoverage[] regularCoverage = new GlyphCoverage[AtlasSizes.Length], boldCoverage = new GlyphCoverage[AtlasSizes.Length];
     byte[] utf8 = new byte[256];
 
@@ -54,13 +60,22 @@ public sealed unsafe class FontSet : IDisposable
             Array.Fill(set.bold, GetFontDefault());
             return set;
         }
-        int[] codePoints = CodePoints();
-        for (int i = 0; i < AtlasSizes.Length; i++)
-        {
-            set.regular[i] = LoadOne(regularFile, AtlasSizes[i], codePoints);
-            set.bold[i] = LoadOne(boldFile, AtlasSizes[i], codePoints);
-        }
+        set.regularFile = regularFile;
+        set.boldFile = boldFile;
+        set.codePoints = CodePoints();
+        set.regularMetrics = Metrics(regularFile, set.codePoints);
+        set.boldMetrics = Metrics(boldFile, set.codePoints);
         return set;
+    }
+
+    /// <summary>The biggest size's glyph metrics, for measuring; its texture is let go at once.</summary>
+    static Font Metrics(string file, int[] codePoints)
+    {
+        var font = LoadFontEx(file, AtlasSizes[^1], codePoints, codePoints.Length);
+        // The id stays in the struct: Raylib measures nothing for a font whose texture id is 0. It is never drawn
+        // with, and Dispose frees only its glyph data, so the stale id is never touched again.
+        UnloadTexture(font.Texture);
+        return font;
     }
 
     static Font LoadOne(string file, int size, int[] codePoints)
@@ -70,7 +85,13 @@ public sealed unsafe class FontSet : IDisposable
         return font;
     }
 
-    Font Pick(float pixelSize, bool isBold) => (isBold ? bold : regular)[PickIndex(pixelSize)];
+    Font Pick(float pixelSize, bool isBold)
+    {
+        int i = PickIndex(pixelSize);
+        var fonts = isBold ? bold : regular;
+        if (fonts[i].Texture.Id == 0) fonts[i] = LoadOne(isBold ? boldFile : regularFile, AtlasSizes[i], codePoints);
+        return fonts[i];
+    }
 
     static int PickIndex(float pixelSize)
     {
@@ -87,7 +108,7 @@ public sealed unsafe class FontSet : IDisposable
     {
         int i = PickIndex(pixelSize);
         var copies = isBold ? boldCoverage : regularCoverage;
-        return copies[i] ??= new GlyphCoverage((isBold ? bold : regular)[i]);
+        return copies[i] ??= new GlyphCoverage(Pick(AtlasSizes[i], isBold));
     }
 
     /// <summary>Width of <paramref name="text"/> at <paramref name="fontSize"/> in the same units; the layout hook.</summary>
@@ -97,7 +118,7 @@ public sealed unsafe class FontSet : IDisposable
     public Vector2 Measure(string text, float fontSize, bool isBold)
     {
         if (string.IsNullOrEmpty(text) || fontSize <= 0) return new Vector2(0, fontSize);
-        var font = (isBold ? bold : regular)[^1];
+        var font = usesBuiltIn ? GetFontDefault() : isBold ? boldMetrics : regularMetrics;
         fixed (byte* p = Encode(text)) return MeasureTextEx(font, (sbyte*)p, fontSize, 0f);
     }
 
@@ -145,8 +166,12 @@ public sealed unsafe class FontSet : IDisposable
         if (usesBuiltIn) return;
         for (int i = 0; i < AtlasSizes.Length; i++)
         {
-            UnloadFont(regular[i]);
-            UnloadFont(bold[i]);
+            if (regular[i].Texture.Id != 0) UnloadFont(regular[i]);
+            if (bold[i].Texture.Id != 0) UnloadFont(bold[i]);
         }
+        UnloadFontData(regularMetrics.Glyphs, regularMetrics.GlyphCount);
+        UnloadFontData(boldMetrics.Glyphs, boldMetrics.GlyphCount);
+        MemFree(regularMetrics.Recs);
+        MemFree(boldMetrics.Recs);
     }
 }

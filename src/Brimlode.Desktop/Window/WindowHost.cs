@@ -65,6 +65,10 @@ public static class WindowHost
             TextMetrics.MeasureWidth = fonts.MeasureWidth;
             if (audio != null) AudioOutput.Device = audio;
             sprites.UploadAll(spritePixels);
+            spritePixels = null;
+            // The pages' pixels now live in the GL's copy: hand their memory (and the boot's garbage, most of the heap)
+            // back at once, before play grows into it. One collection of a small heap, about 6 ms before the first frame.
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             using var strokes = Strokes.Load();
             return Loop(options, new Painter(sprites, fonts, outlined, strokes));
         }
@@ -160,6 +164,7 @@ public static class WindowHost
         }
         if (times != null) Console.WriteLine(times.Report(GetScreenWidth(), GetScreenHeight()));
         if (startup != null) Console.WriteLine(startup.Report());
+        if (times != null) Console.WriteLine(MemoryFigures.Report());
         if (hands?.Failure is string failure)
         {
             Console.Error.WriteLine($"Walk-through stopped at frame {frame}: {failure}.");

@@ -58,6 +58,8 @@ public static class GameApp
         ShellLooks.Register();
         BattleScene.RegisterLooks();
         Meta.Equipment.ItemLooks.RegisterAll();
+        // The reward pictures too: the home screen and every battle draw them, and one baked late costs a page of its own.
+        Meta.Economy.Rewards.RewardLooks.RegisterAll();
         // The home pages' looks as well, so a window bakes (and keeps in its sprite cache) every sprite at start-up
         // instead of when a page is first built; each page registers them again, unchanged, when it is.
         Meta.Economy.EconomyLooks.Register();

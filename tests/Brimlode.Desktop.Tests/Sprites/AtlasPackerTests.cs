@@ -18,7 +18,25 @@ public sealed class AtlasPackerTests
     [MemberData(nameof(Mixes))]
     public void Every_picture_lies_inside_its_page_on_its_margin_with_no_two_cells_overlapping(string mix, (int width, int height, int pad)[] sizes, int pageWidth, int maxHeight)
     {
-        var layout = AtlasPacker.Pack(sizes, pageWidth, maxHeight);
+        AssertSound(mix, sizes, AtlasPacker.Pack(sizes, pageWidth, maxHeight), maxHeight);
+        AssertSound(mix + ", snug", sizes, AtlasPacker.PackSnug(sizes, maxHeight), maxHeight);
+    }
+
+    [Fact]
+    public void A_snug_page_is_sized_to_what_it_holds()
+    {
+        var sizes = Mixes.First().Skip(1).First() as (int, int, int)[];
+        var fixedWidth = AtlasPacker.Pack(sizes).pages.Single();
+        var snug = AtlasPacker.PackSnug(sizes).pages.Single();
+        long cells = sizes.Sum(s => (long)AtlasPacker.Cell(s.Item1, s.Item3) * AtlasPacker.Cell(s.Item2, s.Item3));
+        Assert.True((long)snug.width * snug.height <= (long)fixedWidth.width * fixedWidth.height, $"snug {snug} against {fixedWidth}");
+        Assert.True((long)snug.width * snug.height < cells * 5 / 4, $"snug {snug} wastes over a fifth of {cells} px of cells");
+        // A few small pictures get a small page, not a wide strip.
+        Assert.Equal((256, 20), AtlasPacker.PackSnug(Many(3, 16, 16)).pages.Single());
+    }
+
+    static void AssertSound(string mix, (int width, int height, int pad)[] sizes, AtlasPacker.Layout layout, int maxHeight)
+    {
         var cells = sizes.Select((s, i) => (page: layout.places[i].page, x: layout.places[i].x - s.pad, y: layout.places[i].y - s.pad,
             w: AtlasPacker.Cell(s.width, s.pad), h: AtlasPacker.Cell(s.height, s.pad), s.pad)).ToArray();
         int largestPad = sizes.Max(s => s.pad);
@@ -26,7 +44,7 @@ public sealed class AtlasPackerTests
         foreach (var c in cells)
         {
             Assert.InRange(c.page, 0, layout.pages.Length - 1);
-            Assert.True(c.x >= 0 && c.y >= 0 && c.x + c.w <= pageWidth && c.y + c.h <= layout.pages[c.page].height, $"{mix}: a cell at {c} leaves its page");
+            Assert.True(c.x >= 0 && c.y >= 0 && c.x + c.w <= layout.pages[c.page].width && c.y + c.h <= layout.pages[c.page].height, $"{mix}: a cell at {c} leaves its page");
             Assert.True(c.x % c.pad == 0 && c.y % c.pad == 0, $"{mix}: a cell at {c} is off its margin's grid");
         }
         for (int i = 0; i < cells.Length; i++)

@@ -28,6 +28,11 @@ public sealed class SpriteCacheTests : IDisposable
     static byte[][] Chains(SpriteRecipe[] recipes)
         => recipes.Select(r => MipChain.Build(SpriteRasterizer.Rasterize(r), r.pixelWidth, r.pixelHeight)).ToArray();
 
+    /// <summary>What a start expects to read: as many pages as these, each as long.</summary>
+    static int[] Lengths(byte[][] pages) => pages.Select(p => p.Length).ToArray();
+
+    static int[] Lengths(SpriteRecipe[] recipes) => Lengths(Chains(recipes));
+
     [Fact]
     public void Saved_pixels_come_back_the_same_for_the_same_recipes()
     {
@@ -35,7 +40,7 @@ public sealed class SpriteCacheTests : IDisposable
         var chains = Chains(recipes);
         SpriteCache.Save(folder, recipes, chains);
 
-        var loaded = SpriteCache.TryLoad(folder, Recipes());
+        var loaded = SpriteCache.TryLoad(folder, Recipes(), Lengths(chains));
         Assert.NotNull(loaded);
         Assert.Equal(chains, loaded);
         Assert.Empty(warnings);
@@ -47,7 +52,7 @@ public sealed class SpriteCacheTests : IDisposable
         SpriteCache.Save(folder, Recipes(), Chains(Recipes()));
         var changed = Recipes(radius: 0.3f);
         Assert.NotEqual(SpriteCache.FileName(Recipes()), SpriteCache.FileName(changed));
-        Assert.Null(SpriteCache.TryLoad(folder, changed));
+        Assert.Null(SpriteCache.TryLoad(folder, changed, Lengths(changed)));
 
         SpriteCache.Save(folder, changed, Chains(changed));
         Assert.Equal(new[] { SpriteCache.FileName(changed) }, Directory.GetFiles(folder).Select(Path.GetFileName));
@@ -70,7 +75,16 @@ public sealed class SpriteCacheTests : IDisposable
             _ => Array.Empty<byte>(),
         });
 
-        Assert.Null(SpriteCache.TryLoad(folder, recipes));
+        Assert.Null(SpriteCache.TryLoad(folder, recipes, Lengths(recipes)));
+        Assert.Single(warnings);
+    }
+
+    [Fact]
+    public void Pages_of_another_size_than_the_layout_expects_are_not_used()
+    {
+        var recipes = Recipes();
+        SpriteCache.Save(folder, recipes, Chains(recipes));
+        Assert.Null(SpriteCache.TryLoad(folder, recipes, Lengths(recipes).Select(n => n + 4).ToArray()));
         Assert.Single(warnings);
     }
 
@@ -82,7 +96,7 @@ public sealed class SpriteCacheTests : IDisposable
         var recipes = Recipes();
         SpriteCache.Save(blocked, recipes, Chains(recipes));
         Assert.Single(warnings);
-        Assert.Null(SpriteCache.TryLoad(blocked, recipes));
+        Assert.Null(SpriteCache.TryLoad(blocked, recipes, Lengths(recipes)));
     }
 
     [Theory]
