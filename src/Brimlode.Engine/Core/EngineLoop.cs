@@ -57,10 +57,11 @@ public static class EngineLoop
         int ran = 0;
         for (; ran < steps; ran++)
         {
-            if (ran > 0)
+            // Time stopped (a pause opened) or the hurry ended: the rest of the frame keeps the normal pace.
+            if (ran > 0 && (hurried ? !Hurrying : ran >= pacedSteps && Time.timeScale <= 0)) break;
+            // A hurried frame is not the player's: no press reaches it.
+            if (ran > 0 || hurried)
             {
-                // Time stopped (a pause opened) or the hurry ended: the rest of the frame keeps the normal pace.
-                if (hurried ? !Hurrying : ran >= pacedSteps && Time.timeScale <= 0) break;
                 Input.Pointer.ClearEdges();
                 Input.Keyboard.BeginFrame();
             }
@@ -80,8 +81,9 @@ public static class EngineLoop
     static void RunFrame(EngineInstance engine, float realSeconds)
     {
         var time = engine.time;
-        Time.BeginFrame(time, realSeconds);
+        // A scene switches between frames, as one loaded before the first frame does: its first frame is a whole one.
         SceneManager.ProcessLoads();
+        Time.BeginFrame(time, realSeconds);
         World.RunPendingStarts();
 
         var loop = engine.loop;
@@ -106,6 +108,17 @@ public static class EngineLoop
         World.RunStage(2);
         CoroutineScheduler.Tick();
         TweenRunner.Tick();
+    }
+
+    /// <summary>
+    /// A new scene's fixed steps start level with its frame time, whatever ran before it, so a battle played again (a
+    /// replay, a continued battle) meets its fixed steps and timed waits on the same frames as the first time.
+    /// </summary>
+    internal static void AlignFixedSteps()
+    {
+        var engine = EngineInstance.Current;
+        engine.loop.fixedAccumulator = 0;
+        engine.time.fixedTimeTotal = engine.time.scaledTime;
     }
 
     /// <summary>Steps whole frames of <paramref name="frameSeconds"/> until <paramref name="seconds"/> of real time have passed.</summary>

@@ -106,6 +106,7 @@ public static class SceneManager
         var old = World.activeScene;
         World.DestroyScene(old);
         World.activeScene = new Scene(name);
+        EngineLoop.AlignFixedSteps();
         m.sceneBuilding?.Invoke(name);
         World.BeginDeferAwake();
         try { entry.build(); }

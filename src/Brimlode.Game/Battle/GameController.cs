@@ -34,6 +34,8 @@ public sealed class GameController : NSingleton<GameController>
     GameState state;
     /// <summary>The battle has just ended, won or lost (recordings listen).</summary>
     public event Action battleEnded;
+    /// <summary>A player turn has just begun: the last volley and the monsters' answer are over (the unfinished-battle keeper listens).</summary>
+    public event Action playerTurnStarted;
     public readonly List<Ball> listBallActive = new();
     public readonly List<ItemCollection> listItemCollection = new();
     public Vector2 returnBallPosition;
@@ -158,6 +160,7 @@ public sealed class GameController : NSingleton<GameController>
         RefreshAvailableTiles();
         isReturnBall = false;
         PlayerController.Instance.StartTurn();
+        playerTurnStarted?.Invoke();
     }
 
     /// <summary>A volley left the hero along this direction (recordings listen).</summary>

@@ -53,7 +53,8 @@ public sealed class AutoplayBot : Component
     public override void Update()
     {
         var game = GameController.Instance;
-        if (game.gameState == GameState.GameOver) return;
+        // A continued battle is played again up to where it was left before the bot has it.
+        if (game.gameState == GameState.GameOver || ResumePlayer.InProgress) return;
         if (AnswerSkillOffer() || AnswerRevive()) return;
         if (game.gameState == GameState.WaitingPlayerAttack && !PlayerController.Instance.isDie) Fire(game);
     }

@@ -1,5 +1,6 @@
 using Brimlode.Engine.Core;
 using Brimlode.Game.Battle;
+using Brimlode.Game.Battle.Replay;
 
 namespace Brimlode.Game.Dev;
 
@@ -35,6 +36,9 @@ public static class DevAids
         {
             if (scene.name == BattleScene.Name) IntoBattle(options);
         };
+        // A battle an aid changes would not play the same again, so it is not kept for continuing; the bot only plays.
+        UnfinishedBattleKeeper.Enabled = options.autoFire == null && options.startRound == null && !options.lineup
+            && options.hudPreview == null && !options.effectPreview && !options.fullBattle;
         SceneManager.sceneBuilding += s.building;
         SceneManager.sceneLoaded += s.built;
     }

@@ -108,7 +108,9 @@ public class SceneTests
         EngineLoop.Step(Frame);
         Assert.False(asker.gameObject.IsAlive);
         Assert.Equal("Later", SceneManager.GetActiveScene().name);
-        Assert.Equal("Awake OnEnable Start FixedUpdate Update LateUpdate", Probe.For("later", frame: 2));
+        // Built before the frame's clock moves, as a scene loaded before the first frame is: its first frame is whole.
+        Assert.Equal("Awake OnEnable", Probe.For("later", frame: 1));
+        Assert.Equal("Start FixedUpdate Update LateUpdate", Probe.For("later", frame: 2));
     }
 
     [Theory]

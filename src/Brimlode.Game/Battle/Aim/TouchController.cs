@@ -41,6 +41,8 @@ public sealed class TouchController : NSingleton<TouchController>
 
     public override void Update()
     {
+        // A continued battle is being played again up to where it was left: the player's hands wait.
+        if (Replay.ResumePlayer.InProgress) return;
         if (Pointer.pressedThisFrame && !UIRoot.IsPointerOverUI) PointerDown();
         if (Pointer.releasedThisFrame && !isKeyAim) PointerUp();
         KeyboardAim();

@@ -99,7 +99,7 @@ public partial class Enemy
     {
         if (playAnim) return;
         // A time stamp rather than a delayed action: a hit starts no sequence.
-        hurtEnds = Time.time + HurtSeconds;
+        hurtEnds = Time.timeAsDouble + HurtSeconds;
         Trigger(EnemyAnim.TakeDamage);
     }
 

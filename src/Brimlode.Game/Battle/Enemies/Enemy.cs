@@ -44,8 +44,10 @@ public partial class Enemy : Component, IDamageable, IMoveable
     public int fireTurn, frozenTurn, stunTurn;
     public bool isDie, isMoveLate, moveSuccess, isAttacking, isHide;
     /// <summary>A hurt animation is playing (for 0.3 s after a hit); further hits do not restart it.</summary>
-    public bool playAnim => Time.time < hurtEnds;
-    float hurtEnds;
+    // Game time in double, with the scheduler's tolerance, so the same hit ends its look on the same step however
+    // long the game ran before the battle.
+    public bool playAnim => Time.timeAsDouble < hurtEnds - 1e-7;
+    double hurtEnds;
     public Template projectileTemplate = EnemyBullet.Template;
     public AudioSource audioSource;
     public string shotProjectileClip;
@@ -122,7 +124,7 @@ public partial class Enemy : Component, IDamageable, IMoveable
         fireTurn = frozenTurn = stunTurn = 0;
         if (box != null) box.enabled = true;
         isDie = isAttacking = isHide = false;
-        hurtEnds = 0f;
+        hurtEnds = 0;
         turnReported = moveSuccess = true;
         if (enemyBody != null)
         {

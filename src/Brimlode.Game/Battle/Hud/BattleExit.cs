@@ -7,8 +7,9 @@ public static class BattleExit
 {
     public static void GoHome()
     {
-        // Whatever popup held time stays behind with the battle.
+        // Whatever popup held time stays behind with the battle; a battle left is over, not waiting to be continued.
         TimeStop.ReleaseAll();
+        Replay.UnfinishedBattle.Drop();
         if (GameController.HasInstance) GameController.Instance.host?.GoHome();
     }
 }

@@ -119,9 +119,14 @@ public sealed class GameUIController : NSingleton<GameUIController>
     public void HiddenBossWarning() => bossWarningUI.SetActive(false);
 
     /// <summary>The chapter's content could not be read: say which file, then take the player home.</summary>
-    public void ShowLoadError(string message)
+    public void ShowLoadError(string message) => ShowBannerThenGoHome("This chapter could not be loaded", message);
+
+    /// <summary>An unfinished battle did not come back as it was left: say so, then take the player home.</summary>
+    public void ShowCannotContinue(string message) => ShowBannerThenGoHome("This battle could not be continued", message);
+
+    void ShowBannerThenGoHome(string title, string message)
     {
-        bannerTitle.text = "This chapter could not be loaded";
+        bannerTitle.text = title;
         bannerTitle.color = UIStyle.TextBad;
         bannerBody.text = message;
         banner.SetActive(true);

@@ -37,6 +37,9 @@ public sealed class BattleRecorder : Component
     /// </summary>
     int frame => Time.scaledFrameCount - firstFrame;
 
+    /// <summary>Battle frames played so far, counted as the inputs are.</summary>
+    public int Frame => frame;
+
     /// <summary>The recording of the last battle that reached its end.</summary>
     public static BattleRecording LastFinished { get => S.lastFinished; private set => S.lastFinished = value; }
 

@@ -19,6 +19,11 @@ public sealed class BattleRecording
     public int chapter;
     /// <summary>The saved profile as it stood when the battle began.</summary>
     public string profile;
+    /// <summary>
+    /// The device had not yet been offered its first skills (that offer is fixed, later ones are drawn): kept on the
+    /// device, not in the profile, so written down here. Absent in older recordings: played as a new device.
+    /// </summary>
+    public bool? firstSkillOffer;
     public List<BattleInput> inputs = new();
     /// <summary>The battle's summary and final-state digest, once it ended: a replay must reach the same.</summary>
     public string summary, digest;

@@ -41,11 +41,21 @@ public sealed class ReplayPlayer : Component
     void Give(BattleInput input, GameController game)
     {
         long before = GameRandom.DrawsSinceSeed;
-        if (!GameRandom.SkipTo(input.draws) && !drifted)
+        if (!Give(input) && !drifted)
         {
             drifted = true;
             Log.Warning($"Replay: the battle drew more random numbers than the recording by frame {input.frame} ({before} drawn, {input.draws} recorded, input {next}); it will not end as recorded.");
         }
+    }
+
+    /// <summary>
+    /// Gives one recorded input through the operation the player's press reaches, the random source first moved on to
+    /// where it stood then; false when the battle had already drawn past that point.
+    /// </summary>
+    public static bool Give(BattleInput input)
+    {
+        var game = GameController.Instance;
+        bool inStep = GameRandom.SkipTo(input.draws);
         switch (input.kind)
         {
             case BattleInputKind.Fire:
@@ -73,6 +83,7 @@ public sealed class ReplayPlayer : Component
                 BoosterController.Instance.Add20PercentATK();
                 break;
         }
+        return inStep;
     }
 
     void Finish()

@@ -17,6 +17,7 @@ public static class ReplaySwitch
     {
         public bool installed;
         public BattleRecording pending;
+        public UnfinishedBattle resuming;
         public BattleRecording starting;
         public string recordTo;
         public Action whenReplayed;
@@ -43,11 +44,13 @@ public static class ReplaySwitch
         {
             if (name != BattleScene.Name) return;
             if (S.pending != null) GameRandom.Restore(S.pending.seed, S.pending.draws);
+            if (S.resuming?.recording is { } left) GameRandom.Restore(left.seed, left.draws);
             var data = PlayerDataManager.Instance.playerData;
             S.starting = new BattleRecording
             {
                 seed = GameRandom.LastSeed, draws = GameRandom.DrawsSinceSeed, contentVersion = ContentVersion.Current,
-                chapter = data.currentChapterSelected, profile = PlayerDataStore.ToJson(data),
+                chapter = data.currentChapterSelected, profile = S.resuming?.recording.profile ?? PlayerDataStore.ToJson(data),
+                firstSkillOffer = S.resuming?.recording.firstSkillOffer ?? !Prefs.HasKey(Skills.SkillController.FirstSkillKey),
             };
         };
         SceneManager.sceneLoaded += scene =>
@@ -64,6 +67,14 @@ public static class ReplaySwitch
             var recorder = new GameObject("BattleRecorder").AddComponent<BattleRecorder>();
             recorder.recording = S.starting;
             recorder.path = S.recordTo;
+            if (UnfinishedBattleKeeper.Enabled) recorder.AddComponent<UnfinishedBattleKeeper>().recorder = recorder;
+            if (S.resuming != null)
+            {
+                var resume = new GameObject("ResumePlayer").AddComponent<ResumePlayer>();
+                resume.kept = S.resuming;
+                resume.whenDone = CaughtUp;
+                S.resuming = null;
+            }
         };
     }
 
@@ -79,6 +90,27 @@ public static class ReplaySwitch
         return null;
     }
 
+    /// <summary>
+    /// The next battle scene continues this unfinished battle: the hero is made again from the profile the battle began
+    /// with (its energy was paid then), in the player's own store, and the battle is played again up to where it was left.
+    /// </summary>
+    public static void Continue(UnfinishedBattle kept)
+    {
+        Prefs.SetString(PlayerDataStore.Key, kept.recording.profile);
+        PlayerDataManager.Instance.GetPlayerData();
+        PlayerDataManager.Instance.playerData.currentChapterSelected = kept.Chapter;
+        DeviceAsRecorded(kept.recording);
+        S.resuming = kept;
+    }
+
+    /// <summary>A continued battle that did not come back as it was left ends as leaving it would, with a word why.</summary>
+    static void CaughtUp(string problem)
+    {
+        if (problem == null) return;
+        UnfinishedBattle.Drop();
+        Hud.GameUIController.Instance.ShowCannotContinue(problem);
+    }
+
     /// <summary>The next battle scene plays this recording, from a profile store of its own.</summary>
     public static void Begin(BattleRecording recording)
     {
@@ -86,6 +118,14 @@ public static class ReplaySwitch
         Prefs.SetString(PlayerDataStore.Key, recording.profile);
         PlayerDataManager.Instance.GetPlayerData();
         PlayerDataManager.Instance.playerData.currentChapterSelected = recording.chapter;
+        DeviceAsRecorded(recording);
         S.pending = recording;
+    }
+
+    /// <summary>What the device held that the battle reads: whether its first skill offer was still to come.</summary>
+    static void DeviceAsRecorded(BattleRecording recording)
+    {
+        if (recording.firstSkillOffer == true) Prefs.DeleteKey(Skills.SkillController.FirstSkillKey);
+        else if (recording.firstSkillOffer == false) Prefs.SetInt(Skills.SkillController.FirstSkillKey, 1);
     }
 }

@@ -108,6 +108,8 @@ public static class HomeScene
         PopupNotEnoughGold.Build(root);
         PopupNotEnoughGem.Build(root);
         registry.BuildRegistry();
+        // Asked above everything else, once the home screen stands.
+        root.AddComponent<ContinueBattleOffer>().popupRoot = root;
         return setting;
     }
 }

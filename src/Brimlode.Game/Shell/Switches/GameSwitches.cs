@@ -26,6 +26,7 @@ public static class GameSwitches
         new(BackendSettings.UrlOption, Required, BackendSettings.CheckUrl),
         new(ReplaySwitch.RecordOption, Required),
         new(ReplaySwitch.ReplayOption, Required, changesPlay: true),
+        new(ContinueBattleOffer.ContinueOption),
         new(SpeedOption, Required, SwitchChecks.WholeNumber(Engine.Core.EngineLoop.NormalSpeed, Engine.Core.EngineLoop.FastestSpeed)),
     };
 }
