@@ -4,7 +4,7 @@ using static Raylib_cs.Raylib;
 
 namespace Brimlode.Desktop.Window;
 
-/// <summary>Hands the window's mouse and keyboard to the engine before each frame, in canvas units.</summary>
+/// <summary>Hands the window's mouse, keyboard and game pad to the engine before each frame, in canvas units.</summary>
 public sealed class InputFeeder
 {
     static readonly (Key key, KeyboardKey first, KeyboardKey second)[] Keys =
@@ -28,14 +28,16 @@ public sealed class InputFeeder
     };
 
     readonly char[] typed = new char[64];
+    readonly Func<Key, bool> keyHeld = KeyHeld;
+    readonly PadReader pad = new();
 
     public void Feed(in Letterbox box)
     {
-        Pointer.Feed(box.WindowToCanvas(GetMousePosition()), IsMouseButtonDown(MouseButton.Left), GetMouseWheelMove());
-
-        Keyboard.BeginFrame();
-        foreach (var (key, first, second) in Keys)
-            Keyboard.Feed(key, IsKeyDown(first) || (second != KeyboardKey.Null && IsKeyDown(second)));
+        var pointer = box.WindowToCanvas(GetMousePosition());
+        Pointer.Feed(pointer, IsMouseButtonDown(MouseButton.Left), GetMouseWheelMove());
+        pad.Feed();
+        Gamepad.NotePointer(pointer);
+        Gamepad.FeedKeyboard(keyHeld);
 
         int count = 0;
         for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
@@ -46,5 +48,12 @@ public sealed class InputFeeder
         }
         // A string only on frames where something was typed.
         if (count > 0) Keyboard.FeedText(new string(typed, 0, count));
+    }
+
+    static bool KeyHeld(Key key)
+    {
+        foreach (var (k, first, second) in Keys)
+            if (k == key) return IsKeyDown(first) || (second != KeyboardKey.Null && IsKeyDown(second));
+        return false;
     }
 }

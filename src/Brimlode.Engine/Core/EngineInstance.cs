@@ -33,6 +33,7 @@ public sealed class EngineInstance
     internal readonly TweenRunner.State tweens = new();
     internal readonly Pointer.State pointer = new();
     internal readonly Keyboard.State keyboard = new();
+    internal Gamepad.State gamepad = new();
     internal readonly Camera2D.State camera = new();
     internal readonly Renderer.State renderers = new();
     internal readonly ContentLibrary.State content = new();

@@ -64,6 +64,7 @@ public static class EngineLoop
             {
                 Input.Pointer.ClearEdges();
                 Input.Keyboard.BeginFrame();
+                Input.Gamepad.ClearEdges();
             }
             Step(stepSeconds);
         }

@@ -14,7 +14,8 @@ public static class Keyboard
         public string typed = "";
     }
 
-    static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    public static readonly Key[] AllKeys = Enum.GetValues<Key>();
+    static readonly int KeyCount = AllKeys.Length;
     static State S => EngineInstance.Current.keyboard;
 
     public static bool IsDown(Key k) => S.down[(int)k];

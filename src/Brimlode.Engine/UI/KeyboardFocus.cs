@@ -6,7 +6,8 @@ namespace Brimlode.Engine.UI;
 
 /// <summary>
 /// Keyboard use of any screen: the buttons it offers are the ones a click could reach right now (on top, not under a
-/// popup or a dimmed backdrop). Tab and Shift+Tab ring them in reading order; once the ring is up the arrows move it
+/// popup or a dimmed backdrop). Tab and Shift+Tab ring them in reading order (with a pad in use, so does its first
+/// direction); once the ring is up the arrows move it
 /// to the nearest button that way, Enter or Space presses it, and Esc drops it. While the ring is up the arrows and
 /// Enter belong to it, not to the page strip or the aim. A screen's own <see cref="KeyboardGrid"/> takes precedence.
 /// </summary>
@@ -18,7 +19,14 @@ public sealed class KeyboardFocus : Component
     sealed class State
     {
         public KeyboardFocus live;
+        public Func<bool> arrowsTakenElsewhere;
     }
+
+    /// <summary>
+    /// While this says so, a pad's directions do not bring the ring up (a battle waiting for its aim turns it with
+    /// them instead); null: they always may.
+    /// </summary>
+    public static Func<bool> ArrowsTakenElsewhere { get => S.arrowsTakenElsewhere; set => S.arrowsTakenElsewhere = value; }
 
     static readonly EngineLocal<State> state = new(() => new State());
     static State S => state.Value;
@@ -46,11 +54,13 @@ public sealed class KeyboardFocus : Component
         // Tab leaves a text field for the buttons around it; any other key is the field's.
         if (UIRoot.HasKeyboardFocus && tab) InputField.focused.Blur();
         if (UIRoot.HasKeyboardFocus || KeyboardGrid.AnyEngaged) { Drop(); return; }
-        if (current == null && !tab) return;
+        // A pad has no Tab: once it is in use, its first direction brings the ring up on the first button.
+        bool padRings = current == null && !tab && Gamepad.InUse && ArrowPressed() && ArrowsTakenElsewhere?.Invoke() != true;
+        if (current == null && !tab && !padRings) return;
         if (Keyboard.WasPressed(Key.Escape)) { Drop(); return; }
         Collect();
         if (current != null && !reachable.Contains(current)) current = null;
-        if (tab) StepInReadingOrder(Keyboard.IsDown(Key.Shift) ? -1 : 1);
+        if (tab || padRings) StepInReadingOrder(tab && Keyboard.IsDown(Key.Shift) ? -1 : 1);
         else if (Keyboard.WasPressed(Key.Right)) StepToward(new Vector2(1, 0));
         else if (Keyboard.WasPressed(Key.Left)) StepToward(new Vector2(-1, 0));
         else if (Keyboard.WasPressed(Key.Down)) StepToward(new Vector2(0, 1));
@@ -65,6 +75,9 @@ public sealed class KeyboardFocus : Component
         if (current != null) ShowRing(current);
         else HideRing();
     }
+
+    static bool ArrowPressed() => Keyboard.WasPressed(Key.Up) || Keyboard.WasPressed(Key.Down)
+        || Keyboard.WasPressed(Key.Left) || Keyboard.WasPressed(Key.Right);
 
     /// <summary>Every interactable button whose middle a click would reach, in reading order.</summary>
     void Collect()

@@ -12,7 +12,8 @@ namespace Brimlode.Game.Battle.Aim;
 
 /// <summary>
 /// Turns a press, drag and release above the hero into the volley's direction, drawing the dotted guide up to the
-/// first obstacle. The keyboard aims too: left and right turn the aim, Enter or Space fire, Escape cancels.
+/// first obstacle. The keyboard aims too: left and right turn the aim, Enter or Space fire, Escape cancels; a pad's
+/// stick or d-pad and its south button do the same through those keys.
 /// </summary>
 public sealed class TouchController : NSingleton<TouchController>
 {
@@ -38,6 +39,16 @@ public sealed class TouchController : NSingleton<TouchController>
     static bool Waiting => GameController.Instance.gameState == GameState.WaitingPlayerAttack;
 
     public override void Start() => HideGuide();
+
+    // While the battle waits for an aim and nothing holds time, a pad's directions turn the aim, not the button ring.
+    public override void OnEnable() => KeyboardFocus.ArrowsTakenElsewhere = ArrowsAim;
+
+    public override void OnDisable()
+    {
+        if (KeyboardFocus.ArrowsTakenElsewhere == ArrowsAim) KeyboardFocus.ArrowsTakenElsewhere = null;
+    }
+
+    static readonly Func<bool> ArrowsAim = () => GameController.HasInstance && Waiting && !TimeStop.IsStopped;
 
     public override void Update()
     {

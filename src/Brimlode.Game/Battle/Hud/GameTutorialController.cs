@@ -1,13 +1,16 @@
 using Brimlode.Engine.Core;
+using Brimlode.Engine.Input;
 using Brimlode.Engine.UI;
 using Brimlode.Game.Framework;
 
 namespace Brimlode.Game.Battle.Hud;
 
-/// <summary>The first-battle hint: shown until the player's first shot.</summary>
+/// <summary>The first-battle hint: shown until the player's first shot, naming the pad's controls while a pad is in use.</summary>
 public sealed class GameTutorialController : NSingleton<GameTutorialController>
 {
+    public const string PointerHint = "Drag to aim, release to fire!", PadHint = "Stick to aim, A to fire!";
     public readonly List<GameObject> listTutorial = new();
+    public Label hintText;
 
     public override void Awake()
     {
@@ -19,9 +22,14 @@ public sealed class GameTutorialController : NSingleton<GameTutorialController>
         var hint = UIBuilder.Panel(root, "Hint1").Anchor(Anchors.Bottom).Size(820, 130).Pos(0, -330);
         hint.blocksRaycasts = false;
         hint.interactable = false;
-        HudParts.Text(hint, "Drag to aim, release to fire!", 46);
+        hintText = HudParts.Text(hint, PointerHint, 46);
         hint.gameObject.SetActive(false);
         listTutorial.Add(hint.gameObject);
+    }
+
+    public override void Update()
+    {
+        if (Tutorial1Visible) hintText.text = Gamepad.InUse ? PadHint : PointerHint;
     }
 
     public bool Tutorial1Visible => listTutorial[0].ActiveSelf;

@@ -1,5 +1,6 @@
 using Brimlode.Engine.Core;
 using Brimlode.Engine.Input;
+using Brimlode.Game.Battle;
 using Brimlode.Game.Battle.Aim;
 using Brimlode.Game.Battle.Hud;
 using Brimlode.Game.Framework;
@@ -39,6 +40,7 @@ public sealed class BattleEscHandler : Component
     public override void Update()
     {
         if (Keyboard.WasPressed(Key.Escape) && !LoadingController.Instance.IsLoading) Escape();
+        if (Gamepad.WasPressed(PadButton.Start) && !LoadingController.Instance.IsLoading) StartButton();
         // Stay, Leave or Esc answered the question: let go of the time it held.
         if (asking && !PopupConfirmGoHome.Instance.IsShown) Resume();
     }
@@ -57,6 +59,14 @@ public sealed class BattleEscHandler : Component
     }
 
     public override void LateUpdate() => aimHeld = TouchController.HasInstance && TouchController.Instance.isTouch;
+
+    /// <summary>A pad's Start pauses the battle, or resumes it from the pause.</summary>
+    static void StartButton()
+    {
+        var pause = PauseController.Instance;
+        if (pause.IsShown) pause.HiddenPause();
+        else if (!TimeStop.IsStopped && !NeedsAnAnswer() && GameController.Instance.gameState != GameState.GameOver) pause.ShowPause();
+    }
 
     static bool NeedsAnAnswer() => ReviveController.Instance.IsShown || GameOverController.Instance.isShow;
 
