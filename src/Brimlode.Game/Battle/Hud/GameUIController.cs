@@ -66,8 +66,9 @@ public sealed class GameUIController : NSingleton<GameUIController>
 
         pauseBtn = UIBuilder.Button(top, "II", () => PauseController.Instance.ShowPause(), ButtonStyle.Secondary)
             .Anchor(Anchors.TopRight).Size(110, 110).Pos(-40, 45);
-        speedBtn = UIBuilder.Button(top, BattleSpeed.Label(BattleSpeed.Stored), BattleSpeed.Next, ButtonStyle.Secondary)
-            .Anchor(Anchors.TopRight).Size(110, 110).Pos(-170, 45);
+        // At the lower right, clear of the top row's counters and mirroring the picked skills at the lower left.
+        speedBtn = UIBuilder.Button(hud, BattleSpeed.Label(BattleSpeed.Stored), BattleSpeed.Next, ButtonStyle.Secondary)
+            .Anchor(Anchors.BottomRight).Size(110, 110).Pos(-24, -16);
         speedBtn.gameObject.name = "Speed";
 
         // Mid-field, below the monster introduction card, and never in the way of the aim.
