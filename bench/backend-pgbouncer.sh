@@ -2,17 +2,19 @@
 # The backend bench through PgBouncer in transaction mode, at 1, 2 and 4 servers on one PostgreSQL, each run on a
 # fresh database. Loopback only; each run is bounded (warm-up + --seconds, 10 by default), the whole script by a
 # timeout. Needs Debian's postgresql and pgbouncer packages and root (PgBouncer itself runs as the postgres user).
-# usage: bench/backend-pgbouncer.sh [--clients 200] [--seconds 10] [--servers "1 2 4"] [--pool 16]
+# usage: bench/backend-pgbouncer.sh [--clients 200] [--seconds 10] [--servers "1 2 4"] [--pool 16] [--bouncer-pool 20]
+# (--pool: connections each server may open to PgBouncer; --bouncer-pool: PgBouncer's connections to PostgreSQL)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
-clients=200 seconds=10 counts="1 2 4" pool=16
+clients=200 seconds=10 counts="1 2 4" pool=16 bouncer_pool=20
 while [ $# -gt 0 ]; do
   case "$1" in
     --clients) clients=$2; shift 2 ;;
     --seconds) seconds=$2; shift 2 ;;
     --servers) counts=$2; shift 2 ;;
     --pool) pool=$2; shift 2 ;;
+    --bouncer-pool) bouncer_pool=$2; shift 2 ;;
     *) echo "unknown option $1" >&2; exit 2 ;;
   esac
 done
@@ -48,7 +50,7 @@ unix_socket_dir =
 auth_type = any
 pool_mode = transaction
 max_client_conn = 2000
-default_pool_size = 20
+default_pool_size = $bouncer_pool
 logfile = $work/pgbouncer.log
 pidfile = $work/pgbouncer.pid
 ignore_startup_parameters = extra_float_digits
@@ -66,7 +68,7 @@ for servers in $counts; do
   as_postgres pgbouncer -d "$work/pgbouncer.ini"
   for _ in $(seq 50); do [ -f "$work/pgbouncer.pid" ] && break; sleep 0.1; done
   echo
-  echo "== $servers server(s) through PgBouncer (transaction mode, at most $pool connections per server, 20 to PostgreSQL)"
+  echo "== $servers server(s) through PgBouncer (transaction mode, at most $pool connections per server, $bouncer_pool to PostgreSQL)"
   timeout 180 dotnet bench/Brimlode.Bench/bin/Release/net10.0/Brimlode.Bench.dll backend --engine postgres --pgbouncer \
     --servers "$servers" --clients "$clients" --seconds "$seconds" \
     --postgres "Host=127.0.0.1;Port=$port;Database=brimlode;Username=bench;Maximum Pool Size=$pool" || echo "(the run above reported failures)"

@@ -8,9 +8,9 @@ using Microsoft.Extensions.DependencyInjection.Extensions;
 
 // The game backend over HTTP. `dotnet run --project src/Brimlode.Server` serves on loopback over a SQLite file in the
 // user's data folder; --db PATH picks the file, --postgres "CONNECTION STRING" (or BRIMLODE_POSTGRES) a PostgreSQL
-// database instead, --urls where to listen. A fault at start (a bad setting, a port in use, a store it cannot open)
+// database instead (with --postgres-replica "…" a read replica for leaderboards and public views), --urls where to listen. A fault at start (a bad setting, a port in use, a store it cannot open)
 // is one line on stderr and exit code 2.
-foreach (var flag in new[] { "--db", "--postgres" })
+foreach (var flag in new[] { "--db", "--postgres", "--postgres-replica" })
 {
     var at = Array.IndexOf(args, flag);
     if (at >= 0 && (at + 1 == args.Length || args[at + 1].StartsWith("--", StringComparison.Ordinal)))
@@ -39,7 +39,7 @@ builder.Services.TryAddSingleton(TimeProvider.System);
 // The service owns its store and closes it when the host disposes the service.
 builder.Services.AddSingleton(services => new BackendService(
     options.PostgresConnectionString != null
-        ? new PostgresBackendStore(options.PostgresConnectionString, options.PostgresPoolSize)
+        ? new PostgresBackendStore(options.PostgresConnectionString, options.PostgresPoolSize, options.PostgresReplicaConnectionString)
         : new SqliteBackendStore(options.DatabasePath),
     services.GetRequiredService<TimeProvider>()));
 builder.Services.AddSingleton<StoreGate>();

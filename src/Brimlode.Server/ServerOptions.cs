@@ -13,6 +13,7 @@ namespace Brimlode.Server;
 public sealed class ServerOptions
 {
     public const string PostgresVariable = "BRIMLODE_POSTGRES";
+    public const string ReplicaVariable = "BRIMLODE_POSTGRES_REPLICA";
     public const string DefaultUrl = "http://localhost:5080";
 
     /// <summary>The SQLite file; ignored when a PostgreSQL connection string is given.</summary>
@@ -20,6 +21,9 @@ public sealed class ServerOptions
 
     /// <summary>An Npgsql connection string, or null for SQLite.</summary>
     public string PostgresConnectionString { get; init; }
+
+    /// <summary>A PostgreSQL read replica that leaderboards and public views are read from, or null for the primary.</summary>
+    public string PostgresReplicaConnectionString { get; init; }
 
     /// <summary>
     /// Connections this server may hold open to PostgreSQL, unless the connection string sets Maximum Pool Size itself; the server
@@ -45,21 +49,15 @@ public sealed class ServerOptions
 
     public static ServerOptions From(IConfiguration configuration)
     {
-        var postgres = configuration["postgres"];
-        if (string.IsNullOrWhiteSpace(postgres)) postgres = Environment.GetEnvironmentVariable(PostgresVariable);
-        if (!string.IsNullOrWhiteSpace(postgres))
-        {
-            try { _ = new NpgsqlConnectionStringBuilder(postgres); }
-            catch (Exception e) when (e is ArgumentException or FormatException or InvalidCastException)
-            {
-                throw new InvalidOperationException("The PostgreSQL connection string is not valid: " + e.Message);
-            }
-        }
+        var postgres = ConnectionString(configuration, "postgres", PostgresVariable);
+        var replica = ConnectionString(configuration, "postgres-replica", ReplicaVariable);
+        if (replica != null && postgres == null) throw new InvalidOperationException("--postgres-replica needs --postgres: the replica serves reads of a PostgreSQL primary.");
         var limits = configuration.GetSection("RateLimits");
         return new ServerOptions
         {
             DatabasePath = configuration["db"] ?? DefaultDatabasePath(),
-            PostgresConnectionString = string.IsNullOrWhiteSpace(postgres) ? null : postgres,
+            PostgresConnectionString = postgres,
+            PostgresReplicaConnectionString = replica,
             PostgresPoolSize = (int)Bounded(configuration, "PostgresPoolSize", PostgresBackendStore.DefaultMaxPoolSize, 1, 1000),
             MaxRequestBytes = Bounded(configuration, "MaxRequestBytes", 256 * 1024, 1024, 16 * 1024 * 1024),
             RateLimits = new RateLimitOptions
@@ -81,7 +79,24 @@ public sealed class ServerOptions
     {
         if (PostgresConnectionString == null) return $"SQLite file {DatabasePath}";
         var builder = new NpgsqlConnectionStringBuilder(PostgresBackendStore.WithPoolSize(PostgresConnectionString, PostgresPoolSize));
-        return $"PostgreSQL database '{builder.Database}' on {builder.Host}:{builder.Port}, at most {builder.MaxPoolSize} connections from this server (half for reads, half for writes)";
+        var described = $"PostgreSQL database '{builder.Database}' on {builder.Host}:{builder.Port}, at most {builder.MaxPoolSize} connections from this server (half for reads, half for writes)";
+        if (PostgresReplicaConnectionString == null) return described;
+        var replica = new NpgsqlConnectionStringBuilder(PostgresReplicaConnectionString);
+        return described + $"; leaderboards and public views from the replica '{replica.Database}' on {replica.Host}:{replica.Port}";
+    }
+
+    // From the setting, else the environment; checked here so a typo stops the server at start with a message.
+    static string ConnectionString(IConfiguration configuration, string key, string variable)
+    {
+        var value = configuration[key];
+        if (string.IsNullOrWhiteSpace(value)) value = Environment.GetEnvironmentVariable(variable);
+        if (string.IsNullOrWhiteSpace(value)) return null;
+        try { _ = new NpgsqlConnectionStringBuilder(value); }
+        catch (Exception e) when (e is ArgumentException or FormatException or InvalidCastException)
+        {
+            throw new InvalidOperationException($"The PostgreSQL connection string is not valid (--{key}): " + e.Message);
+        }
+        return value;
     }
 
     // The user's data folder ($XDG_DATA_HOME, else ~/.local/share, on Linux), beside the game's own.

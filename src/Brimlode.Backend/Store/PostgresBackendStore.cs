@@ -8,6 +8,8 @@ namespace Brimlode.Backend.Store;
 /// one database; row-level upserts keep their writes apart and an advisory lock keeps their migrations apart.
 /// The pool is split in two halves, one for writes and one for reads: a write holds its connection until its commit
 /// is on disk, and with one pool a burst of writes left every read queueing behind those syncs (bench/RESULTS.md).
+/// Given a replica, leaderboards and public views are read from it (with a pool the size of the reads' half), so
+/// when reads dominate they leave the primary to the writes.
 /// </summary>
 public sealed class PostgresBackendStore : SqlBackendStore
 {
@@ -19,23 +21,27 @@ public sealed class PostgresBackendStore : SqlBackendStore
 
     readonly NpgsqlDataSource writes;
     readonly NpgsqlDataSource reads;
+    readonly NpgsqlDataSource publicReads;
 
-    public PostgresBackendStore(string connectionString, int defaultPoolSize = DefaultMaxPoolSize)
+    /// <param name="replicaConnectionString">A read replica for leaderboards and public views, or null to read them from the primary.</param>
+    public PostgresBackendStore(string connectionString, int defaultPoolSize = DefaultMaxPoolSize, string replicaConnectionString = null)
     {
         var pooled = new NpgsqlConnectionStringBuilder(WithPoolSize(connectionString, defaultPoolSize));
-        if (pooled.MaxPoolSize < 2)
+        var readers = Math.Max(1, pooled.MaxPoolSize / 2);
+        if (pooled.MaxPoolSize < 2) writes = reads = NpgsqlDataSource.Create(pooled.ToString());
+        else
         {
-            writes = reads = NpgsqlDataSource.Create(pooled.ToString());
-            return;
+            reads = NpgsqlDataSource.Create(new NpgsqlConnectionStringBuilder(pooled.ToString()) { MaxPoolSize = readers }.ToString());
+            writes = NpgsqlDataSource.Create(new NpgsqlConnectionStringBuilder(pooled.ToString()) { MaxPoolSize = pooled.MaxPoolSize - readers }.ToString());
         }
-        var readers = pooled.MaxPoolSize / 2;
-        reads = NpgsqlDataSource.Create(new NpgsqlConnectionStringBuilder(pooled.ToString()) { MaxPoolSize = readers }.ToString());
-        writes = NpgsqlDataSource.Create(new NpgsqlConnectionStringBuilder(pooled.ToString()) { MaxPoolSize = pooled.MaxPoolSize - readers }.ToString());
+        publicReads = replicaConnectionString == null ? reads : NpgsqlDataSource.Create(WithPoolSize(replicaConnectionString, readers));
     }
 
     protected override async Task<DbConnection> OpenAsync(CancellationToken ct) => await writes.OpenConnectionAsync(ct);
 
     protected override async Task<DbConnection> OpenForReadAsync(CancellationToken ct) => await reads.OpenConnectionAsync(ct);
+
+    protected override async Task<DbConnection> OpenForPublicReadAsync(CancellationToken ct) => await publicReads.OpenConnectionAsync(ct);
 
     protected override async Task LockForMigrationAsync(DbConnection connection, DbTransaction tx, CancellationToken ct)
     {
@@ -48,6 +54,7 @@ public sealed class PostgresBackendStore : SqlBackendStore
     {
         await writes.DisposeAsync();
         if (reads != writes) await reads.DisposeAsync();
+        if (publicReads != reads) await publicReads.DisposeAsync();
     }
 
     /// <summary>

@@ -16,6 +16,12 @@ public abstract class SqlBackendStore : IBackendStore
     protected virtual Task<DbConnection> OpenForReadAsync(CancellationToken ct) => OpenAsync(ct);
 
     /// <summary>
+    /// A connection for what anyone may see (leaderboards, public views), which may trail the latest writes by a
+    /// moment: an engine may read these from a replica.
+    /// </summary>
+    protected virtual Task<DbConnection> OpenForPublicReadAsync(CancellationToken ct) => OpenForReadAsync(ct);
+
+    /// <summary>
     /// Runs one write in a transaction of its own and commits it before returning. An engine that takes one writer at
     /// a time may instead run several callers' writes in one transaction, as long as each returns only once committed.
     /// </summary>
@@ -136,7 +142,7 @@ public abstract class SqlBackendStore : IBackendStore
         RETURNING value
         """;
 
-    public Task<StoredPublicPlayer> GetPublicPlayerAsync(string playerId, CancellationToken ct = default) => ReadAsync(async c =>
+    public Task<StoredPublicPlayer> GetPublicPlayerAsync(string playerId, CancellationToken ct = default) => ReadAsync(OpenForPublicReadAsync, async c =>
     {
         await using var command = Sql(c, null, """
             SELECT a.display_name,
@@ -160,7 +166,7 @@ public abstract class SqlBackendStore : IBackendStore
 
     // The page and the caller's row in one round trip; the rank counts the values above the caller's along the
     // board index, which holds (name, period, value) in order, so it reads only the index's entries above the value.
-    public Task<StoredBoard> GetBoardAsync(string statistic, string period, int count, string callerPlayerId, CancellationToken ct = default) => ReadAsync(async c =>
+    public Task<StoredBoard> GetBoardAsync(string statistic, string period, int count, string callerPlayerId, CancellationToken ct = default) => ReadAsync(OpenForPublicReadAsync, async c =>
     {
         await using var command = Sql(c, null, """
             SELECT * FROM (
@@ -207,9 +213,11 @@ public abstract class SqlBackendStore : IBackendStore
             return 0;
         }, ct);
 
-    async Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> work, CancellationToken ct)
+    Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> work, CancellationToken ct) => ReadAsync(OpenForReadAsync, work, ct);
+
+    static async Task<T> ReadAsync<T>(Func<CancellationToken, Task<DbConnection>> open, Func<DbConnection, Task<T>> work, CancellationToken ct)
     {
-        await using var connection = await OpenForReadAsync(ct);
+        await using var connection = await open(ct);
         return await work(connection);
     }
 
