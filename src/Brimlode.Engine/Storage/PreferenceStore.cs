@@ -8,8 +8,10 @@ namespace Brimlode.Engine.Storage;
 /// rotates the generations and renames it into place, then flushes the folder, so a crash at any point leaves the
 /// newest or the one before it whole. On opening, the newest readable generation is used; each damaged entry comes
 /// from the newest generation that holds it intact, and damaged files are moved aside with a time stamp, never
-/// overwritten. A save that cannot be written keeps everything in memory, says why in <see cref="WriteProblem"/>
-/// and is tried again by the next save. Without a folder the store lives in memory only.
+/// overwritten; a newest file missing while older ones are there is damage too. Anything else where a generation
+/// belongs (a folder, a link) is moved aside, or skipped where it cannot be, so saving goes on; <see cref="TakeNotice"/>
+/// says so. A save that cannot be written keeps everything in memory, says why in <see cref="WriteProblem"/> and is
+/// tried again by the next save. Without a folder the store lives in memory only.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -24,11 +26,21 @@ public sealed class PreferenceStore
     readonly List<StoreFile> generations = new();
     long generation;
     string loggedProblem;
+    readonly List<string> notices = new();
 
     /// <summary>What opening the store had to recover; empty when everything was intact.</summary>
     public StoreRecovery Recovery { get; } = new();
     /// <summary>Why the last save could not be written, in plain words; null while saving works.</summary>
     public string WriteProblem { get; private set; }
+    /// <summary>What the store did to go on saving (something in the way moved aside or skipped), in plain words, once; null when nothing.</summary>
+    public string TakeNotice()
+    {
+        if (notices.Count == 0) return null;
+        string said = string.Join(" ", notices);
+        notices.Clear();
+        return said;
+    }
+
     public string FilePath => path;
     public string FolderPath => directory;
     string TempPath => path + ".tmp";
@@ -119,6 +131,7 @@ public sealed class PreferenceStore
         {
             System.IO.Directory.CreateDirectory(directory);
             byte[] bytes = StoreFile.Write(generation + 1, utcClock(), strings, ints);
+            ClearForGeneration(TempPath);
             using (var fs = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 fs.Write(bytes);
@@ -142,8 +155,11 @@ public sealed class PreferenceStore
         // loses nothing: the loader orders the files it finds by their generation numbers, not by their names.
         // Only the generations above the first gap move (an interrupted save can leave one), so none is dropped early.
         int gap = 0;
-        while (gap < Generations - 1 && File.Exists(GenerationPath(gap))) gap++;
+        while (gap < Generations - 1 && File.Exists(GenerationPath(gap)) && Obstacle.At(GenerationPath(gap)) == null) gap++;
+        // Where the rotation ends something may be in the way: moved aside, or else the generation below it is the one dropped.
+        if (gap > 0 && !ClearForGeneration(GenerationPath(gap))) gap--;
         for (int n = gap; n >= 1; n--) File.Move(GenerationPath(n - 1), GenerationPath(n), overwrite: true);
+        ClearForGeneration(path);
         File.Move(TempPath, path, overwrite: true);
         DirectorySync.Flush(directory);
         // The single backup of the first format is older than every generation now on disk.
@@ -152,7 +168,7 @@ public sealed class PreferenceStore
 
     void Fail(Exception e)
     {
-        WriteProblem = SaveProblem.Describe(e, directory, path);
+        WriteProblem = SaveProblem.Describe(e, directory, Places());
         if (loggedProblem == WriteProblem) return;
         loggedProblem = WriteProblem;
         Log.Warning($"Saving {path} failed, {WriteProblem} ({e.GetType().Name}: {e.Message.TrimEnd('.')}); progress is kept in memory and saved again with the next change.");
@@ -177,6 +193,7 @@ public sealed class PreferenceStore
     {
         var found = new List<StoreFile>();
         var unreadable = new List<string>();
+        foreach (string file in Places()) ClearForGeneration(file);
         foreach (string file in Places()) Consider(file, found, unreadable);
         Rank(found);
         found.Sort((a, b) => b.rank.CompareTo(a.rank));
@@ -189,6 +206,8 @@ public sealed class PreferenceStore
             TryDelete(TempPath);
             temp = null;
         }
+        // A save puts the newest file in place before it finishes, so older files without it mean it was lost.
+        bool newestMissing = found.Count > 0 && temp == null && !File.Exists(path);
 
         foreach (string file in unreadable) SetAside(file, move: true);
         if (found.Count == 0)
@@ -200,7 +219,8 @@ public sealed class PreferenceStore
         var base_ = found[0];
         generations.AddRange(found);
         generation = found.Max(f => f.generation);
-        if (unreadable.Any(f => IsNewerPlace(f, base_.path))) Recovery.wholeStoreFrom = base_.savedAt;
+        if (unreadable.Any(f => IsNewerPlace(f, base_.path)) || newestMissing) Recovery.wholeStoreFrom = base_.savedAt;
+        Recovery.newestMissing = newestMissing;
         foreach (var kv in base_.strings) strings[kv.Key] = kv.Value;
         foreach (var kv in base_.ints) ints[kv.Key] = kv.Value;
         foreach (string key in base_.damaged.Distinct())
@@ -216,6 +236,11 @@ public sealed class PreferenceStore
         {
             // Its intact entries are in memory now; the file itself goes aside and a whole one takes its place.
             SetAside(base_.path, move: true);
+            Save();
+        }
+        else if (newestMissing)
+        {
+            Log.Warning($"{path} is missing; the store was read from {base_.path}, saved {base_.savedAt:O}");
             Save();
         }
         else if (temp != null)
@@ -263,8 +288,9 @@ public sealed class PreferenceStore
 
     void Consider(string file, List<StoreFile> found, List<string> unreadable)
     {
-        if (!File.Exists(file)) return;
-        var read = StoreFile.Read(file);
+        if (!File.Exists(file) || Obstacle.At(file) != null) return;
+        // Never opened: a device or a pipe reads as an empty file and could block the read, and a save is never empty.
+        var read = new FileInfo(file).Length > 0 ? StoreFile.Read(file) : null;
         if (read != null) found.Add(read);
         // A temporary file that does not parse is a save cut short, not damage: the generations hold the last good one.
         else if (file == TempPath) TryDelete(file);
@@ -292,11 +318,38 @@ public sealed class PreferenceStore
         }
     }
 
-    string AsideName(string file)
+    /// <summary>
+    /// Makes sure nothing but a plain file stands where a generation goes: a folder or a link there is moved aside
+    /// under a time-stamped name and the player told. False when it is still in the way.
+    /// </summary>
+    bool ClearForGeneration(string file)
+    {
+        string what = Obstacle.At(file);
+        if (what == null) return true;
+        string name = Path.GetFileName(file);
+        try
+        {
+            string target = AsideName(file, "in-the-way");
+            Obstacle.Move(file, target);
+            notices.Add($"{Capital(what)} named {name} was in the way of the saved game in {directory}; it was moved to {Path.GetFileName(target)} and saving goes on.");
+            Log.Warning($"{what} at {file} was in the way of the store; moved to {target}");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            notices.Add($"{Capital(what)} named {name} is in the way of the saved game in {directory} and cannot be moved ({e.Message.TrimEnd('.')}); saving goes on with fewer older copies.");
+            Log.Warning($"{what} at {file} is in the way of the store and could not be moved: {e.Message}");
+            return false;
+        }
+    }
+
+    static string Capital(string text) => char.ToUpperInvariant(text[0]) + text[1..];
+
+    string AsideName(string file, string why = "damaged")
     {
         string stamp = utcClock().ToString("yyyyMMdd-HHmmss");
-        string target = $"{file}.damaged-{stamp}";
-        for (int i = 1; File.Exists(target); i++) target = $"{file}.damaged-{stamp}-{i}";
+        string target = $"{file}.{why}-{stamp}";
+        for (int i = 1; File.Exists(target) || System.IO.Directory.Exists(target); i++) target = $"{file}.{why}-{stamp}-{i}";
         return target;
     }
 

@@ -5,9 +5,11 @@ static class SaveProblem
 {
     const int NoSpace = 28, ReadOnlyDisk = 30, QuotaUsed = 122;
 
-    public static string Describe(Exception e, string directory, string file)
+    /// <param name="places">Every file the store writes: whatever stands in the way at one of them is the cause named.</param>
+    public static string Describe(Exception e, string directory, IEnumerable<string> places)
     {
-        if (Directory.Exists(file)) return $"a folder named {Path.GetFileName(file)} is in the way in {directory}";
+        foreach (string place in places)
+            if (Obstacle.At(place) is string what) return $"{what} named {Path.GetFileName(place)} is in the way in {directory}";
         if (File.Exists(directory)) return $"{directory} is a file, not a folder";
         return e switch
         {

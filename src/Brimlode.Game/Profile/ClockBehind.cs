@@ -28,13 +28,17 @@ public static class ClockBehind
         return $"Your device's clock is {Amount(behind)} behind your last save. Timed rewards wait until it catches up.";
     }
 
-    /// <summary>"3 minutes", "5 hours", "12 days": the largest whole unit, rounded down.</summary>
+    /// <summary>"3 minutes", "5 hours", "12 days": the largest unit it reaches, to the nearest whole one.</summary>
     public static string Amount(TimeSpan span)
     {
-        static string Of(int n, string unit) => n.ToString(CultureInfo.InvariantCulture) + " " + unit + (n == 1 ? "" : "s");
-        if (span.TotalDays >= 1) return Of((int)span.TotalDays, "day");
-        if (span.TotalHours >= 1) return Of((int)span.TotalHours, "hour");
-        return Of(Math.Max(1, (int)span.TotalMinutes), "minute");
+        static string Of(double n, string unit)
+        {
+            long whole = Math.Max(1, (long)Math.Round(n, MidpointRounding.AwayFromZero));
+            return whole.ToString(CultureInfo.InvariantCulture) + " " + unit + (whole == 1 ? "" : "s");
+        }
+        if (span.TotalDays >= 1) return Of(span.TotalDays, "day");
+        if (span.TotalHours >= 1) return Of(span.TotalHours, "hour");
+        return Of(span.TotalMinutes, "minute");
     }
 
     static IEnumerable<string> Stamps(PlayerData d)

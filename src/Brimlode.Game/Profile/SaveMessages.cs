@@ -24,7 +24,10 @@ public static class SaveMessages
             ?? (store.restoredEntries.TryGetValue(PlayerDataStore.Key, out var entryFrom) ? entryFrom : store.wholeStoreFrom);
 
         if (profile.newGame) said.Add(NewGame);
-        else if (from is DateTime when) said.Add($"Your saved progress was damaged, so the copy saved {When(when)} was restored.");
+        else if (from is DateTime when)
+            said.Add(store.newestMissing && profile.restoredFromUtc == null
+                ? $"The newest copy of your saved progress was missing, so the copy saved {When(when)} was restored."
+                : $"Your saved progress was damaged, so the copy saved {When(when)} was restored.");
         if (profile.lost.Count > 0) said.Add(PartlyRead);
         if (profile.repairs.Count > 0)
             said.Add(profile.repairs.Count == 1 ? "One saved value was out of range and has been set right."

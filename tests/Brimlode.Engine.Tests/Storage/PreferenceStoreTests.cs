@@ -267,21 +267,73 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(Enumerable.Range(0, 5).Select(Generation), Directory.GetFiles(dir).Order());
     }
 
-    [Fact]
-    public void A_folder_in_place_of_the_file_is_said_saves_stay_in_memory_and_the_next_save_retries()
+    public enum InTheWay { Folder, LinkToAFile, LinkToAFolder }
+
+    [Theory]
+    [InlineData(0, InTheWay.Folder, "A folder named prefs.json was")]
+    [InlineData(2, InTheWay.Folder, "A folder named prefs.json.2 was")]
+    [InlineData(4, InTheWay.Folder, "A folder named prefs.json.4 was")]
+    [InlineData(1, InTheWay.LinkToAFile, "A link named prefs.json.1 was")]
+    [InlineData(-1, InTheWay.LinkToAFolder, "A link to a folder named prefs.json.tmp was")]
+    public void Anything_in_the_way_of_a_generation_is_moved_aside_said_once_and_saving_goes_on(int place, InTheWay what, string said)
     {
-        Directory.CreateDirectory(MainFile);
-        var store = Open();
-        Assert.Contains("a folder named prefs.json is in the way", store.WriteProblem);
+        string at = place < 0 ? TempFile : Generation(place);
+        string outside = Path.Combine(Path.GetTempPath(), "brimlode-outside-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        try
+        {
+            if (what == InTheWay.Folder) File.WriteAllText(Path.Combine(Directory.CreateDirectory(at).FullName, "mine.txt"), "kept");
+            else if (what == InTheWay.LinkToAFile) { File.WriteAllText(outside, "not a save"); File.CreateSymbolicLink(at, outside); }
+            else { Directory.CreateDirectory(outside); File.CreateSymbolicLink(at, outside); }
 
-        store.SetString("name", "kept");
-        Assert.Equal("kept", store.GetString("name"));
-        Assert.NotNull(store.WriteProblem);
+            var store = SaveNames(6);
 
-        Directory.Delete(MainFile);
-        store.SetString("name", "saved");
+            Assert.Null(store.WriteProblem);
+            Assert.StartsWith(said + $" in the way of the saved game in {dir}; it was moved to {Path.GetFileName(at)}.in-the-way-", store.TakeNotice());
+            Assert.Null(store.TakeNotice());
+            Assert.Equal("name5", Open().GetString("name"));
+            Assert.Equal(Enumerable.Range(0, 5).Select(Generation), Directory.GetFiles(dir).Where(f => !f.Contains(".in-the-way-")).Order());
+            // What was in the way is kept as it was, and what a link pointed at is untouched.
+            string aside = Assert.Single(Directory.GetFileSystemEntries(dir, "*.in-the-way-*"));
+            if (what == InTheWay.Folder) Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "mine.txt")));
+            else Assert.Equal(outside, new FileInfo(aside).LinkTarget);
+            if (what == InTheWay.LinkToAFile) Assert.Equal("not a save", File.ReadAllText(outside));
+        }
+        finally
+        {
+            if (File.Exists(outside)) File.Delete(outside);
+            if (Directory.Exists(outside)) Directory.Delete(outside);
+        }
+    }
+
+    [Fact]
+    public void A_folder_that_appears_in_the_way_during_a_run_is_moved_aside_by_the_next_save()
+    {
+        var store = SaveNames(2);
+        Directory.CreateDirectory(Generation(3));
+        store.SetString("name", "after");
         Assert.Null(store.WriteProblem);
-        Assert.Equal("saved", Open().GetString("name"));
+        Assert.StartsWith("A folder named prefs.json.3 was in the way", store.TakeNotice());
+        Assert.Equal("after", Open().GetString("name"));
+        Assert.True(File.Exists(Generation(3)));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_newest_file_missing_while_older_ones_are_there_is_damage_said_with_the_time_of_the_copy_used(int deleted)
+    {
+        SaveNames(4);
+        DateTime used = Open().History("name")[deleted].savedAtUtc;
+        for (int n = 0; n < deleted; n++) File.Delete(Generation(n));
+
+        var store = Open();
+
+        Assert.Equal("name" + (3 - deleted), store.GetString("name"));
+        Assert.True(store.Recovery.newestMissing);
+        Assert.Equal(used, store.Recovery.wholeStoreFrom);
+        // Written whole again at once: the next start finds nothing to say.
+        Assert.True(Open().Recovery.IsEmpty);
     }
 
     [Theory]

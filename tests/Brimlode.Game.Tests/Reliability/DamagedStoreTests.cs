@@ -101,6 +101,11 @@ public sealed class DamagedStoreTests : IDisposable
             1452, "the copy saved on 24 December 2026 at 20:03 was restored.", 1),
         new("out of range in every copy", t => { t.Play(1); t.RewriteNewest(p => p.hp = -5); },
             1450, "One saved value was out of range and has been set right.", 1),
+        // The game never leaves older copies without the newest (a save cut short leaves its temporary file): a loss.
+        new("newest deleted", t => { t.Play(4); File.Delete(t.File0); },
+            1452, "The newest copy of your saved progress was missing, so the copy saved on 24 December 2026 at 20:03 was restored.", 0),
+        new("two newest deleted", t => { t.Play(4); File.Delete(t.File0); File.Delete(t.Generation(1)); },
+            1451, "The newest copy of your saved progress was missing, so the copy saved on 24 December 2026 at 20:02 was restored.", 0),
         new("unreadable everywhere", t => File.WriteAllText(t.File0, "{\"strings\":{\"playerdata\":\"{gold"),
             0, "Your saved progress could not be read, so a new game has been started.", 1),
         // A save from before some members existed is migrated, not damaged.

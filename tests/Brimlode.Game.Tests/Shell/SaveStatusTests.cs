@@ -21,18 +21,18 @@ public sealed class SaveStatusTests : ShellTestBase
     }
 
     [Fact]
-    public void With_a_folder_in_place_of_the_save_the_notice_stays_the_battle_starts_and_saving_resumes_when_it_can()
+    public void With_a_file_in_place_of_the_data_folder_the_notice_stays_the_battle_starts_and_saving_resumes_when_it_can()
     {
-        string file = Path.Combine(dir, PreferenceStore.FileName);
-        Directory.CreateDirectory(file);
-        Prefs.Current = new PreferenceStore(dir);
+        string folder = Path.Combine(dir, "data");
+        File.WriteAllText(folder, "");
+        Prefs.Current = new PreferenceStore(folder);
         Prefs.SetInt(HomeUIController.ChangeNameKey, 1);
         GameApp.Boot(new GameOptions { sceneName = "Home" });
         EngineLoop.Advance(0.2f);
         var banner = SaveStatusBanner.Instance;
 
         Assert.True(banner.problemStrip.ActiveSelf);
-        Assert.Equal($"Progress cannot be saved: a folder named prefs.json is in the way in {dir}.", banner.problemLabel.text);
+        Assert.Equal($"Progress cannot be saved: {folder} is a file, not a folder.", banner.problemLabel.text);
 
         HomeUIController.Instance.ClickBtnStart();
         EngineLoop.Advance(3f);
@@ -40,12 +40,41 @@ public sealed class SaveStatusTests : ShellTestBase
         Assert.Equal(20, Profile.energy);
         Assert.True(banner.problemStrip.ActiveSelf);
 
-        Directory.Delete(file);
+        File.Delete(folder);
         PlayerDataManager.Instance.SaveData();
         EngineLoop.Advance(0.1f);
         Assert.False(banner.problemStrip.ActiveSelf);
-        Assert.Equal(20, new PreferenceStore(dir).HasKey(PlayerDataStore.Key)
-            ? PlayerDataStore.Parse(new PreferenceStore(dir).GetString(PlayerDataStore.Key), new List<string>()).energy : -1);
+        Assert.Equal(20, PlayerDataStore.Parse(new PreferenceStore(folder).GetString(PlayerDataStore.Key), new List<string>()).energy);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void A_folder_in_the_way_of_a_save_is_moved_aside_and_the_first_run_says_so_on_screen(int generation)
+    {
+        string place = Path.Combine(dir, PreferenceStore.FileName) + (generation == 0 ? "" : "." + generation);
+        Directory.CreateDirectory(place);
+        Prefs.Current = new PreferenceStore(dir);
+        Prefs.SetInt(HomeUIController.ChangeNameKey, 1);
+        GameApp.Boot(new GameOptions { sceneName = "Home" });
+        EngineLoop.Advance(0.2f);
+        var banner = SaveStatusBanner.Instance;
+
+        Assert.False(banner.problemStrip.ActiveSelf);
+        Assert.True(banner.IsReportShown);
+        string name = Path.GetFileName(place);
+        Assert.StartsWith($"A folder named {name} was in the way of the saved game in {dir}; it was moved to {name}.in-the-way-", banner.reportLabel.text);
+        Assert.EndsWith(" and saving goes on.", banner.reportLabel.text);
+        Assert.True(Directory.Exists(Directory.GetDirectories(dir, name + ".in-the-way-*").Single()));
+
+        // Saving goes on through every generation.
+        for (int i = 0; i < 6; i++) PlayerDataManager.Instance.SaveData();
+        Assert.True(File.Exists(place));
+        Assert.Null(Prefs.Current.WriteProblem);
+        banner.CloseReport();
+        EngineLoop.Advance(0.1f);
+        Assert.False(banner.IsReportShown);
     }
 
     [Fact]

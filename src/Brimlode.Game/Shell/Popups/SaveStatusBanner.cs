@@ -8,7 +8,8 @@ namespace Brimlode.Game.Shell.Popups;
 
 /// <summary>
 /// Above every scene, for the whole run: a thin strip along the bottom edge that stays while progress cannot be saved
-/// ("Progress cannot be saved: …"), and, once, a card saying what loading the saved game had to restore.
+/// ("Progress cannot be saved: …"), and, once each, a card saying what loading the saved game had to restore or what
+/// the store moved out of its way to go on saving.
 /// </summary>
 public sealed class SaveStatusBanner : NSingleton<SaveStatusBanner>
 {
@@ -58,12 +59,13 @@ public sealed class SaveStatusBanner : NSingleton<SaveStatusBanner>
             if (problem != null) problemLabel.text = SaveMessages.CannotSave(problem);
             problemStrip.SetActive(problem != null);
         }
-        if (!reportCard.ActiveSelf && PlayerDataManager.HasInstance && PlayerDataManager.Instance.loadNotice != null)
-        {
-            string notice = PlayerDataManager.Instance.TakeLoadNotice();
-            reportLabel.text = notice;
-            reportCard.SetActive(true);
-        }
+        if (reportCard.ActiveSelf) return;
+        string loaded = PlayerDataManager.HasInstance ? PlayerDataManager.Instance.TakeLoadNotice() : null;
+        string moved = Prefs.Current.TakeNotice();
+        string notice = loaded == null ? moved : moved == null ? loaded : loaded + " " + moved;
+        if (notice == null) return;
+        reportLabel.text = notice;
+        reportCard.SetActive(true);
     }
 
     public bool IsReportShown => reportCard.ActiveSelf;
