@@ -9,6 +9,8 @@ public enum BackendError
     Unauthorized,
     /// <summary>The player or statistic asked for does not exist.</summary>
     NotFound,
+    /// <summary>This backend does not offer what was asked (recovery codes without a secret).</summary>
+    Unavailable,
 }
 
 /// <summary>

@@ -23,13 +23,24 @@ public sealed class BackendService : IAsyncDisposable
 
     readonly IBackendStore store;
     readonly TimeProvider clock;
+    readonly string recoverySecret;
 
-    /// <summary>A service over a store, which it owns from here on. Call <see cref="MigrateAsync"/> once before use, or open one with <see cref="OpenAsync"/>.</summary>
-    public BackendService(IBackendStore store, TimeProvider clock = null)
+    /// <summary>
+    /// A service over a store, which it owns from here on. Call <see cref="MigrateAsync"/> once before use, or open one
+    /// with <see cref="OpenAsync"/>. Recovery codes are made from <paramref name="recoverySecret"/>; without one
+    /// (the game's embedded backend) there are none.
+    /// </summary>
+    public BackendService(IBackendStore store, TimeProvider clock = null, string recoverySecret = null)
     {
         this.store = store;
         this.clock = clock ?? TimeProvider.System;
+        if (recoverySecret != null && recoverySecret.Length < RecoveryCodes.MinSecretLength)
+            throw new ArgumentException($"The recovery secret must be at least {RecoveryCodes.MinSecretLength} characters long.", nameof(recoverySecret));
+        this.recoverySecret = recoverySecret;
     }
+
+    /// <summary>Whether this service makes recovery codes (it has a secret to make them from).</summary>
+    public bool HasRecoveryCodes => recoverySecret != null;
 
     /// <summary>A service over a SQLite file (made, with its folder, if missing), its schema brought up to date.</summary>
     public static Task<BackendService> OpenSqliteAsync(string path, TimeProvider clock = null, CancellationToken ct = default) =>
@@ -93,6 +104,36 @@ public sealed class BackendService : IAsyncDisposable
         }
         while (deleted == SweepBatch);
         return swept;
+    }
+
+    public const string RecoveryUnavailable = "Recovery codes work only with a shared server that is set up for them.";
+    public const string WrongRecoveryCode = "That recovery code is not right. Check it and try again.";
+
+    /// <summary>The player's recovery code: the same one every time, its keyed hash kept so the code can be looked up.</summary>
+    public async Task<string> GetRecoveryCodeAsync(string playerId, CancellationToken ct = default)
+    {
+        if (recoverySecret == null) throw new BackendException(BackendError.Unavailable, RecoveryUnavailable);
+        var code = RecoveryCodes.For(recoverySecret, playerId);
+        await store.PutRecoveryCodeAsync(playerId, RecoveryCodes.LookupHash(recoverySecret, RecoveryCodes.Normalize(code)), Now, ct);
+        return code;
+    }
+
+    /// <summary>
+    /// Signs an install into the player a recovery code belongs to: its custom id logs into that player from now on,
+    /// and a fresh session is opened. A code no player has is refused with the same words as a malformed one.
+    /// </summary>
+    public async Task<LoginResult> RecoverAsync(string code, string customId, CancellationToken ct = default)
+    {
+        PlayerInput.CheckCustomId(customId);
+        if (recoverySecret == null) throw new BackendException(BackendError.Unavailable, RecoveryUnavailable);
+        var plain = RecoveryCodes.Normalize(code) ?? throw new BackendException(BackendError.NotFound, WrongRecoveryCode);
+        var playerId = await store.FindRecoveryPlayerAsync(RecoveryCodes.LookupHash(recoverySecret, plain), ct)
+            ?? throw new BackendException(BackendError.NotFound, WrongRecoveryCode);
+        var now = clock.GetUtcNow();
+        var token = Secrets.NewToken();
+        await store.LinkInstallAsync(Secrets.Hash(customId), playerId, Secrets.Hash(token), now.ToUnixTimeMilliseconds(),
+            (now + SessionLifetime).ToUnixTimeMilliseconds(), MaxSessionsPerPlayer, ct);
+        return new LoginResult(playerId, token, false, now);
     }
 
     /// <summary>The player a session token belongs to; refuses a missing, unknown or expired token.</summary>

@@ -24,9 +24,11 @@ if (builder.Configuration["urls"] == null) builder.WebHost.UseUrls(ServerOptions
 builder.Logging.AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.None);
 
 ServerOptions options;
+RecoveryOptions recovery;
 try
 {
     options = ServerOptions.From(builder.Configuration);
+    recovery = RecoveryOptions.From(builder.Configuration);
 }
 catch (Exception e) when (e is InvalidOperationException or FormatException)
 {
@@ -41,9 +43,11 @@ builder.Services.AddSingleton(services => new BackendService(
     options.PostgresConnectionString != null
         ? new PostgresBackendStore(options.PostgresConnectionString, options.PostgresPoolSize, options.PostgresReplicaConnectionString)
         : new SqliteBackendStore(options.DatabasePath),
-    services.GetRequiredService<TimeProvider>()));
+    services.GetRequiredService<TimeProvider>(), recovery.Secret));
 builder.Services.AddSingleton<StoreGate>();
 builder.Services.AddSingleton<RateLimits>();
+builder.Services.AddSingleton(recovery);
+builder.Services.AddSingleton<RecoveryLimits>();
 builder.Services.AddSingleton<PlayerSession>();
 builder.Services.AddHostedService<SessionSweeper>();
 builder.Services.AddOpenApi(openApi => openApi.AddDocumentTransformer((document, _, _) =>
@@ -80,6 +84,7 @@ AccountEndpoints.Map(v1, options);
 PlayerEndpoints.Map(v1, options);
 PublicEndpoints.Map(v1);
 SeasonEndpoints.Map(v1);
+RecoveryEndpoints.Map(v1, options);
 
 // The port first: a port in use or a bad address is found before the database is touched.
 try
@@ -97,6 +102,11 @@ try
     await backend.MigrateAsync(app.Lifetime.ApplicationStopping);
     foreach (var entry in app.Configuration.GetSection("TitleData").GetChildren())
         await backend.SetTitleDataAsync(entry.Key, entry.Value ?? "", app.Lifetime.ApplicationStopping);
+}
+catch (BackendException e)
+{
+    await app.StopAsync();
+    return StartFailed("a title data setting is refused: " + e.Message);
 }
 catch (Exception e)
 {

@@ -16,14 +16,26 @@ public interface IBackendStore : IAsyncDisposable
     Task<bool> IsCurrentAsync(CancellationToken ct = default);
 
     /// <summary>
-    /// Finds the account with this custom id hash, creating it with <paramref name="newPlayerId"/> if there is none,
-    /// and opens a session for it, closing the player's expired sessions and all but the newest
-    /// <paramref name="keepSessions"/> live ones. Returns the account's player id.
+    /// Finds the account with this custom id hash (or the player a recovery code signed the install into), creating
+    /// it with <paramref name="newPlayerId"/> if there is none, and opens a session for it, closing the player's
+    /// expired sessions and all but the newest <paramref name="keepSessions"/> live ones. Returns the player id.
     /// </summary>
     Task<string> LoginAsync(string customIdHash, string newPlayerId, string tokenHash, long now, long sessionExpiresAt, int keepSessions, CancellationToken ct = default);
 
     /// <summary>Deletes up to <paramref name="limit"/> sessions that expired by <paramref name="now"/>; returns how many.</summary>
     Task<int> DeleteExpiredSessionsAsync(long now, int limit, CancellationToken ct = default);
+
+    /// <summary>Keeps the hash of a player's recovery code, replacing the one kept before.</summary>
+    Task PutRecoveryCodeAsync(string playerId, string codeHash, long now, CancellationToken ct = default);
+
+    /// <summary>The player whose recovery code has this hash, or null.</summary>
+    Task<string> FindRecoveryPlayerAsync(string codeHash, CancellationToken ct = default);
+
+    /// <summary>
+    /// Signs the install with this custom id hash into <paramref name="playerId"/> from now on (its later logins land
+    /// there too) and opens a session for it, keeping the newest <paramref name="keepSessions"/> as a login does.
+    /// </summary>
+    Task LinkInstallAsync(string customIdHash, string playerId, string tokenHash, long now, long sessionExpiresAt, int keepSessions, CancellationToken ct = default);
 
     /// <summary>The player a live session belongs to, or null when the token hash is unknown or has expired.</summary>
     Task<string> FindSessionPlayerAsync(string tokenHash, long now, CancellationToken ct = default);

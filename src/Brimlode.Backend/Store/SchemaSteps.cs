@@ -74,5 +74,22 @@ static class SchemaSteps
             "DROP INDEX statistics_by_board",
             "CREATE INDEX statistics_by_board ON statistics (name, period, value DESC, updated_at, player_id)",
         ],
+        // 5: recovery codes (a keyed hash per player) and the installs signed into a player by one.
+        [
+            """
+            CREATE TABLE recovery_codes (
+                code_hash TEXT PRIMARY KEY,
+                player_id TEXT NOT NULL UNIQUE REFERENCES accounts (player_id),
+                created_at BIGINT NOT NULL
+            )
+            """,
+            """
+            CREATE TABLE install_links (
+                custom_id_hash TEXT PRIMARY KEY,
+                player_id TEXT NOT NULL REFERENCES accounts (player_id),
+                linked_at BIGINT NOT NULL
+            )
+            """,
+        ],
     ];
 }

@@ -68,25 +68,55 @@ public abstract class SqlBackendStore : IBackendStore
     public Task<string> LoginAsync(string customIdHash, string newPlayerId, string tokenHash, long now, long sessionExpiresAt, int keepSessions, CancellationToken ct = default) =>
         WriteAsync(async (c, tx) =>
         {
-            var playerId = (string)await ScalarAsync(c, tx, """
-                INSERT INTO accounts (player_id, custom_id_hash, created_at, last_login_at) VALUES (@id, @hash, @now, @now)
-                ON CONFLICT (custom_id_hash) DO UPDATE SET last_login_at = excluded.last_login_at
-                RETURNING player_id
-                """, ct, ("@id", newPlayerId), ("@hash", customIdHash), ("@now", now));
+            var playerId = await ScalarAsync(c, tx, "SELECT player_id FROM install_links WHERE custom_id_hash = @hash", ct, ("@hash", customIdHash)) as string;
+            if (playerId != null)
+                await ExecAsync(c, tx, "UPDATE accounts SET last_login_at = @now WHERE player_id = @p", ct, ("@now", now), ("@p", playerId));
+            else
+                playerId = (string)await ScalarAsync(c, tx, """
+                    INSERT INTO accounts (player_id, custom_id_hash, created_at, last_login_at) VALUES (@id, @hash, @now, @now)
+                    ON CONFLICT (custom_id_hash) DO UPDATE SET last_login_at = excluded.last_login_at
+                    RETURNING player_id
+                    """, ct, ("@id", newPlayerId), ("@hash", customIdHash), ("@now", now));
             await ExecAsync(c, tx, "INSERT INTO sessions (token_hash, player_id, expires_at) VALUES (@token, @p, @expires)", ct,
                 ("@token", tokenHash), ("@p", playerId), ("@expires", sessionExpiresAt));
             // Sessions all last equally long, so the newest expire last. The account row's upsert above holds
             // concurrent logins of one player apart, so two logins cannot each keep the other's session.
-            await ExecAsync(c, tx, """
-                DELETE FROM sessions WHERE player_id = @p AND (expires_at <= @now OR token_hash NOT IN (
-                    SELECT token_hash FROM sessions WHERE player_id = @p ORDER BY expires_at DESC, token_hash LIMIT @keep))
-                """, ct, ("@p", playerId), ("@now", now), ("@keep", keepSessions));
+            await KeepNewestSessionsAsync(c, tx, playerId, now, keepSessions, ct);
             return playerId;
         }, ct);
+
+    static Task<int> KeepNewestSessionsAsync(DbConnection c, DbTransaction tx, string playerId, long now, int keep, CancellationToken ct) =>
+        ExecAsync(c, tx, """
+            DELETE FROM sessions WHERE player_id = @p AND (expires_at <= @now OR token_hash NOT IN (
+                SELECT token_hash FROM sessions WHERE player_id = @p ORDER BY expires_at DESC, token_hash LIMIT @keep))
+            """, ct, ("@p", playerId), ("@now", now), ("@keep", keep));
 
     public Task<int> DeleteExpiredSessionsAsync(long now, int limit, CancellationToken ct = default) => WriteAsync((c, tx) =>
         ExecAsync(c, tx, "DELETE FROM sessions WHERE token_hash IN (SELECT token_hash FROM sessions WHERE expires_at <= @now LIMIT @limit)", ct,
             ("@now", now), ("@limit", limit)), ct);
+
+    public Task PutRecoveryCodeAsync(string playerId, string codeHash, long now, CancellationToken ct = default) => WriteAsync(async (c, tx) =>
+        await ExecAsync(c, tx, """
+            INSERT INTO recovery_codes (code_hash, player_id, created_at) VALUES (@code, @p, @now)
+            ON CONFLICT (player_id) DO UPDATE SET code_hash = excluded.code_hash, created_at = excluded.created_at
+            """, ct, ("@code", codeHash), ("@p", playerId), ("@now", now)), ct);
+
+    public Task<string> FindRecoveryPlayerAsync(string codeHash, CancellationToken ct = default) => ReadAsync(async c =>
+        await ScalarAsync(c, null, "SELECT player_id FROM recovery_codes WHERE code_hash = @code", ct, ("@code", codeHash)) as string, ct);
+
+    public Task LinkInstallAsync(string customIdHash, string playerId, string tokenHash, long now, long sessionExpiresAt, int keepSessions, CancellationToken ct = default) =>
+        WriteAsync(async (c, tx) =>
+        {
+            await ExecAsync(c, tx, """
+                INSERT INTO install_links (custom_id_hash, player_id, linked_at) VALUES (@hash, @p, @now)
+                ON CONFLICT (custom_id_hash) DO UPDATE SET player_id = excluded.player_id, linked_at = excluded.linked_at
+                """, ct, ("@hash", customIdHash), ("@p", playerId), ("@now", now));
+            await ExecAsync(c, tx, "UPDATE accounts SET last_login_at = @now WHERE player_id = @p", ct, ("@now", now), ("@p", playerId));
+            await ExecAsync(c, tx, "INSERT INTO sessions (token_hash, player_id, expires_at) VALUES (@token, @p, @expires)", ct,
+                ("@token", tokenHash), ("@p", playerId), ("@expires", sessionExpiresAt));
+            await KeepNewestSessionsAsync(c, tx, playerId, now, keepSessions, ct);
+            return 0;
+        }, ct);
 
     public Task<string> FindSessionPlayerAsync(string tokenHash, long now, CancellationToken ct = default) => ReadAsync(async c =>
         await ScalarAsync(c, null, "SELECT player_id FROM sessions WHERE token_hash = @token AND expires_at > @now", ct,

@@ -142,6 +142,44 @@ public sealed class BackendManager : NSingleton<BackendManager>
         NDebug.LogMessage("ETSShowAds: " + (result.TryGetValue("ETSShowAds", out string ets) ? ets : ""));
     }
 
+    /// <summary>Whether this run's backend makes recovery codes (a shared server does; the embedded one cannot).</summary>
+    public bool OffersRecovery => client?.OffersRecovery == true;
+
+    /// <summary>Asks for the player's recovery code; the answer or the refusal's plain line comes back on the main thread.</summary>
+    public void GetRecoveryCode(Action<string> onCode, Action<string> onRefused)
+    {
+        if (!IsLoggedIn)
+        {
+            onRefused(OffersRecovery ? ProgressRecovery.UnreachableText : ProgressRecovery.SharedServerOnlyText);
+            return;
+        }
+        Call(c => c.GetRecoveryCodeAsync(stopping.Token), onCode, e => onRefused(ProgressRecovery.RefusalText(e)));
+    }
+
+    /// <summary>
+    /// Signs this install into the player a recovery code belongs to, then settles whose progress to go on with
+    /// (<see cref="ProgressRecovery"/>); a refusal comes back as its plain line. The code itself is never logged.
+    /// </summary>
+    public void Recover(string code, Action<ProgressRecovery> onRecovered, Action<string> onRefused)
+    {
+        if (client == null)
+        {
+            onRefused(ProgressRecovery.SharedServerOnlyText);
+            return;
+        }
+        string customId = InstallId.Get();
+        Call(c => c.RecoverAsync(code, customId, stopping.Token), recovered =>
+        {
+            backendLoginId = recovered.PlayerId;
+            NDebug.LogMessage("Recovered an account");
+            onRecovered(ProgressRecovery.Settle(recovered));
+        }, e =>
+        {
+            NDebug.LogWarning("Recovery refused: " + (e as BackendCallException)?.Status);
+            onRefused(ProgressRecovery.RefusalText(e));
+        });
+    }
+
     /// <summary>Takes a batch of analytics events to send; false (the batch stays with the caller) when not logged in.</summary>
     public bool SendAnalyticsEvents(IReadOnlyList<AnalyticsRecord> batch)
     {

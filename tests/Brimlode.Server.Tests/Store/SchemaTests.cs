@@ -14,14 +14,16 @@ public class SchemaTests
         {
             await old.MigrateAsync(targetVersion: 1);
             Assert.Equal(1, await old.SchemaVersionAsync());
-            await old.LoginAsync("hash-of-an-old-player", "00000000000000AA", "hash-of-a-token", 1, long.MaxValue, 5);
         }
+        // Written as a server of the first version would have, without the later tables its login now reads.
+        await database.ExecuteAsync("INSERT INTO accounts (player_id, custom_id_hash, created_at, last_login_at) VALUES ('00000000000000AA', 'hash-of-an-old-player', 1, 1)");
 
         await using var service = await Brimlode.Backend.BackendService.OpenAsync(database.OpenStore());
         await using var store = database.OpenStore();
 
         Assert.Equal(SchemaSteps.All.Count, await store.SchemaVersionAsync());
         Assert.True(await store.PlayerExistsAsync("00000000000000AA"));
+        Assert.Equal("00000000000000AA", await store.LoginAsync("hash-of-an-old-player", "00000000000000BB", "hash-of-a-token", 2, long.MaxValue, 5));
         Assert.Equal("true", (await service.GetTitleDataAsync())["CanShowAds"]);
     }
 

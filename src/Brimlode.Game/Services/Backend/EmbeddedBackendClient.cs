@@ -53,6 +53,13 @@ public sealed class EmbeddedBackendClient : IBackendClient
     public async Task RecordEventsAsync(IReadOnlyList<AnalyticsRecord> events, CancellationToken ct)
         => await (await Service(ct)).RecordEventsAsync(Me, events.Select(e => new AnalyticsEvent(e.time, e.session, e.name)).ToList(), ct);
 
+    // Codes move a player between installs, which only a backend the installs share can do.
+    public bool OffersRecovery => false;
+
+    public Task<string> GetRecoveryCodeAsync(CancellationToken ct) => throw new BackendCallException(Brimlode.Backend.BackendService.RecoveryUnavailable, 503);
+
+    public Task<RecoveredPlayer> RecoverAsync(string code, string customId, CancellationToken ct) => throw new BackendCallException(Brimlode.Backend.BackendService.RecoveryUnavailable, 503);
+
     string Me => playerId ?? throw new InvalidOperationException("Not logged in");
 
     public async ValueTask DisposeAsync()

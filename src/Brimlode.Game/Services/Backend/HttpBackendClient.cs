@@ -96,6 +96,29 @@ public sealed class HttpBackendClient : IBackendClient
         return SendAsync(HttpMethod.Post, "/v1/players/me/events", new JsonObject { ["events"] = list }, authorized: true, ct);
     }
 
+    public bool OffersRecovery => true;
+
+    public async Task<string> GetRecoveryCodeAsync(CancellationToken ct)
+    {
+        var answer = await SendAsync(HttpMethod.Post, "/v1/players/me/recovery-code", new JsonObject(), authorized: true, ct);
+        return answer?["code"]?.GetValue<string>() ?? throw new BackendCallException("The answer has no recovery code");
+    }
+
+    public async Task<RecoveredPlayer> RecoverAsync(string code, string customId, CancellationToken ct)
+    {
+        var answer = await SendAsync(HttpMethod.Post, "/v1/login/recover", new JsonObject { ["code"] = code, ["customId"] = customId }, authorized: false, ct);
+        string playerId = answer?["playerId"]?.GetValue<string>();
+        string fresh = answer?["token"]?.GetValue<string>();
+        if (string.IsNullOrEmpty(playerId) || string.IsNullOrEmpty(fresh)) throw new BackendCallException("The recovery answer has no player id or token");
+        // From here this install's own id logs into the recovered player too, so a renewed session stays with it.
+        (this.customId, token) = (customId, fresh);
+        var data = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (await SendAsync(HttpMethod.Get, "/v1/players/me/data", null, authorized: true, ct) is JsonObject entries)
+            foreach (var (key, value) in entries)
+                if (value is JsonValue v && v.TryGetValue(out string text)) data[key] = text;
+        return new RecoveredPlayer(playerId, data);
+    }
+
     async Task<JsonNode> SendAsync(HttpMethod method, string path, JsonNode body, bool authorized, CancellationToken ct)
     {
         if (authorized && token == null) throw new BackendCallException("Not logged in");
@@ -126,7 +149,7 @@ public sealed class HttpBackendClient : IBackendClient
             string reason = null;
             try { reason = JsonNode.Parse(text)?["error"]?.GetValue<string>(); }
             catch (Exception e) when (e is JsonException or InvalidOperationException) { }
-            throw new BackendCallException((int)response.StatusCode + " " + (reason ?? response.ReasonPhrase));
+            throw new BackendCallException((int)response.StatusCode + " " + (reason ?? response.ReasonPhrase), (int)response.StatusCode);
         }
         if (string.IsNullOrWhiteSpace(text)) return null;
         try { return JsonNode.Parse(text); }
@@ -140,5 +163,8 @@ public sealed class HttpBackendClient : IBackendClient
     }
 }
 
-/// <summary>The backend refused a call or answered something the game cannot read.</summary>
-public sealed class BackendCallException(string message) : Exception(message);
+/// <summary>The backend refused a call (with the HTTP status, when there was one) or answered something the game cannot read.</summary>
+public sealed class BackendCallException(string message, int status = 0) : Exception(message)
+{
+    public int Status { get; } = status;
+}

@@ -18,4 +18,13 @@ public interface IBackendClient : IAsyncDisposable
     Task UpdateStatisticsAsync(IReadOnlyDictionary<string, long> values, CancellationToken ct);
     Task<IReadOnlyDictionary<string, string>> GetTitleDataAsync(CancellationToken ct);
     Task RecordEventsAsync(IReadOnlyList<AnalyticsRecord> events, CancellationToken ct);
+    /// <summary>Whether recovery codes work here: a shared server makes them; the embedded backend cannot.</summary>
+    bool OffersRecovery { get; }
+    /// <summary>The logged-in player's recovery code, "XXXXX-XXXXX".</summary>
+    Task<string> GetRecoveryCodeAsync(CancellationToken ct);
+    /// <summary>Signs this install into the player a recovery code belongs to, from now on, and answers that player's id and data entries.</summary>
+    Task<RecoveredPlayer> RecoverAsync(string code, string customId, CancellationToken ct);
 }
+
+/// <summary>The player a recovery code signed this install into, and the data entries the backend keeps for them.</summary>
+public sealed record RecoveredPlayer(string PlayerId, IReadOnlyDictionary<string, string> Data);

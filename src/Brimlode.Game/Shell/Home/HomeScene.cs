@@ -92,6 +92,7 @@ public static class HomeScene
         registry.listPopup.Add(SelectChapterPopup.Build(root));
         registry.listPopup.Add(PurchaseEnergy.Build(root));
         registry.listPopup.Add(PopupChangePlayerName.Build(root));
+        registry.listPopup.Add(PopupRecovery.Build(root));
         registry.listPopup.Add(PopupConfirmBuy.Build(root));
         registry.listPopup.Add(PopupRateStar.Build(root));
         registry.listPopup.Add(PopupMaxStage.Build(root));

@@ -20,4 +20,5 @@ public enum PopupName
     MaxStage = 15,
     ChangeName = 16,
     RateStar = 17,
+    Recovery = 18,
 }

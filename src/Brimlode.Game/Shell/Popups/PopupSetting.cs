@@ -14,7 +14,7 @@ public sealed class PopupSetting : Popup
 
     public static PopupSetting Build(Component parent)
     {
-        var popup = PopupFrame.Build<PopupSetting>(parent, "PopupSetting", "Settings", 900, 1240);
+        var popup = PopupFrame.Build<PopupSetting>(parent, "PopupSetting", "Settings", 900, 1400);
         var card = PopupFrame.Card(popup);
         SettingSwitch.Build<SettingMusicUI>(card, "Music", 170);
         SettingSwitch.Build<SettingSoundUI>(card, "Sound", 310);
@@ -22,6 +22,7 @@ public sealed class PopupSetting : Popup
         Row(card, "Feedback", ClickFeedback, 660, ButtonStyle.Secondary);
         Row(card, "Rate Us", () => PopupController.Instance.ShowPopup(PopupName.RateStar, false), 820, ButtonStyle.Primary);
         Row(card, "Language", ClickLanguage, 980, ButtonStyle.Secondary);
+        Row(card, "Recovery Code", () => PopupController.Instance.ShowPopup(PopupName.Recovery, false), 1140, ButtonStyle.Secondary);
         UIBuilder.Label(card, VersionText, 34f, "Version").Anchor(Anchors.Bottom).Pos(0, -30).Size(600, 50).color = UIStyle.TextSecondary;
         return popup;
     }
