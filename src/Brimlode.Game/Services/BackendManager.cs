@@ -87,6 +87,11 @@ public sealed class BackendManager : NSingleton<BackendManager>
     public void SendPlayerData()
     {
         if (!IsLoggedIn) return;
+        if (ProgressRecovery.IsChoicePending)
+        {
+            NDebug.LogMessage("Player data upload held until the player chooses which progress to keep");
+            return;
+        }
         var manager = PlayerDataManager.Instance;
         var entries = new Dictionary<string, string>
         {
@@ -178,6 +183,19 @@ public sealed class BackendManager : NSingleton<BackendManager>
             NDebug.LogWarning("Recovery refused: " + (e as BackendCallException)?.Status);
             onRefused(ProgressRecovery.RefusalText(e));
         });
+    }
+
+    /// <summary>Offers again a choice left open (the game was closed before the player picked), from the player's data on the backend.</summary>
+    public void ResumeRecovery(Action<ProgressRecovery> onRecovered, Action<string> onRefused)
+    {
+        if (!IsLoggedIn)
+        {
+            onRefused(ProgressRecovery.UnreachableText);
+            return;
+        }
+        string playerId = backendLoginId;
+        Call(c => c.GetPlayerDataAsync(stopping.Token), data => onRecovered(ProgressRecovery.Settle(new RecoveredPlayer(playerId, data))),
+            e => onRefused(ProgressRecovery.RefusalText(e)));
     }
 
     /// <summary>Takes a batch of analytics events to send; false (the batch stays with the caller) when not logged in.</summary>

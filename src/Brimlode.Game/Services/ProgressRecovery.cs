@@ -1,3 +1,4 @@
+using Brimlode.Engine.Storage;
 using Brimlode.Game.Profile;
 using Brimlode.Game.Services.Backend;
 
@@ -32,6 +33,14 @@ public sealed class ProgressRecovery
         if (savedProfile != null) saved = ProfileTransfer.Of(savedProfile);
     }
 
+    /// <summary>
+    /// Set while a recovered player's saved progress waits for the player's choice: until then this install uploads
+    /// nothing, so the saved copy is not replaced by this device's before the player has picked.
+    /// </summary>
+    public const string ChoicePendingKey = "RecoveryChoicePending";
+
+    public static bool IsChoicePending => Prefs.GetInt(ChoicePendingKey, 0) == 1;
+
     /// <summary>Settles what can be settled at once from the player's data on the backend; a choice is left to <see cref="KeepHere"/> or <see cref="TakeSaved"/>.</summary>
     public static ProgressRecovery Settle(RecoveredPlayer recovered)
     {
@@ -50,6 +59,7 @@ public sealed class ProgressRecovery
             took.TakeSaved();
             return took;
         }
+        Prefs.SetInt(ChoicePendingKey, 1);
         return new ProgressRecovery(Outcome.Choose, saved, json);
     }
 
@@ -60,13 +70,19 @@ public sealed class ProgressRecovery
     {
         var manager = PlayerDataManager.Instance;
         ProfileTransfer.Adopt(manager.playerData, savedJson);
-        BackendManager.Instance.SendPlayerData();
+        Chosen();
     }
 
     /// <summary>Goes on with the saved progress; this device's is kept aside.</summary>
     public void TakeSaved()
     {
         ProfileTransfer.Adopt(savedProfile, PlayerDataManager.Instance.ReturnPlayerDataJson());
+        Chosen();
+    }
+
+    static void Chosen()
+    {
+        Prefs.DeleteKey(ChoicePendingKey);
         BackendManager.Instance.SendPlayerData();
     }
 

@@ -79,16 +79,33 @@ public sealed class RecoveryOverHttpTests : IDisposable
         Assert.Equal(ProgressRecovery.Outcome.Choose, recovered.outcome);
         Assert.Equal((3, 0L), (recovered.here.chapter, recovered.here.gold));
         Assert.Equal((7, 12345L), (recovered.saved.chapter, recovered.saved.gold));
+
+        // Until the player picks, this device uploads nothing over the saved copy, also after a restart; the choice is offered again.
+        BackendManager.Instance.SendPlayerData();
+        Assert.True(PumpUntil(() => BackendManager.Instance.CallsInFlight == 0));
+        Assert.Equal(12345, await SavedGoldAsync("install-one"));
+        ProgressRecovery again = null;
+        BackendManager.Instance.ResumeRecovery(r => again = r, _ => { });
+        Assert.True(PumpUntil(() => again != null));
+        Assert.Equal((ProgressRecovery.Outcome.Choose, 12345L), (again.outcome, again.saved.gold));
+
         recovered.TakeSaved();
         Assert.Equal((7, 12345L), (PlayerDataManager.Instance.playerData.Chapters.Count, PlayerDataManager.Instance.playerData.gold));
         Assert.Equal(here, Prefs.GetString(ProfileTransfer.AsideKey, ""));
         Assert.True(PumpUntil(() => BackendManager.Instance.CallsInFlight == 0));
 
         // This install now logs in as that player, and the server holds the profile it went on with.
-        await using var again = new HttpBackendClient(server.CreateClient());
-        Assert.Equal(playerId, await again.LoginAsync(InstallId.Get(), default));
-        var stored = (await again.RecoverAsync(code, InstallId.Get(), default)).Data["PlayerData"];
-        Assert.Equal(12345, JsonDocument.Parse(stored).RootElement.GetProperty("gold").GetInt64());
+        await using var later = new HttpBackendClient(server.CreateClient());
+        Assert.Equal(playerId, await later.LoginAsync(InstallId.Get(), default));
+        Assert.Equal(12345, await SavedGoldAsync(InstallId.Get()));
+        Assert.False(ProgressRecovery.IsChoicePending);
+    }
+
+    async Task<long> SavedGoldAsync(string customId)
+    {
+        await using var client = new HttpBackendClient(server.CreateClient());
+        await client.LoginAsync(customId, default);
+        return JsonDocument.Parse((await client.GetPlayerDataAsync(default))["PlayerData"]).RootElement.GetProperty("gold").GetInt64();
     }
 
     [Fact]

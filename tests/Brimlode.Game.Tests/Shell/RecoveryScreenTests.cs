@@ -16,8 +16,8 @@ public sealed class RecoveryScreenTests : ShellTestBase
         EngineLoop.Advance(0.2f);
         var popup = (PopupRecovery)Registered(PopupName.Recovery);
 
-        Assert.Equal(ProgressRecovery.SharedServerOnlyText, popup.statusTxt.text);
-        Assert.Equal("", popup.codeTxt.text);
+        Assert.Equal(ProgressRecovery.SharedServerOnlyText, popup.introTxt.text);
+        Assert.Equal(("", ""), (popup.codeTxt.text, popup.statusTxt.text));
         Assert.False(popup.entry.ActiveSelf);
     }
 }

@@ -41,6 +41,9 @@ public sealed class EmbeddedBackendClient : IBackendClient
     public async Task UpdatePlayerDataAsync(IReadOnlyDictionary<string, string> entries, CancellationToken ct)
         => await (await Service(ct)).UpdatePlayerDataAsync(Me, entries, ct);
 
+    public async Task<IReadOnlyDictionary<string, string>> GetPlayerDataAsync(CancellationToken ct)
+        => await (await Service(ct)).GetPlayerDataAsync(Me, ct);
+
     public async Task SetDisplayNameAsync(string displayName, CancellationToken ct)
         => await (await Service(ct)).SetDisplayNameAsync(Me, displayName, ct);
 

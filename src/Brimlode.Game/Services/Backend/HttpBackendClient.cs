@@ -112,11 +112,16 @@ public sealed class HttpBackendClient : IBackendClient
         if (string.IsNullOrEmpty(playerId) || string.IsNullOrEmpty(fresh)) throw new BackendCallException("The recovery answer has no player id or token");
         // From here this install's own id logs into the recovered player too, so a renewed session stays with it.
         (this.customId, token) = (customId, fresh);
+        return new RecoveredPlayer(playerId, await GetPlayerDataAsync(ct));
+    }
+
+    public async Task<IReadOnlyDictionary<string, string>> GetPlayerDataAsync(CancellationToken ct)
+    {
         var data = new Dictionary<string, string>(StringComparer.Ordinal);
         if (await SendAsync(HttpMethod.Get, "/v1/players/me/data", null, authorized: true, ct) is JsonObject entries)
             foreach (var (key, value) in entries)
                 if (value is JsonValue v && v.TryGetValue(out string text)) data[key] = text;
-        return new RecoveredPlayer(playerId, data);
+        return data;
     }
 
     async Task<JsonNode> SendAsync(HttpMethod method, string path, JsonNode body, bool authorized, CancellationToken ct)

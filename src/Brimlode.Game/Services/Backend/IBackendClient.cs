@@ -14,6 +14,8 @@ public interface IBackendClient : IAsyncDisposable
     /// <summary>How far the server's clock is ahead of this device's, from the last login's answer; null when the backend runs on this device.</summary>
     TimeSpan? ServerClockOffset { get; }
     Task UpdatePlayerDataAsync(IReadOnlyDictionary<string, string> entries, CancellationToken ct);
+    /// <summary>The logged-in player's data entries as the backend keeps them.</summary>
+    Task<IReadOnlyDictionary<string, string>> GetPlayerDataAsync(CancellationToken ct);
     Task SetDisplayNameAsync(string displayName, CancellationToken ct);
     Task UpdateStatisticsAsync(IReadOnlyDictionary<string, long> values, CancellationToken ct);
     Task<IReadOnlyDictionary<string, string>> GetTitleDataAsync(CancellationToken ct);

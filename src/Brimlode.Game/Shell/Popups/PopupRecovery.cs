@@ -13,10 +13,11 @@ namespace Brimlode.Game.Shell.Popups;
 /// </summary>
 public sealed class PopupRecovery : Popup
 {
+    public const string IntroText = "Your code, to play on as this player on another device:";
     public const string Waiting = "…", ChoiceText = "Both have progress. Which do you keep? The other is kept as a copy.";
     const float Width = 900f, Height = 1480f;
 
-    public Label codeTxt, statusTxt, choiceTxt;
+    public Label introTxt, codeTxt, statusTxt, choiceTxt;
     public InputField codeInput;
     public Button useBtn, keepHereBtn, takeSavedBtn;
     public GameObject entry, choice;
@@ -27,7 +28,7 @@ public sealed class PopupRecovery : Popup
         var popup = PopupFrame.Build<PopupRecovery>(parent, "PopupRecovery", "Recovery Code", Width, Height);
         popup.popupName = PopupName.Recovery;
         var card = PopupFrame.Card(popup);
-        PopupFrame.Text(popup, "Your code, to play on as this player on another device:", 150, 38f, 100);
+        popup.introTxt = PopupFrame.Text(popup, IntroText, 150, 38f, 100);
         popup.codeTxt = PopupFrame.Text(popup, Waiting, 250, 64f, 110);
         popup.codeTxt.bold = true;
         popup.codeTxt.color = UIStyle.TextWarning;
@@ -69,14 +70,24 @@ public sealed class PopupRecovery : Popup
         codeInput.text = "";
         var backend = BackendManager.Instance;
         entry.SetActive(backend.OffersRecovery);
+        introTxt.text = backend.OffersRecovery ? IntroText : ProgressRecovery.SharedServerOnlyText;
         if (!backend.OffersRecovery)
         {
             codeTxt.text = "";
-            statusTxt.text = ProgressRecovery.SharedServerOnlyText;
             return;
         }
+        ShowOwnCode();
+        if (ProgressRecovery.IsChoicePending)
+        {
+            statusTxt.text = Waiting;
+            backend.ResumeRecovery(Recovered, refused => statusTxt.text = refused);
+        }
+    }
+
+    void ShowOwnCode()
+    {
         codeTxt.text = Waiting;
-        backend.GetRecoveryCode(code => codeTxt.text = code, refused => { codeTxt.text = ""; statusTxt.text = refused; });
+        BackendManager.Instance.GetRecoveryCode(code => codeTxt.text = code, refused => { codeTxt.text = ""; statusTxt.text = refused; });
     }
 
     /// <summary>Sends the typed code; one press at a time, the button waits for the answer.</summary>
@@ -88,22 +99,29 @@ public sealed class PopupRecovery : Popup
         BackendManager.Instance.Recover(codeInput.text, recovered =>
         {
             useBtn.interactable = true;
-            if (recovered.outcome != ProgressRecovery.Outcome.Choose)
-            {
-                Settled(recovered.Text, recovered.outcome == ProgressRecovery.Outcome.TookSaved);
-                return;
-            }
-            pending = recovered;
-            statusTxt.text = "";
-            entry.SetActive(false);
-            keepHereBtn.label.text = "This device\n" + recovered.here.Text;
-            takeSavedBtn.label.text = "Saved\n" + recovered.saved.Text;
-            choice.SetActive(true);
+            // Signed in as the code's player now: theirs is the code to show.
+            ShowOwnCode();
+            Recovered(recovered);
         }, refused =>
         {
             useBtn.interactable = true;
             statusTxt.text = refused;
         });
+    }
+
+    void Recovered(ProgressRecovery recovered)
+    {
+        if (recovered.outcome != ProgressRecovery.Outcome.Choose)
+        {
+            Settled(recovered.Text, recovered.outcome == ProgressRecovery.Outcome.TookSaved);
+            return;
+        }
+        pending = recovered;
+        statusTxt.text = "";
+        entry.SetActive(false);
+        keepHereBtn.label.text = "This device\n" + recovered.here.Text;
+        takeSavedBtn.label.text = "Saved\n" + recovered.saved.Text;
+        choice.SetActive(true);
     }
 
     public void ClickKeepHere() => Choose(p => p.KeepHere(), ProgressRecovery.KeptHereText, replaced: false);
