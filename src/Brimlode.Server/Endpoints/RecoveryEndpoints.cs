@@ -11,11 +11,16 @@ namespace Brimlode.Server.Endpoints;
 public static class RecoveryEndpoints
 {
     public sealed record CodeAnswer(string Code);
+    /// <summary>The code route takes no fields: an empty object, or no body at all.</summary>
+    public sealed record CodeRequest;
+    public sealed record RecoverRequest(string Code, string CustomId);
 
     public static void Map(RouteGroupBuilder v1, ServerOptions options)
     {
-        v1.MapGroup("/players/me").AddEndpointFilter<PlayerSession>().MapPost("/recovery-code", async (HttpContext http, BackendService backend) =>
-            Results.Ok(new CodeAnswer(await backend.GetRecoveryCodeAsync(PlayerSession.PlayerOf(http), http.RequestAborted))));
+        v1.MapGroup("/players/me").AddEndpointFilter<PlayerSession>().Refuses(401, 429)
+            .MapPost("/recovery-code", async (HttpContext http, BackendService backend) =>
+                Results.Ok(new CodeAnswer(await backend.GetRecoveryCodeAsync(PlayerSession.PlayerOf(http), http.RequestAborted))))
+            .Accepts<CodeRequest>("application/json").Produces<CodeAnswer>().Refuses(400, 413, 503);
 
         v1.MapPost("/login/recover", async (HttpRequest request, BackendService backend, RateLimits logins, RecoveryLimits guesses) =>
         {
@@ -27,6 +32,7 @@ public static class RecoveryEndpoints
             var limited = logins.CheckLogin(request.HttpContext, Secrets.Hash(customId)) ?? guesses.Check(request.HttpContext);
             if (limited != null) return limited;
             return Results.Ok(await backend.RecoverAsync(code, customId, request.HttpContext.RequestAborted));
-        });
+        })
+        .Accepts<RecoverRequest>("application/json").Produces<LoginResult>().Refuses(400, 404, 413, 429, 503);
     }
 }
