@@ -167,6 +167,32 @@ public sealed class QuestScreensTests : ShellTestBase
     }
 
     [Fact]
+    public void An_ended_season_with_rewards_to_claim_opens_first_pays_in_its_grace_week_and_hands_over_to_the_live_one()
+    {
+        now = new DateTime(2027, 1, 26, 12, 0, 0, DateTimeKind.Local);
+        Profile.PassRecord(2).currentPoint = 1500;
+        OpenHome();
+        var pass = Open<BattlePassController>(PopupName.BattlePass);
+        Assert.Equal("Season 2", pass.season.title);
+        Assert.Equal("Season over: claim reached rewards within 5d 13h 00m", pass.endTimeBattlePassTxt.text);
+        Assert.Equal("Back to Season 3", pass.otherSeasonBtn.label.text);
+        pass.listItem[1].listBattlePassReward[1].Click();
+        Assert.Equal(new[] { 4 }, ReadBackFromDisk().dicSeasonPass[2].listRewardRecevied);
+
+        pass.otherSeasonBtn.onClick.ForEach(a => a());
+        Assert.Equal(("Season 3", "Season 2: claim rewards"), (pass.season.title, pass.otherSeasonBtn.label.text));
+        Assert.Equal(RewardState.Lock, pass.listItem[0].listBattlePassReward[0].status);
+
+        // A week on, season 2 has closed: what it reached stays unclaimed, and the popup opens on season 3 alone.
+        RewardController.Instance.HidePopupReward();
+        pass.Close();
+        now = now.AddDays(7);
+        pass = Open<BattlePassController>(PopupName.BattlePass);
+        Assert.Equal("Season 3", pass.season.title);
+        Assert.False(pass.otherSeasonBtn.gameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void An_exchange_taken_to_its_last_hides_its_button_and_shells_fly_only_after_they_are_saved()
     {
         OpenHome();
