@@ -31,8 +31,6 @@ public sealed class ShownSeason
         claimUntil = LiveSeasons.ToWallClock(calendar.ClaimUntil(entry));
     }
 
-    public bool IsFromCalendar => entry != null;
-
     public SeasonPhase Phase => entry == null ? SeasonPhase.Live : calendar.PhaseOf(entry, LiveSeasons.UtcNow);
 
     /// <summary>Play counts towards it only while it runs.</summary>
@@ -46,8 +44,6 @@ public sealed class ShownSeason
     public EventName EventName => (EventName)number;
 
     public BattlePass PassRecord(PlayerData p) => p.PassRecord(number);
-
-    public Event EventRecord(PlayerData p) => p.EventRecord(EventName);
 
     /// <summary>Seconds left of its grace period; 0 once closed (or while it is not in grace).</summary>
     public double GraceSecondsLeft => Phase == SeasonPhase.Grace ? Math.Max(0, NTime.SecondsBetween(NTime.Now, claimUntil)) : 0;
