@@ -220,7 +220,7 @@ public sealed class BackendService : IAsyncDisposable
     public async Task<IReadOnlyDictionary<string, string>> GetTitleDataAsync(CancellationToken ct = default)
     {
         var entries = new Dictionary<string, string>(await store.GetTitleDataAsync(ct), StringComparer.Ordinal);
-        entries.TryAdd(SeasonCalendar.TitleDataKey, SeasonCalendar.Generated.ToJson());
+        entries.TryAdd(SeasonCalendar.TitleDataKey, SeasonCalendar.GeneratedText);
         return entries;
     }
 

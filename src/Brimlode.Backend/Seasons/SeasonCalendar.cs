@@ -21,13 +21,18 @@ public sealed partial record SeasonCalendar(int GraceDays, IReadOnlyList<SeasonE
     /// <summary>The calendar the content generator wrote, built into this library: what a backend serves unless its title data sets another.</summary>
     public static SeasonCalendar Generated => generated.Value;
 
-    static readonly Lazy<SeasonCalendar> generated = new(() =>
+    /// <summary>Its text, as the generator wrote it.</summary>
+    public static string GeneratedText => generatedText.Value;
+
+    static readonly Lazy<string> generatedText = new(() =>
     {
         using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(TitleDataKey + ".json")
             ?? throw new InvalidOperationException("The built-in season calendar is missing from the backend library.");
         using var reader = new StreamReader(stream);
-        return Parse(reader.ReadToEnd());
+        return reader.ReadToEnd();
     });
+
+    static readonly Lazy<SeasonCalendar> generated = new(() => Parse(GeneratedText));
 
     /// <summary>The season or event running at <paramref name="now"/>: started, not yet ended; null in a gap.</summary>
     public static SeasonEntry LiveAt(IReadOnlyList<SeasonEntry> list, DateTimeOffset now) => list.FirstOrDefault(e => e.Start <= now && now < e.End);
