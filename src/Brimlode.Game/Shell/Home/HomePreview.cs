@@ -15,7 +15,7 @@ namespace Brimlode.Game.Shell.Home;
 /// <summary>
 /// Developer switch "--home-preview WHAT": once the home screen has settled, brings up that popup or page so it can
 /// be looked at. WHAT is chapters, stage (stageN for chapter N), energy, settings, name, buy, rate, maxstage, gem,
-/// gold, lock (the locked tab's notice), quests, daily, pass, event (the quest popups), language, loading, talent (a real roll on the talents page: it spends and
+/// gold, lock (the locked tab's notice), recovery, quests, daily, pass, event (the quest popups), language, loading, talent (a real roll on the talents page: it spends and
 /// saves), bubble (the second talent's bubble), offline, quick (offline earnings and its quick page), stages, levels
 /// (the two reward tracks), milestone and chapterchest (what a locked daily milestone chest or chapter chest holds, as a press shows it), burst (gold, gem and key icons flying to the top bar, nothing paid), reward (the reward popup with one tile of each kind of
 /// prize, shown and not paid), item and recycle (the first owned item's popups), fuse, or page0..page4. Apart from "talent" and the chests it changes nothing that is saved and
@@ -49,6 +49,7 @@ public sealed class HomePreview : Component
             case "stage": PopupConfirmSelectChapter.Instance.OpenPopup(1); break;
             case "energy": popups.ShowPopup(PopupName.PurchaseEnergy, false); break;
             case "name": popups.ShowPopup(PopupName.ChangeName, false); break;
+            case "recovery": popups.ShowPopup(PopupName.Recovery, false); break;
             case "settings": setting.Show(); break;
             case "buy": popups.ShowPopupConfirmBuy(null, ShellLooks.Gem, 250, CurrencyType.Gem, "Gem Pack", null); break;
             case "rate": popups.ShowPopup(PopupName.RateStar, false); break;

@@ -1,8 +1,11 @@
+using System.Collections;
 using Brimlode.Engine.Storage;
+using Brimlode.Engine.Timing;
 using Brimlode.Engine.UI;
 using Brimlode.Game.Data.Chapters;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Profile;
+using Brimlode.Game.Services;
 using Brimlode.Game.Shell.Chapters;
 using Brimlode.Game.Shell.Popups;
 using Brimlode.Game.Shell.Startup;
@@ -29,7 +32,18 @@ public sealed class HomeUIController : NSingleton<HomeUIController>
                 PopupController.Instance.ShowPopup(PopupName.ChangeName, false);
                 Prefs.SetInt(ChangeNameKey, 1);
             }, NamePromptDelay);
+        if (ProgressRecovery.IsChoicePending) StartCoroutine(IEOfferRecoveryChoice());
         UpdateUI();
+    }
+
+    /// <summary>
+    /// A recovery whose choice was left open (the game was closed on it) is offered again once signed in: until the
+    /// player picks, nothing is uploaded, so it must not wait for them to find it in Settings.
+    /// </summary>
+    IEnumerator IEOfferRecoveryChoice()
+    {
+        yield return new WaitUntil(() => BackendManager.HasInstance && BackendManager.Instance.IsLoggedIn);
+        PopupController.Instance.ShowPopup(PopupName.Recovery, false);
     }
 
     /// <summary>Spends 10 energy and opens the battle of the selected chapter; with less, offers energy instead.</summary>

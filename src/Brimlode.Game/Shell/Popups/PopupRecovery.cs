@@ -71,12 +71,9 @@ public sealed class PopupRecovery : Popup
         var backend = BackendManager.Instance;
         entry.SetActive(backend.OffersRecovery);
         introTxt.text = backend.OffersRecovery ? IntroText : ProgressRecovery.SharedServerOnlyText;
-        if (!backend.OffersRecovery)
-        {
-            codeTxt.text = "";
-            return;
-        }
-        ShowOwnCode();
+        codeTxt.text = "";
+        if (backend.OffersRecovery) ShowOwnCode();
+        // A choice left open is settled whatever backend this run has, or nothing would be uploaded again.
         if (ProgressRecovery.IsChoicePending)
         {
             statusTxt.text = Waiting;
