@@ -30,6 +30,7 @@ public static class CommandLine
         new("scene", Required),
         new("headless"),
         new(VersionOption),
+        new(FaultDrill.Option, Required, SwitchChecks.OneOf(FaultDrill.Kinds)),
         new(WindowHost.SteadyOption),
         new(WindowHost.ShotEveryOption, Required, SwitchChecks.WholeNumber(1)),
         new(FrameTimes.Option),

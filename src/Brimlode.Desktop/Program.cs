@@ -69,11 +69,20 @@ public static class Program
 
         FaultReport.Install(options.dataDir);
         DevAids.Install(DevOptions.From(options));
-        if (options.headless)
+        try
         {
-            GameApp.Boot(options);
-            return HeadlessRunner.Run(options);
+            if (options.headless)
+            {
+                GameApp.Boot(options);
+                return HeadlessRunner.Run(options);
+            }
+            return WindowHost.Run(options, () => GameApp.Boot(options));
         }
-        return WindowHost.Run(options, () => GameApp.Boot(options));
+        catch (Exception e)
+        {
+            // The window has closed; the report is saved and the next start says where.
+            FaultReport.Stopped(e);
+            return ExitFailed;
+        }
     }
 }

@@ -15,6 +15,7 @@ public static class HeadlessRunner
         {
             if (GameApp.QuitRequested) break;
             Keyboard.BeginFrame();
+            FaultDrill.Tick(options, frame);
             EngineLoop.RunFrame(1);
             // Collecting still runs every renderer, so headless runs catch drawing code that throws.
             Renderer.CollectAll(drawList);

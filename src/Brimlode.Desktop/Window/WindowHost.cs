@@ -120,6 +120,7 @@ public static class WindowHost
 
             times?.Begin();
             memory?.Keep();
+            FaultDrill.Tick(options, frame);
             if (hands != null) StepByHand(hands);
             else if (times != null)
             {

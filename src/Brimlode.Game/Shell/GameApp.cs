@@ -113,6 +113,7 @@ public static class GameApp
         if (Options.Has(Switches.GameSwitches.SpeedOption))
             Battle.Hud.BattleSpeed.Set(Options.GetInt(Switches.GameSwitches.SpeedOption, 1), inBattle: false);
         SaveStatusBanner.Install();
+        FaultNotice.Install();
         SceneManager.LoadScene(Options.sceneName ?? FirstScene);
     }
 

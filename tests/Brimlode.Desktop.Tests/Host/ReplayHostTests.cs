@@ -9,6 +9,7 @@ using Xunit.Abstractions;
 namespace Brimlode.Desktop.Tests.Host;
 
 /// <summary>--record and --replay as a player or a tester uses them, and the recording a fault leaves behind.</summary>
+[Collection("Fault reports")]
 public sealed class ReplayHostTests : IClassFixture<VirtualDisplay>, IDisposable
 {
     readonly VirtualDisplay display;
