@@ -33,7 +33,7 @@ public sealed class InputFeeder
 
     public void Feed(in Letterbox box)
     {
-        var pointer = box.WindowToCanvas(GetMousePosition());
+        var pointer = box.WindowToView(GetMousePosition());
         Pointer.Feed(pointer, IsMouseButtonDown(MouseButton.Left), GetMouseWheelMove());
         pad.Feed();
         Gamepad.NotePointer(pointer);

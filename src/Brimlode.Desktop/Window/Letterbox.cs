@@ -4,7 +4,8 @@ using Brimlode.Engine.Rendering;
 namespace Brimlode.Desktop.Window;
 
 /// <summary>
-/// Fits the 1080×1920 canvas into the window at the largest whole-canvas scale, centred, with bars around it.
+/// Fits the 1080×1920 canvas into the window at the largest whole-canvas scale, centred; a wider window shows more
+/// canvas units on each side of it (the view), which side panels and scenery use.
 /// Painting goes straight to window pixels through this mapping (no full-size render target: software GL is slow).
 /// </summary>
 public readonly struct Letterbox
@@ -30,6 +31,24 @@ public readonly struct Letterbox
         return new Vector2(Math.Clamp(c.X, 0f, Camera2D.CanvasWidth), Math.Clamp(c.Y, 0f, Camera2D.CanvasHeight));
     }
 
+    /// <summary>The canvas units the window shows across: the canvas's width, or more on a window wider than 9:16.</summary>
+    public float ViewWidth => MathF.Max(Camera2D.CanvasWidth, windowWidth / scale);
+
+    /// <summary>Window pixel to canvas units, clamped onto the view (the canvas and the room beside it).</summary>
+    public Vector2 WindowToView(Vector2 window)
+    {
+        Vector2 c = (window - offset) / scale;
+        float side = (ViewWidth - Camera2D.CanvasWidth) / 2f;
+        return new Vector2(Math.Clamp(c.X, -side, Camera2D.CanvasWidth + side), Math.Clamp(c.Y, 0f, Camera2D.CanvasHeight));
+    }
+
+    /// <summary>The view in whole window pixels: the canvas's rows, across the whole window when it is wider.</summary>
+    public (int x, int y, int w, int h) ViewPixels()
+    {
+        var (x, y, w, h) = CanvasPixels();
+        return windowWidth > w ? (0, y, windowWidth, h) : (x, y, w, h);
+    }
+
     /// <summary>The canvas area in whole window pixels (x, y, width, height).</summary>
     public (int x, int y, int w, int h) CanvasPixels()
     {
@@ -39,10 +58,10 @@ public readonly struct Letterbox
         return (x, y, w, h);
     }
 
-    /// <summary>A canvas clip rectangle (x, y, w, h) in window pixels, cut to the canvas.</summary>
+    /// <summary>A canvas clip rectangle (x, y, w, h) in window pixels, cut to the view.</summary>
     public (int x, int y, int w, int h) ClipPixels(Vector4 clip)
     {
-        var (cx, cy, cw, ch) = CanvasPixels();
+        var (cx, cy, cw, ch) = ViewPixels();
         Vector2 a = CanvasToWindow(new Vector2(clip.X, clip.Y));
         Vector2 b = CanvasToWindow(new Vector2(clip.X + clip.Z, clip.Y + clip.W));
         int x0 = Math.Max(cx, (int)MathF.Floor(a.X)), y0 = Math.Max(cy, (int)MathF.Floor(a.Y));

@@ -25,7 +25,7 @@ public sealed class Painter
     readonly Strokes strokes;
     readonly TextSizes sizes;
     readonly HiddenFills hidden = new();
-    (int x, int y, int w, int h) scissor;
+    (int x, int y, int w, int h) scissor, portrait;
     Letterbox box;
     uint boundTexture;
     // The frame's outlined labels, found before painting: labelOf[command index] is the label's place in these.
@@ -48,7 +48,8 @@ public sealed class Painter
     public void Paint(DrawList list, in Letterbox letterbox)
     {
         box = letterbox;
-        var canvas = box.CanvasPixels();
+        var canvas = box.ViewPixels();
+        portrait = box.CanvasPixels();
         scissor = canvas;
         TextureChanges = 0;
         boundTexture = 0;
@@ -77,7 +78,8 @@ public sealed class Painter
     /// <summary>Whether a command shows at all, and the pixels it is clipped to.</summary>
     bool Shown(in DrawCommand cmd, (int x, int y, int w, int h) canvas, out (int x, int y, int w, int h) clip)
     {
-        clip = cmd.clip.Z > 0 ? box.ClipPixels(cmd.clip) : canvas;
+        // The world (the arena) keeps to the portrait canvas; canvas drawing may use the whole view.
+        clip = cmd.clip.Z > 0 ? box.ClipPixels(cmd.clip) : cmd.space == DrawSpace.World ? portrait : canvas;
         return cmd.color.a != 0 && clip.w > 0 && clip.h > 0;
     }
 

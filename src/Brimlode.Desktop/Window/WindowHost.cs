@@ -112,11 +112,15 @@ public static class WindowHost
         using var homeShown = new HomeShownClock();
         var startup = times != null ? new StartupTimes(painter.SpritesReport, homeShown) : null;
         if (hands != null || times != null) SetTargetFPS(0);
+        // Walks and timings run uncapped and measure every frame; only a window a person is looking at rests.
+        var idle = hands == null && times == null && !steady ? new IdlePace() : null;
         while (!WindowShouldClose() && !GameApp.QuitRequested)
         {
             frame++;
             bool last = options.frames is int limit && frame >= limit;
             var box = new Letterbox(GetScreenWidth(), GetScreenHeight());
+            // The game lays its side panels out in the room the window has this frame, so a resize takes at once.
+            Brimlode.Engine.Rendering.Camera2D.SetView(box.ViewWidth);
 
             times?.Begin();
             memory?.Keep();
@@ -143,6 +147,7 @@ public static class WindowHost
             times?.Updated();
             Renderer.CollectAll(drawList);
             times?.Collected();
+            idle?.Apply(idle.Note(drawList.Commands, IdlePace.InputNow()));
 
             BeginDrawing();
             ClearBackground(Bars);

@@ -16,6 +16,8 @@ public class Panel : UIWidget
     public bool interactable = true;
     /// <summary>When false, the pointer passes through this panel and all its children.</summary>
     public bool blocksRaycasts = true;
+    /// <summary>A backdrop over everything: on a wide window it dims (and blocks) the room beside the canvas too.</summary>
+    public bool coversView;
 
     internal override bool AlphaAppliesToChildren => true;
     internal override bool BlocksSubtree => !blocksRaycasts;
@@ -30,6 +32,13 @@ public class Panel : UIWidget
 
     protected internal override void Draw(UIPainter painter, in CanvasRect rect)
     {
+        if (coversView && Camera2D.IsWide)
+        {
+            var saved = painter.Unclip();
+            painter.Rect(new CanvasRect(Camera2D.viewLeft, 0, Camera2D.viewWidth, Camera2D.CanvasHeight), color);
+            painter.Reclip(saved);
+            return;
+        }
         if (color.a == 0 && (rimWidth <= 0 || rimColor.a == 0)) return;
         if (rimWidth <= 0 || rimColor.a == 0 || color.a < 255) { painter.RimmedRect(rect, color, cornerRadius, rimColor, rimWidth); return; }
         // Light from above: the rim's top edge is lit, its sides and foot stay in the rim's own colour.

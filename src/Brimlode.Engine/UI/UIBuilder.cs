@@ -32,6 +32,7 @@ public static class UIBuilder
         p.color = Color.Black.WithAlpha(opacity);
         p.rimWidth = 0;
         p.cornerRadius = 0;
+        p.coversView = true;
         return p;
     }
 

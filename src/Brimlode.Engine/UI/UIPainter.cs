@@ -28,6 +28,8 @@ public sealed class UIPainter
     /// <summary>The part of <see cref="scale"/> that came from fitting rects into too little room (1: none).</summary>
     public float fitted = 1f;
     internal bool clipped;
+    /// <summary>Where the whole tree's drawing is cut to, over any clip of its own; none: anywhere.</summary>
+    internal CanvasRect? bounds;
     internal CanvasRect clip;
 
     internal UIPainter() { }
@@ -39,6 +41,7 @@ public sealed class UIPainter
         alpha = 1f;
         scale = Vector2.One;
         clipped = false;
+        bounds = null;
         // One running order per frame across every root, so roots sharing a layer never interleave.
         if (S.orderFrame != Core.Time.frameCount) { S.orderFrame = Core.Time.frameCount; S.order = 0; }
     }
@@ -51,6 +54,17 @@ public sealed class UIPainter
         clipped = true;
         return saved;
     }
+
+    /// <summary>Lifts every clip and the tree's bounds for what is painted next; put back with <see cref="Reclip"/>.</summary>
+    internal (bool, CanvasRect, CanvasRect?) Unclip()
+    {
+        var saved = (clipped, clip, bounds);
+        clipped = false;
+        bounds = null;
+        return saved;
+    }
+
+    internal void Reclip((bool, CanvasRect, CanvasRect?) saved) => (clipped, clip, bounds) = saved;
 
     public void RestoreClip((bool, CanvasRect) saved) => (clipped, clip) = saved;
 
@@ -110,7 +124,9 @@ public sealed class UIPainter
         cmd.space = DrawSpace.Canvas;
         cmd.layer = layer;
         cmd.order = S.order++;
-        cmd.clip = clipped ? clip.ToVector4() : default;
+        var cut = clipped ? (bounds is { } b ? clip.Intersect(b) : clip) : bounds;
+        if (cut is { width: <= 0 } or { height: <= 0 }) return;
+        cmd.clip = cut is { } c ? c.ToVector4() : default;
         list.Add(cmd);
     }
 }

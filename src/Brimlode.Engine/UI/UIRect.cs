@@ -28,6 +28,9 @@ public sealed class UIRect : Component
     /// that needs this much for its parts); with <see cref="fitInParent"/> it then shrinks to fit.</summary>
     public Vector2 minSize;
 
+    /// <summary>A root laid out over the whole view rather than the portrait canvas (see <see cref="UIRoot.SpanView"/>).</summary>
+    internal bool spansView;
+
     /// <summary>Shift applied to children only (a held button pushes its label down with it).</summary>
     internal Vector2 childOffset;
     internal readonly List<UIWidget> widgets = new(2);
@@ -36,6 +39,16 @@ public sealed class UIRect : Component
     /// The frame root rects lay out in: the 1080×1920 canvas seen at the interface size, so at factor f the layout
     /// has 1/f of the canvas to fill and everything in it draws (and is hit) f times larger.
     /// </summary>
+    /// <summary>The frame of a root that spans the whole view: the canvas and the room beside it on a wide window.</summary>
+    public static UIFrame ViewFrame
+    {
+        get
+        {
+            float f = UIScale.Factor;
+            return new(new Vector2(Camera2D.viewLeft, 0f), new Vector2(f), new Vector2(Camera2D.viewWidth / f, Camera2D.CanvasHeight / f), 1f);
+        }
+    }
+
     public static UIFrame CanvasFrame
     {
         get
@@ -61,7 +74,7 @@ public sealed class UIRect : Component
     public UIFrame Frame()
     {
         var p = parentRect;
-        return p == null ? Resolve(CanvasFrame) : Resolve(p.Frame().ForChildren(p));
+        return p == null ? Resolve(spansView ? ViewFrame : CanvasFrame) : Resolve(p.Frame().ForChildren(p));
     }
 
     internal UIFrame Resolve(in UIFrame parent)

@@ -51,6 +51,8 @@ public sealed class UIRoot : Renderer
     public static UIWidget WidgetAt(Vector2 canvasPoint) => UIEvents.HitTest(canvasPoint);
 
     bool keepsCanvasLayout;
+    /// <summary>Lays out over the whole view (see <see cref="Camera2D.viewWidth"/>), not only the portrait canvas.</summary>
+    public bool spansView;
 
     public override void Awake() => PlaceRect();
 
@@ -85,6 +87,13 @@ public sealed class UIRoot : Renderer
         return this;
     }
 
+    /// <summary>This tree lays out over the whole window, the room beside the canvas too (side panels, scenery).</summary>
+    public UIRoot SpanView()
+    {
+        spansView = uiRect.spansView = true;
+        return this;
+    }
+
     public override void OnEnable()
     {
         base.OnEnable();
@@ -107,13 +116,16 @@ public sealed class UIRoot : Renderer
     public override void Emit(DrawList list)
     {
         painter.Begin(list, LayerBase + sortOrder);
+        // On a wide window a portrait tree keeps to the canvas: what slides off it (a page, a card) stays hidden. Only
+        // its drawing is cut; nothing is skipped for lying outside, since a moved parent may hold children inside.
+        painter.bounds = !spansView && Camera2D.IsWide ? new CanvasRect(0, 0, Camera2D.CanvasWidth, Camera2D.CanvasHeight) : null;
         EmitNode(uiRect, ParentFrame(uiRect), 1f);
     }
 
     static UIFrame ParentFrame(UIRect r)
     {
         var p = r.parentRect;
-        return p == null ? UIRect.CanvasFrame : p.Frame().ForChildren(p);
+        return p == null ? (r.spansView ? UIRect.ViewFrame : UIRect.CanvasFrame) : p.Frame().ForChildren(p);
     }
 
     void EmitNode(UIRect node, in UIFrame parentFrame, float alpha)
@@ -149,7 +161,27 @@ public sealed class UIRoot : Renderer
     }
 
     /// <summary>Top-most widget of this tree under canvas point <paramref name="p"/>.</summary>
-    internal UIWidget Hit(Vector2 p) => isActiveAndEnabled ? HitNode(uiRect, ParentFrame(uiRect), p, false, default) : null;
+    internal UIWidget Hit(Vector2 p)
+    {
+        if (!isActiveAndEnabled) return null;
+        var hit = HitNode(uiRect, ParentFrame(uiRect), p, false, default);
+        // Beside the canvas a portrait tree has nothing to press, but an open popup's backdrop still holds the pointer.
+        if (hit == null && !spansView && (p.X < 0 || p.X > Camera2D.CanvasWidth)) return ViewBackdrop(transform, 3);
+        return hit;
+    }
+
+    /// <summary>An active backdrop that covers the view, a few levels down (popups keep theirs near the top).</summary>
+    static Panel ViewBackdrop(Transform node, int depth)
+    {
+        for (int i = 0; i < node.ChildCount; i++)
+        {
+            var child = node.GetChild(i).gameObject;
+            if (!child.activeInHierarchy) continue;
+            if (child.GetComponent<Panel>() is { coversView: true, blocksRaycasts: true, raycastTarget: true } dim) return dim;
+            if (depth > 1 && ViewBackdrop(child.transform, depth - 1) is { } deeper) return deeper;
+        }
+        return null;
+    }
 
     static UIWidget HitNode(UIRect node, in UIFrame parentFrame, Vector2 p, bool clipped, CanvasRect clip)
     {

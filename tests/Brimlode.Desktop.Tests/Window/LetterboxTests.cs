@@ -37,10 +37,28 @@ public sealed class LetterboxTests
     }
 
     [Fact]
-    public void Clip_rectangles_become_window_pixels_cut_to_the_canvas()
+    public void Clip_rectangles_become_window_pixels_cut_to_the_view()
     {
         var box = new Letterbox(1600, 960);
         Assert.Equal((580, 50, 100, 200), box.ClipPixels(new Vector4(100, 100, 200, 400)));
-        Assert.Equal((530, 0, 50, 960), box.ClipPixels(new Vector4(-500, -10, 600, 4000)));
+        // Beside the canvas is the view's too on a wide window; above and below it is not.
+        Assert.Equal((280, 0, 300, 960), box.ClipPixels(new Vector4(-500, -10, 600, 4000)));
+        Assert.Equal((0, 0, 1600, 960), box.ViewPixels());
+    }
+
+    [Theory]
+    [InlineData(540, 960, 1080f)]
+    [InlineData(1600, 960, 3200f)]
+    [InlineData(540, 1200, 1080f)]
+    public void A_wider_window_shows_more_canvas_units_across(int width, int height, float viewWidth)
+        => Assert.Equal(viewWidth, new Letterbox(width, height).ViewWidth, 3);
+
+    [Fact]
+    public void The_pointer_reaches_the_room_beside_the_canvas_but_not_past_the_window()
+    {
+        var box = new Letterbox(1600, 960);
+        Assert.Equal(new Vector2(-1060, 0), box.WindowToView(new Vector2(0, -40)));
+        Assert.Equal(new Vector2(2140, 1920), box.WindowToView(new Vector2(1700, 5000)));
+        Assert.Equal(new Vector2(540, 960), box.WindowToView(new Vector2(800, 480)));
     }
 }

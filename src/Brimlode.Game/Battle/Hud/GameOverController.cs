@@ -14,12 +14,13 @@ namespace Brimlode.Game.Battle.Hud;
 public sealed class GameOverController : NSingleton<GameOverController>
 {
     public const float PanelDelay = 3f, HomeButtonDelay = 1f, RevealStep = 0.2f;
-    const float PanelWidth = 960, PanelHeight = 1400, RewardsTop = 480, RewardsBottom = 220, RewardsSide = 40;
+    const float PanelWidth = 960, PanelHeight = 1400, RewardsTop = 480, RewardsBottom = 340, RewardsSide = 40;
     public UIRoot gameOverPanel, gameFxRoot;
     public UIRect rewardPanel;
     public Label chapterTxt, roundTxt, playerLevelTxt, winTitleObj, loseTitleObj, gameWinFx, gameLoseFx;
     public Image playerLevelProgress;
     public Button homeBtn;
+    public ResultCelebration celebration;
     public bool isShow;
     /// <summary>How the battle ended, once it has.</summary>
     public bool? shownWin;
@@ -55,13 +56,14 @@ public sealed class GameOverController : NSingleton<GameOverController>
         roundRow.color = UIStyle.TextSecondary;
         roundTxt = roundRow;
 
-        UIBuilder.Label(panel, "LEVEL", 30, "LevelCaption").Anchor(Anchors.Top).Size(200, 40).Pos(-300, 340).color = UIStyle.TextSecondary;
+        UIBuilder.Label(panel, "Player level", 30, "LevelCaption").Anchor(Anchors.Top).Size(200, 40).Pos(-300, 340).color = UIStyle.TextSecondary;
         playerLevelTxt = HudParts.Text(panel, "", 56, "Level").Anchor(Anchors.Top).Size(200, 70).Pos(-300, 390);
         playerLevelProgress = UIBuilder.Bar(panel, "LevelBar", UIStyle.Secondary, UIStyle.FieldFill, 0f);
         playerLevelProgress.transform.Parent.gameObject.GetComponent<UIRect>().anchoredPosition = new System.Numerics.Vector2(100, 420 - PanelHeight / 2);
 
         rewardPanel = UIBuilder.Empty(panel, "RewardPanel").Stretch(RewardsSide, RewardsTop, RewardsSide, RewardsBottom).GetComponent<UIRect>();
         homeBtn = UIBuilder.Button(panel, "Home", LoadHome).Anchor(Anchors.Bottom).Pos(0, -110).Size(420, 130);
+        celebration = ResultCelebration.Build(this, panel);
     }
 
     public void Show(bool isWin)
@@ -94,13 +96,26 @@ public sealed class GameOverController : NSingleton<GameOverController>
         winTitleObj.gameObject.SetActive(isWin);
         loseTitleObj.gameObject.SetActive(!isWin);
         gameOverPanel.gameObject.SetActive(true);
+        if (isWin)
+        {
+            var hero = Player.PlayerController.Instance.playerStat;
+            celebration.ShowWin(ResultCelebration.Rating(hero.hp, hero.maxHP));
+        }
+        else celebration.ShowDefeat(PlayerDataManager.Instance.playerData);
         for (int i = 0; i < listRewardView.Count; i++)
         {
             var view = listRewardView[i];
-            this.StartDelayAction(() => view.gameObject.SetActive(true), i * RevealStep);
+            this.StartDelayAction(() => Reveal(view), i * RevealStep);
         }
-        if (listRewardView.Count > 0) listRewardView[0].gameObject.SetActive(true);
+        if (listRewardView.Count > 0) Reveal(listRewardView[0]);
         this.StartDelayAction(() => homeBtn.gameObject.SetActive(true), HomeButtonDelay);
+    }
+
+    void Reveal(RewardView view)
+    {
+        if (view.gameObject.ActiveSelf) return;
+        view.gameObject.SetActive(true);
+        celebration.CountUp(view);
     }
 
     void SetUpReward()

@@ -88,6 +88,7 @@ public sealed class GameUIController : NSingleton<GameUIController>
         bannerBody = UIBuilder.Label(bannerPanel, "", 36, "Body").Stretch(40, 150, 40, 40);
         bannerBody.color = UIStyle.TextSecondary;
         banner = bannerRoot.gameObject;
+        BattleSidePanels.Build(this, this);
     }
 
     public override void Update()

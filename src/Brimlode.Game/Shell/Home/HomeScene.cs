@@ -39,7 +39,8 @@ public static class HomeScene
         SoundManager.BuildForScene(GameSounds.HomeMusic);
         // Its rows already fill the width, so it keeps the canvas layout; what can grow taller with the interface size
         // is placed by a FactorLayout (the popups grow whole).
-        var ui = UIBuilder.Root("HomeUI").KeepCanvasLayout();
+        // On a wide window the pages either side of the one shown stand beside it (the strip is not cut at the canvas).
+        var ui = UIBuilder.Root("HomeUI").KeepCanvasLayout().SpanView();
 
         var area = UIBuilder.Empty(ui, "Pages");
         FactorLayout.Attach(area, f => area.Stretch(0, TopBarHeight, 0, TabRowHeightAt(f)));
