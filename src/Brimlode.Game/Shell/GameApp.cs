@@ -56,6 +56,7 @@ public static class GameApp
         if (registered) return;
         SplashLook.Register();
         ShellLooks.Register();
+        Chapters.ChapterLooks.Register();
         BattleScene.RegisterLooks();
         Meta.Equipment.ItemLooks.RegisterAll();
         // The reward pictures too: the home screen and every battle draw them, and one baked late costs a page of its own.

@@ -1,3 +1,4 @@
+using Brimlode.Game.Data.Chapters;
 using Brimlode.Game.Data.Quests;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Meta.Quests;
@@ -74,6 +75,13 @@ public sealed class CountedTitleTests
     [InlineData(true, 9, "Cleared")]
     public void A_chapter_says_how_far_the_player_got(bool cleared, int maxRound, string text)
         => Assert.Equal(text, ChapterTexts.Best(new Chapter { isSuccess = cleared, maxRound = maxRound }, 10));
+
+    [Theory]
+    [InlineData("Chapter 1: Spider Queen", SceneryTheme.Meadow, "Spider Queen · Meadow")]
+    [InlineData("Iron Bastion", SceneryTheme.Dungeon, "Iron Bastion · Dungeon")]
+    [InlineData("", SceneryTheme.Sky, "Sky")]
+    public void A_chapter_card_names_its_boss_and_its_place(string authored, SceneryTheme theme, string shown)
+        => Assert.Equal(shown, ChapterTexts.Name(new ChapterInfor { chapterName = authored, theme = theme }));
 
     [Fact]
     public void A_chapter_never_played_says_so() => Assert.Equal("Not played yet", ChapterTexts.Best((Chapter)null, 10));

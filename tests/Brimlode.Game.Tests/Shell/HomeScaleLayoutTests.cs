@@ -1,28 +1,45 @@
 using Brimlode.Engine.Core;
+using Brimlode.Engine.Rendering;
 using Brimlode.Engine.UI;
 using Brimlode.Game.Shell.Home;
 
 namespace Brimlode.Game.Tests.Shell;
 
-/// <summary>The home screen's buttons grow taller with "UI Size" and still fit their pages.</summary>
+/// <summary>
+/// The home screen's buttons grow taller with "UI Size" and still fit their pages, in a portrait window and in the
+/// landscape ones (where the pages either side stand beside the one shown), and no caption runs past its button.
+/// </summary>
 public sealed class HomeScaleLayoutTests : ShellTestBase
 {
     const float Slack = 0.5f;
 
-    public static TheoryData<int, float> PagesAndSizes()
+    /// <summary>The canvas units a window shows across: 540x960, and 1280x720 and 1600x900 (both 16:9).</summary>
+    static readonly (string window, float view)[] Windows = { ("540x960", 1080f), ("1280x720", 1280f * 1920f / 720f), ("1600x900", 1600f * 1920f / 900f) };
+
+    public static TheoryData<int, float, string> PagesAndSizes()
     {
-        var data = new TheoryData<int, float>();
+        var data = new TheoryData<int, float, string>();
         for (int page = 0; page < HomePages.All.Length; page++)
             foreach (float factor in new[] { 1f, 1.2f, 1.4f })
-                data.Add(page, factor);
+                foreach (var (window, _) in Windows)
+                    data.Add(page, factor, window);
         return data;
+    }
+
+    static void UseWindow(string window) => Camera2D.SetView(Array.Find(Windows, w => w.window == window).view);
+
+    public override void Dispose()
+    {
+        Camera2D.SetView(Camera2D.CanvasWidth);
+        base.Dispose();
     }
 
     [Theory]
     [MemberData(nameof(PagesAndSizes))]
-    public void No_button_leaves_its_page_frame_or_runs_onto_another(int page, float factor)
+    public void No_button_leaves_its_page_frame_or_runs_onto_another_and_no_caption_leaves_its_button(int page, float factor, string window)
     {
         UIScale.Factor = factor;
+        UseWindow(window);
         OpenHome();
         var frame = Frame(page);
         var buttons = VisibleButtons(World.Find(HomePages.All[page].title));
@@ -46,6 +63,13 @@ public sealed class HomeScaleLayoutTests : ShellTestBase
                 var (a, b) = (buttons[i].button, buttons[j].button);
                 if (Encloses(a, b) || Encloses(b, a)) continue;
                 Assert.False(Overlap(a.uiRect.rect, b.uiRect.rect), $"{Name(a)} runs onto {Name(b)} at {factor}");
+            }
+        foreach (var (button, _) in buttons)
+            if (button.label is { } caption && caption.isActiveAndEnabled && !string.IsNullOrEmpty(caption.text))
+            {
+                // The caption's laid-out line, in its own units, fits the box it is drawn in.
+                var need = caption.preferredSize;
+                Assert.True(need.X <= caption.uiRect.size.X + 1f, $"{Name(button)}: \"{caption.text}\" needs {need.X:0} of {caption.uiRect.size.X:0} at {factor} {window}");
             }
     }
 

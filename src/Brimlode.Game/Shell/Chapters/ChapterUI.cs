@@ -11,7 +11,8 @@ public sealed class ChapterUI : Component
 {
     public int chapterID;
     public Label stageTitle;
-    public Label roundTxt;
+    public Label roundTxt, nameTxt;
+    public Image art;
     public int totalRound = 40;
     public GameObject lockUI;
     public Button chapterBTN;
@@ -21,6 +22,9 @@ public sealed class ChapterUI : Component
         chapterID = SiblingIndex.Of(transform) + 1;
         stageTitle.text = ChapterTexts.Title(chapterID);
         roundTxt.text = ChapterTexts.Rounds(totalRound);
+        var infor = Data.Chapters.ChapterContent.LoadChapterInfor(chapterID).value;
+        if (nameTxt != null) nameTxt.text = ChapterTexts.Name(infor);
+        if (art != null && infor != null) art.sprite = ChapterLooks.Art(infor.theme);
         CheckStatus();
     }
 

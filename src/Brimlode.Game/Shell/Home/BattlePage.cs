@@ -92,7 +92,8 @@ public static class BattlePage
         view.stageTitle = card.label;
         card.label.fontSize = 72f;
         card.label.Anchor(Anchors.Top).Pos(0, 50).Size(CardWidth, 110);
-        var art = UIBuilder.Image(card, "Art", ShellLooks.TabBattle).Size(240, 240);
+        view.nameTxt = UIBuilder.Label(card, "", 36f, "Name").Anchor(Anchors.Top).Pos(0, 150).Size(CardWidth, 50);
+        var art = view.art = UIBuilder.Image(card, "Art", ShellLooks.TabBattle).Pos(0, 25).Size(200, 200);
         art.raycastTarget = false;
         view.roundTxt = UIBuilder.Label(card, "", 44f, "Rounds").Anchor(Anchors.Bottom).Pos(0, -60).Size(CardWidth, 80);
         var locked = UIBuilder.Panel(card, "Locked").Stretch();
