@@ -21,6 +21,6 @@ public static class AccountEndpoints
             if (login.Created) limits.CountNewAccount(request.HttpContext);
             return Results.Ok(login);
         })
-        .Accepts<LoginRequest>("application/json").Produces<LoginResult>().Refuses(400, 413, 429);
+        .Accepts<LoginRequest>("application/json").Produces<LoginResult>().Refuses(400, 413, 415, 429);
     }
 }

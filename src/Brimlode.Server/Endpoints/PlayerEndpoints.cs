@@ -33,7 +33,7 @@ public static class PlayerEndpoints
             await backend.UpdatePlayerDataAsync(PlayerSession.PlayerOf(request.HttpContext), entries, request.HttpContext.RequestAborted);
             return Results.NoContent();
         })
-        .Accepts<PlayerDataEntries>("application/json").Produces(StatusCodes.Status204NoContent).Refuses(400, 413);
+        .Accepts<PlayerDataEntries>("application/json").Produces(StatusCodes.Status204NoContent).Refuses(400, 413, 415);
 
         me.MapGet("/data", async (HttpContext http, BackendService backend) =>
             Results.Ok(await backend.GetPlayerDataAsync(PlayerSession.PlayerOf(http), http.RequestAborted)))
@@ -44,14 +44,14 @@ public static class PlayerEndpoints
             var name = (await JsonBody.ReadAsync(request, options.MaxRequestBytes)).RequiredString("displayName");
             return Results.Ok(new NameAnswer(await backend.SetDisplayNameAsync(PlayerSession.PlayerOf(request.HttpContext), name, request.HttpContext.RequestAborted)));
         })
-        .Accepts<NameRequest>("application/json").Produces<NameAnswer>().Refuses(400, 413);
+        .Accepts<NameRequest>("application/json").Produces<NameAnswer>().Refuses(400, 413, 415);
 
         me.MapPost("/statistics", async (HttpRequest request, BackendService backend) =>
         {
             var values = (await JsonBody.ReadAsync(request, options.MaxRequestBytes)).WholeNumberFields();
             return Results.Ok(new StatisticsAnswer(await backend.UpdateStatisticsAsync(PlayerSession.PlayerOf(request.HttpContext), values, request.HttpContext.RequestAborted)));
         })
-        .Accepts<StatisticsRequest>("application/json").Produces<StatisticsAnswer>().Refuses(400, 413);
+        .Accepts<StatisticsRequest>("application/json").Produces<StatisticsAnswer>().Refuses(400, 413, 415);
 
         me.MapPost("/events", async (HttpRequest request, BackendService backend) =>
         {
@@ -62,7 +62,7 @@ public static class PlayerEndpoints
             await backend.RecordEventsAsync(PlayerSession.PlayerOf(request.HttpContext), events, request.HttpContext.RequestAborted);
             return Results.NoContent();
         })
-        .Accepts<EventsRequest>("application/json").Produces(StatusCodes.Status204NoContent).Refuses(400, 413);
+        .Accepts<EventsRequest>("application/json").Produces(StatusCodes.Status204NoContent).Refuses(400, 413, 415);
     }
 
     static AnalyticsEvent EventOf(JsonElement e)

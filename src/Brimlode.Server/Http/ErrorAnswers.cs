@@ -37,12 +37,15 @@ public static class ErrorAnswers
             }
         });
 
-        // Routes that do not exist and wrong methods answer in the same JSON shape as every other error.
+        // Routes that do not exist, wrong methods and bodies that are not JSON answer in the same shape as every other error.
         app.UseStatusCodePages(async pages =>
         {
             var http = pages.HttpContext;
-            if (http.Response.ContentLength is null && !http.Response.HasStarted)
-                await ApiError.Of(http.Response.StatusCode, $"No such route: {http.Request.Method} {http.Request.Path}.").ExecuteAsync(http);
+            if (http.Response.ContentLength is not null || http.Response.HasStarted) return;
+            var message = http.Response.StatusCode == StatusCodes.Status415UnsupportedMediaType
+                ? $"The body of {http.Request.Method} {http.Request.Path} must be JSON (Content-Type: application/json)."
+                : $"No such route: {http.Request.Method} {http.Request.Path}.";
+            await ApiError.Of(http.Response.StatusCode, message).ExecuteAsync(http);
         });
     }
 }

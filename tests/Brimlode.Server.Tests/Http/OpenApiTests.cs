@@ -30,6 +30,7 @@ public class OpenApiTests
                 Assert.True(operation.TryGetProperty("requestBody", out _), $"{method} {route} documents no body");
                 Assert.Contains("400", statuses);
                 Assert.Contains("413", statuses);
+                Assert.Contains("415", statuses);
             }
             if (route.StartsWith("/v1/players/me", StringComparison.Ordinal)) Assert.Contains("401", statuses);
         }

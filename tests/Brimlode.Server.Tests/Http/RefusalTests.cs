@@ -95,6 +95,20 @@ public class RefusalTests
         Assert.DoesNotContain(host.Logs.Entries, e => e.Level >= Microsoft.Extensions.Logging.LogLevel.Error);
     }
 
+    [Theory]
+    [InlineData("POST", "/v1/login")]
+    [InlineData("PUT", "/v1/players/me/data")]
+    public async Task A_body_sent_as_another_type_than_JSON_is_a_415_that_says_so(string method, string path)
+    {
+        using var host = new ServerHost();
+        var (client, _) = await host.SignedInAsync();
+
+        var response = await client.SendAsync(new HttpRequestMessage(new HttpMethod(method), path) { Content = new StringContent("""{"customId":"a"}""", System.Text.Encoding.UTF8, "text/plain") });
+
+        Assert.Equal(HttpStatusCode.UnsupportedMediaType, response.StatusCode);
+        Assert.Contains("must be JSON", JsonDocument.Parse(await response.Content.ReadAsStringAsync()).RootElement.GetProperty("error").GetString());
+    }
+
     [Fact]
     public async Task A_fault_in_the_store_is_a_plain_500_with_no_detail()
     {
