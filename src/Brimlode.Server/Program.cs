@@ -20,8 +20,10 @@ foreach (var flag in new[] { "--db", "--postgres", "--postgres-replica" })
 // The content root is the server's own folder, so appsettings.json is found wherever the server is started from.
 var builder = WebApplication.CreateBuilder(new WebApplicationOptions { Args = args, ContentRootPath = AppContext.BaseDirectory });
 if (builder.Configuration["urls"] == null) builder.WebHost.UseUrls(ServerOptions.DefaultUrl);
-// The host logs a failed start with its stack trace; here it is reported once, as one line, below.
+// The host logs a failed start with its stack trace; here it is reported once, as one line, below. Its lines about
+// listening are written here too, once the store is open, so that a store that cannot be opened is one line as well.
 builder.Logging.AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.None);
+builder.Logging.AddFilter("Microsoft.Hosting.Lifetime", LogLevel.Warning);
 
 ServerOptions options;
 RecoveryOptions recovery;
@@ -115,6 +117,8 @@ catch (Exception e)
 }
 gate.Open();
 app.Logger.LogInformation("Backend store: {Store}", options.Describe());
+app.Logger.LogInformation("Content root path: {ContentRoot}", app.Environment.ContentRootPath);
+foreach (var address in app.Urls) app.Logger.LogInformation("Now listening on: {Address}", address);
 
 await app.WaitForShutdownAsync();
 return 0;

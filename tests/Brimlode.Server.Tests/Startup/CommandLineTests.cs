@@ -32,7 +32,7 @@ public class CommandLineTests
         Assert.Equal(exitCode, code);
         Assert.Contains(message, error);
         Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.DoesNotContain("   at ", error + output);
+        Assert.Empty(output);
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public class CommandLineTests
         Assert.Contains("cannot listen on http://127.0.0.1:", error);
         Assert.Contains("in use", error);
         Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.DoesNotContain("   at ", error + output);
+        Assert.Empty(output);
         Assert.False(Directory.Exists(folder));
     }
 
