@@ -20,7 +20,7 @@ public static class RecoveryEndpoints
         v1.MapGroup("/players/me").AddEndpointFilter<PlayerSession>().Refuses(401, 429)
             .MapPost("/recovery-code", async (HttpContext http, BackendService backend) =>
                 Results.Ok(new CodeAnswer(await backend.GetRecoveryCodeAsync(PlayerSession.PlayerOf(http), http.RequestAborted))))
-            .Accepts<CodeRequest>("application/json").Produces<CodeAnswer>().Refuses(400, 413, 503);
+            .Accepts<CodeRequest>("application/json").Produces<CodeAnswer>().Refuses(400, 413, 415, 503);
 
         v1.MapPost("/login/recover", async (HttpRequest request, BackendService backend, RateLimits logins, RecoveryLimits guesses) =>
         {
@@ -33,6 +33,6 @@ public static class RecoveryEndpoints
             if (limited != null) return limited;
             return Results.Ok(await backend.RecoverAsync(code, customId, request.HttpContext.RequestAborted));
         })
-        .Accepts<RecoverRequest>("application/json").Produces<LoginResult>().Refuses(400, 404, 413, 429, 503);
+        .Accepts<RecoverRequest>("application/json").Produces<LoginResult>().Refuses(400, 404, 413, 415, 429, 503);
     }
 }
