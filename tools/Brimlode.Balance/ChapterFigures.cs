@@ -5,7 +5,7 @@ public sealed record ChapterFigures(int chapter, int careers, double firstTryWin
     double roundsSurvived, int roundCount, double battleSeconds, double heroAttack, double heroHitPoints,
     double newPlayerWinRate, MonsterStrength monsters)
 {
-    public const double LowestWinRate = 0.35, HighestWinRate = 0.85, MostTries = 5;
+    public const double LowestWinRate = 0.35, HighestWinRate = 0.85, MostTries = 4;
 
     /// <summary>Too hard: beaten first time too rarely, or too many tries on average. Careers that gave up are counted apart.</summary>
     public bool IsWall => firstTryWinRate < LowestWinRate || meanTries > MostTries;

@@ -87,8 +87,8 @@ public static class Program
         var figures = ChapterFigures.From(pool.Battles, MonsterStrength.Of);
         var charts = BalanceCharts.Draw(figures, output);
         string report = Path.Combine(output, BalanceReport.FileName);
-        File.WriteAllText(report, BalanceReport.Write(figures, options, clock.Elapsed, charts));
-        foreach (var verdict in BalanceReport.Verdicts(figures)) Console.WriteLine(verdict);
+        File.WriteAllText(report, BalanceReport.Write(figures, options, clock.Elapsed, charts, pool.Battles));
+        foreach (var verdict in BalanceReport.Verdicts(figures, pool.Battles)) Console.WriteLine(verdict);
         Console.WriteLine($"{pool.Battles.Count} battles in {clock.Elapsed.TotalSeconds:F0} s; report: {Path.GetFullPath(report)}");
         return pool.Failures.Count == 0 ? 0 : 1;
     }

@@ -40,10 +40,10 @@ public sealed class BalanceReportTests : IDisposable
 
     [Theory]
     [InlineData(0.30, 1.5, 0, "wall")]
-    [InlineData(0.35, 5.0, 0, "")]
+    [InlineData(0.35, 4.0, 0, "")]
     [InlineData(0.85, 1.2, 0, "")]
     [InlineData(0.90, 1.1, 0, "pushover")]
-    [InlineData(0.60, 5.5, 0, "wall")]
+    [InlineData(0.60, 4.5, 0, "wall")]
     [InlineData(0.60, 1.5, 1, "")]
     public void A_chapter_is_marked_by_the_bounds(double firstTry, double tries, int walls, string mark)
         => Assert.Equal(mark, new ChapterFigures(1, 20, firstTry, tries, walls, 10, 10, 60, 100, 500, 0.8, default).Mark);
@@ -53,11 +53,12 @@ public sealed class BalanceReportTests : IDisposable
     {
         var figures = ChapterFigures.From(Fixture, _ => new MonsterStrength(100, 30, 2000));
         var charts = BalanceCharts.Draw(figures, folder);
-        string report = BalanceReport.Write(figures, new CareerOptions(2, 2, 3), TimeSpan.FromSeconds(3), charts);
+        string report = BalanceReport.Write(figures, new CareerOptions(2, 2, 3), TimeSpan.FromSeconds(3), charts, Fixture);
 
         Assert.Contains("Given up by at least one career: chapters 2.", report);
         Assert.Contains("A new player's hero wins chapter 1 in 50 % of seeds (missed).", report);
         Assert.Contains("| 2 | 50 % | 2.0 | 1 | 5.5 / 10 |", report);
+        Assert.Contains("1 of 2 careers (50 %) gave up on some chapter (missed: at most 10 %).", report);
         Assert.Equal(3, charts.Count);
         foreach (var chart in charts)
         {
@@ -65,5 +66,18 @@ public sealed class BalanceReportTests : IDisposable
             var bytes = File.ReadAllBytes(Path.Combine(folder, chart));
             Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, bytes[..4]);
         }
+    }
+
+    [Fact]
+    public void Play_time_is_the_game_time_over_the_speed_plus_the_aiming_per_volley()
+    {
+        // 120 s of game time and 10 volleys: 120/speed + 40 s.
+        var won = new BattleRecord(HeroKind.Career, 1, 5, 1, true, true, 10, 10, 120, 100, 500, volleys: 10);
+        var lost = won with { won = false, lastAttempt = false, attempt = 1 };
+        var battles = new[] { lost, won with { attempt = 2 } };
+        Assert.Equal(new[] { 160 / 60.0, 100 / 60.0, 80 / 60.0 }, PlayTime.WonBattleMinutes(battles, (4, 10)));
+        Assert.Null(PlayTime.WonBattleMinutes(battles, (11, 20)));
+        var (hours, count) = PlayTime.Career(battles);
+        Assert.Equal((2 * 160 / 3600.0, 2.0), (hours[0], count));
     }
 }
