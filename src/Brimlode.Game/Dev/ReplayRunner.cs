@@ -23,8 +23,12 @@ public static class ReplayRunner
         var game = GameController.Instance;
         var player = World.FindObjectOfType<ReplayPlayer>();
         EngineLoop.Speed = speed;
+        // Taken the moment the battle ends, as the recorder took it, not at the end of that frame.
+        BattleSummary? atEnd = null;
+        game.battleEnded += () => atEnd ??= BattleSummary.Take(recording.seed, clock.Elapsed.TotalSeconds);
         bool ended = EngineLoop.AdvanceUntil(() => game.gameState == GameState.GameOver, maxSimulatedSeconds, AutoplayRunner.FrameSeconds);
-        var result = (BattleSummary.Take(recording.seed, clock.Elapsed.TotalSeconds, stalled: !ended), player.Digest);
+        var summary = ended && atEnd is { } end ? end : BattleSummary.Take(recording.seed, clock.Elapsed.TotalSeconds, stalled: !ended);
+        var result = (summary, player.Digest);
         EngineLoop.Reset();
         return result;
     }
