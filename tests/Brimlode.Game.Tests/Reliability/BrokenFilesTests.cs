@@ -175,7 +175,7 @@ public sealed class BrokenFilesTests : IDisposable
         { "ChapterData/Chapter3_1", "empty", null, "" },
         { "ChapterData/Chapter3_1", "not json", null, "chapter three" },
         { "ChapterData/Chapter3_1", "wrong shape", "\"listRound\": [", "\"listRound\": {}, \"was\": [" },
-        { "ChapterData/Chapter3_1", "huge number", "\"enemyHP\": 325", "\"enemyHP\": 99999999999" },
+        { "ChapterData/Chapter3_1", "huge number", "\"enemyHP\": 255", "\"enemyHP\": 99999999999" },
     };
 
     [Theory]
