@@ -29,6 +29,7 @@ public static class BattleScene
         EffectLooks.RegisterAll();
         MonsterLooks.RegisterAll();
         DropLooks.RegisterAll();
+        SceneryLooks.RegisterAll();
     }
 
     /// <summary>Builds the battle; <paramref name="host"/> is the game around it, which it leaves through.</summary>

@@ -28,19 +28,20 @@ public sealed class LooksTests : IDisposable
     }
 
     [Fact]
-    public void EveryMapHasItsFloorWallAndGridInItsOwnColours()
+    public void EveryPlaceHasItsTilesWallFarLayerAndCardInItsOwnColours()
     {
-        ArenaLooks.RegisterAll();
+        SceneryLooks.RegisterAll();
         var floors = new HashSet<Color>();
-        for (int n = 1; n <= ChapterContent.MapCount; n++)
+        foreach (var theme in Enum.GetValues<SceneryTheme>())
         {
-            var map = ChapterContent.LoadMapNumber(n).value;
-            Assert.True(SpriteBook.TryGet(ArenaLooks.FloorSprite(map.mapName), out var floor));
-            Assert.True(SpriteBook.Contains(ArenaLooks.WallSprite(map.mapName)));
-            Assert.True(SpriteBook.Contains(ArenaLooks.GridSprite(map.mapName)));
-            floors.Add(floor.shapes[0].fill);
+            Assert.True(SpriteBook.TryGet(SceneryLooks.Tile(theme, 0), out var tile));
+            Assert.True(SpriteBook.Contains(SceneryLooks.Tile(theme, 1)));
+            Assert.True(SpriteBook.Contains(SceneryLooks.Wall(theme)));
+            Assert.True(SpriteBook.Contains(SceneryLooks.Far(theme)));
+            Assert.True(SpriteBook.Contains(SceneryLooks.Card(theme)));
+            floors.Add(tile.shapes[3].fill);
         }
-        Assert.Equal(ChapterContent.MapCount, floors.Count);
+        Assert.Equal(Enum.GetValues<SceneryTheme>().Length, floors.Count);
     }
 
     /// <summary>The content's members that name a sprite.</summary>

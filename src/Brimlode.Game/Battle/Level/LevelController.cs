@@ -45,7 +45,7 @@ public sealed class LevelController : NSingleton<LevelController>
         var result = ChapterContent.LoadMap(chapter);
         if (!result.IsOk) return result.error;
         mapData = result.value;
-        var arena = ArenaBuilder.Build(mapData, this);
+        var arena = ArenaBuilder.Build(mapData, this, Art.SceneryLooks.ThemeOfChapter(chapter));
         if (mapParent != null) arena.transform.SetParent(mapParent, false);
         arena.transform.localScale = Vector2.One;
         FitCameraAndHero();
