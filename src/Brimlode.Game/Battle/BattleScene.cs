@@ -89,6 +89,7 @@ public static class BattleScene
 
         var view = hero.AddComponent<HeroView>();
         view.sortingLayer = 12;
+        view.body = body.transform;
         var player = hero.AddComponent<PlayerController>();
         player.view = view;
         player.playerBody = body.transform;

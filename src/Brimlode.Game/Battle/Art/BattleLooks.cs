@@ -47,17 +47,37 @@ public static class BattleLooks
         SpriteBook.Register(new SpriteRecipe(HeroShield).Ring(C, 0.44f, 0.06f, Color.FromHex("#8BE3FF").WithAlpha(0.85f)));
     }
 
+    /// <summary>Where the hero's eyes sit in its sprite (y down); the view draws the pupils there, looking up the aim.</summary>
+    public const float HeroEyeY = 0.35f;
+
+    /// <summary>
+    /// A toy adventurer seen from behind the aim: a soft contact shadow, a body lit from the top left with a shaded
+    /// right side, a belt, a face with cheeks and white eyes (the pupils are drawn live), and a red cap.
+    /// </summary>
     static void RegisterHero()
     {
         var body = Color.FromHex("#3F7CF5");
+        var skin = Color.FromHex("#FFD9B0");
+        var cap = Color.FromHex("#E84D4D");
         SpriteBook.Register(new SpriteRecipe(Hero)
-            .Ellipse(new Vector2(0.5f, 0.88f), new Vector2(0.7f, 0.14f), Color.Black.WithAlpha(0.35f))
-            .RoundedRect(new Vector2(0.5f, 0.6f), new Vector2(0.62f, 0.5f), 0.18f, body, Outline, 0.06f)
-            .Circle(new Vector2(0.5f, 0.34f), 0.24f, Color.FromHex("#FFD9B0"), Outline, 0.06f)
-            .Ellipse(new Vector2(0.5f, 0.2f), new Vector2(0.5f, 0.2f), Color.FromHex("#E84D4D"), Outline, 0.04f)
-            .Circle(new Vector2(0.42f, 0.36f), 0.04f, Outline)
-            .Circle(new Vector2(0.58f, 0.36f), 0.04f, Outline)
-            .Rect(new Vector2(0.5f, 0.62f), new Vector2(0.5f, 0.08f), body.Shade(0.35f)));
+            .Ellipse(new Vector2(0.5f, 0.9f), new Vector2(0.8f, 0.14f), Color.Black.WithAlpha(0.2f))
+            .Ellipse(new Vector2(0.5f, 0.9f), new Vector2(0.56f, 0.09f), Color.Black.WithAlpha(0.28f))
+            .RoundedRect(new Vector2(0.5f, 0.64f), new Vector2(0.64f, 0.48f), 0.2f, body, Outline, 0.06f)
+            .RoundedRect(new Vector2(0.64f, 0.66f), new Vector2(0.3f, 0.4f), 0.14f, body.Shade(-0.25f))
+            .RoundedRect(new Vector2(0.36f, 0.56f), new Vector2(0.14f, 0.22f), 0.06f, body.Shade(0.3f))
+            .Rect(new Vector2(0.5f, 0.72f), new Vector2(0.58f, 0.07f), Color.FromHex("#6B4A2B"))
+            .Rect(new Vector2(0.5f, 0.72f), new Vector2(0.09f, 0.09f), Color.FromHex("#FFD23F"), Outline, 0.02f)
+            .Circle(new Vector2(0.5f, 0.36f), 0.25f, skin, Outline, 0.06f)
+            .Ellipse(new Vector2(0.58f, 0.42f), new Vector2(0.2f, 0.22f), skin.Shade(-0.12f))
+            .Ellipse(new Vector2(0.42f, 0.28f), new Vector2(0.12f, 0.08f), skin.Shade(0.45f), rotation: -25f)
+            .Circle(new Vector2(0.34f, 0.43f), 0.04f, Color.FromHex("#FF9A8A").WithAlpha(0.7f))
+            .Circle(new Vector2(0.66f, 0.43f), 0.04f, Color.FromHex("#FF9A8A").WithAlpha(0.7f))
+            .Circle(new Vector2(0.42f, HeroEyeY), 0.06f, Color.White, Outline, 0.025f)
+            .Circle(new Vector2(0.58f, HeroEyeY), 0.06f, Color.White, Outline, 0.025f)
+            .Ellipse(new Vector2(0.5f, 0.18f), new Vector2(0.54f, 0.22f), cap, Outline, 0.045f)
+            .Rect(new Vector2(0.5f, 0.25f), new Vector2(0.5f, 0.05f), cap.Shade(-0.3f))
+            .Ellipse(new Vector2(0.4f, 0.13f), new Vector2(0.16f, 0.06f), cap.Shade(0.45f), rotation: -15f)
+            .Circle(new Vector2(0.5f, 0.07f), 0.05f, Color.White, Outline, 0.025f));
     }
 
     static void RegisterBall(BallType type, Color c)

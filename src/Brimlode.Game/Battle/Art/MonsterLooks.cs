@@ -6,8 +6,9 @@ namespace Brimlode.Game.Battle.Art;
 
 /// <summary>
 /// One sprite per monster kind, "enemy/" + its name: a toy silhouette with a thick dark outline, one shadow and one
-/// highlight tone, and eyes looking down at the hero. Bosses are the same families drawn larger, with horns or a
-/// crown and a darker rim.
+/// highlight tone, a lit rim on the side facing the light, a soft contact shadow, and eyes looking down at the hero.
+/// Bosses are the same families drawn larger, with horns or a crown and a darker rim. Each has a white silhouette
+/// to flash as when struck.
 /// </summary>
 public static class MonsterLooks
 {
@@ -38,10 +39,116 @@ public static class MonsterLooks
         [EnemyName.BossPhantom] = BossPhantom,
     };
 
+    /// <summary>The white silhouette a monster flashes as when struck.</summary>
+    public static string FlashSprite(EnemyName name) => SpriteName(name) + "/flash";
+
+    /// <summary>The colour of the burst a monster dies in: its body's.</summary>
+    public static Color BurstColor(EnemyName name) => burstColors.TryGetValue(name, out var c) ? c : Color.White;
+
+    static readonly Dictionary<EnemyName, Color> burstColors = new()
+    {
+        [EnemyName.SkeletonWarrior] = Color.FromHex("#EDE6D6"), [EnemyName.BoximonFlame] = Color.FromHex("#FF7A1A"),
+        [EnemyName.ToonSpider] = Color.FromHex("#8E5BD9"), [EnemyName.ToonGhost] = Color.FromHex("#E8F0FF"),
+        [EnemyName.Gorgon] = Color.FromHex("#5DBB63"), [EnemyName.Cobra] = Color.FromHex("#7CCF5A"),
+        [EnemyName.ToonReaper] = Color.FromHex("#9BF2C9"), [EnemyName.MonsterDefender] = Color.FromHex("#3F7CF5"),
+        [EnemyName.MonsterSpawn] = Color.FromHex("#F27BB8"), [EnemyName.MonsterArcher] = Color.FromHex("#D9A066"),
+        [EnemyName.MonsterPhantom] = Color.FromHex("#B45CF2"), [EnemyName.ToonSpiderBoss] = Color.FromHex("#8E5BD9"),
+        [EnemyName.BossHeal] = Color.FromHex("#3BC45E"), [EnemyName.BossDefender] = Color.FromHex("#8FB3FF"),
+        [EnemyName.BossSpawn] = Color.FromHex("#F27BB8"), [EnemyName.BossArcher] = Color.FromHex("#FFD23F"),
+        [EnemyName.BossFlame] = Color.FromHex("#FF7A1A"), [EnemyName.BossPhantom] = Color.FromHex("#B45CF2"),
+    };
+
     public static void RegisterAll()
     {
         foreach (var (name, paint) in painters)
-            SpriteBook.Register(paint(new SpriteRecipe(SpriteName(name), (int)name >= 2000 ? 256 : 128, (int)name >= 2000 ? 256 : 128)));
+        {
+            int size = (int)name >= 2000 ? 256 : 128;
+            var look = RimLight(paint(new SpriteRecipe(SpriteName(name), size, size)));
+            SpriteBook.Register(look);
+            // Shown for a few hundredths of a second at a time: half the size is plenty.
+            SpriteBook.Register(Silhouette(look, FlashSprite(name), size / 2));
+        }
+    }
+
+    /// <summary>
+    /// A thin lit edge inside the outline of every outlined part, on the side that faces the light in the top left:
+    /// the toy's rim, which gives it volume without a gradient.
+    /// </summary>
+    static SpriteRecipe RimLight(SpriteRecipe r)
+    {
+        var rims = new List<(Vector2 a, Vector2 b, float width)>();
+        foreach (var s in r.shapes)
+        {
+            if (s.outlineWidth < Line * 0.9f || s.fill.a < 200) continue;
+            float inset = s.outlineWidth * 0.5f + 0.018f;
+            switch (s.kind)
+            {
+                case ShapeKind.Circle:
+                    ArcRim(rims, s.center, new Vector2(s.radius - inset), 200f, 265f);
+                    break;
+                case ShapeKind.Ellipse when s.rotation == 0:
+                    ArcRim(rims, s.center, s.size / 2 - new Vector2(inset), 200f, 265f);
+                    break;
+                case ShapeKind.RoundedRect:
+                {
+                    Vector2 half = s.size / 2 - new Vector2(inset), tl = s.center - half;
+                    float corner = Math.Min(s.width, Math.Min(half.X, half.Y));
+                    rims.Add((tl + new Vector2(corner, 0), tl + new Vector2(half.X * 1.1f, 0), 0.022f));
+                    rims.Add((tl + new Vector2(0, corner), tl + new Vector2(0, half.Y * 1.1f), 0.022f));
+                    break;
+                }
+                case ShapeKind.Polygon when s.points.Length >= 3:
+                {
+                    var mid = Vector2.Zero;
+                    foreach (var p in s.points) mid += p;
+                    mid /= s.points.Length;
+                    for (int i = 0; i < s.points.Length; i++)
+                    {
+                        Vector2 a = s.points[i], b = s.points[(i + 1) % s.points.Length];
+                        var n = new Vector2(b.Y - a.Y, a.X - b.X);
+                        if (n.LengthSquared() < 1e-6f) continue;
+                        n = Vector2.Normalize(n);
+                        if (Vector2.Dot(n, (a + b) / 2 - mid) < 0) n = -n;
+                        // Only the edges whose outside faces up and left.
+                        if (Vector2.Dot(n, Vector2.Normalize(new Vector2(-1f, -1.3f))) < 0.45f) continue;
+                        var inward = -n * inset;
+                        rims.Add((Vector2.Lerp(a, b, 0.15f) + inward, Vector2.Lerp(a, b, 0.85f) + inward, 0.022f));
+                    }
+                    break;
+                }
+            }
+        }
+        var lit = Color.White.WithAlpha(0.55f);
+        foreach (var (a, b, width) in rims) r.Line(a, b, width, lit);
+        return r;
+    }
+
+    static void ArcRim(List<(Vector2, Vector2, float)> rims, Vector2 c, Vector2 radius, float from, float to)
+    {
+        const int Segments = 5;
+        for (int i = 0; i < Segments; i++)
+        {
+            float a0 = (from + (to - from) * i / Segments) * MathF.PI / 180f, a1 = (from + (to - from) * (i + 1) / Segments) * MathF.PI / 180f;
+            rims.Add((c + new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * radius, c + new Vector2(MathF.Cos(a1), MathF.Sin(a1)) * radius, 0.028f));
+        }
+    }
+
+    /// <summary>The same shapes all in white, as the body flashes when struck; its shadow on the ground stays out.</summary>
+    static SpriteRecipe Silhouette(SpriteRecipe look, string name, int size)
+    {
+        var r = new SpriteRecipe(name, size, size);
+        foreach (var s in look.shapes)
+        {
+            bool shadow = s.fill.r == 0 && s.fill.g == 0 && s.fill.b == 0 && s.outlineWidth == 0;
+            if (shadow) continue;
+            r.shapes.Add(new Shape
+            {
+                kind = s.kind, center = s.center, size = s.size, radius = s.radius, width = s.width, rotation = s.rotation, points = s.points,
+                fill = s.fill.a == 0 ? s.fill : Color.White.WithAlpha(Math.Max(s.fill.a, (byte)200) / 255f),
+                outline = s.outline.a == 0 ? s.outline : Color.White, outlineWidth = s.outlineWidth,
+            });
+        }
+        return r;
     }
 
     // ---- ordinary monsters ----
@@ -257,7 +364,9 @@ public static class MonsterLooks
 
     // ---- parts ----
 
-    static void Ground(SpriteRecipe r) => r.Ellipse(new(0.5f, 0.9f), new(0.64f, 0.1f), Color.Black.WithAlpha(0.3f));
+    /// <summary>A soft contact shadow: a wide faint ellipse with a darker core where the body meets the floor.</summary>
+    static void Ground(SpriteRecipe r) => r.Ellipse(new(0.5f, 0.9f), new(0.76f, 0.14f), Color.Black.WithAlpha(0.18f))
+        .Ellipse(new(0.5f, 0.9f), new(0.56f, 0.09f), Color.Black.WithAlpha(0.25f));
 
     /// <summary>The darker rim a boss body sits on.</summary>
     static SpriteRecipe Rim(SpriteRecipe r, Vector2 c, float radius, string body)

@@ -5,9 +5,10 @@ using Brimlode.Engine.Rendering;
 namespace Brimlode.Game.Battle.Enemies;
 
 /// <summary>
-/// Draws a monster's body and plays its triggers as motion a player can read: idle bob, lunge, recoil, hop,
-/// fade-out-and-in teleport, spell rings, spin, a white hit flash with a squash, and a death pop. Pausing freezes
-/// it (a frozen monster); a ghost fades while hidden.
+/// Draws a monster's body and plays its triggers as motion a player can read: idle bob and breath, a crouch before
+/// the lunge, recoil, hop, fade-out-and-in teleport, spell rings, spin, a white hit flash with a squash, and a death
+/// pop throwing specks of its colour. A boss drops in with a bounce and a ring, and is always drawn inside the
+/// arena. Pausing freezes it (a frozen monster); a ghost fades while hidden.
 /// </summary>
 public sealed class EnemyView : Renderer
 {
@@ -17,6 +18,14 @@ public sealed class EnemyView : Renderer
     public Color spellColor = Color.FromHex("#00FF77");
     /// <summary>How long the death pop lasts; bosses linger before they go.</summary>
     public float dieDuration = 0.4f;
+    /// <summary>The white silhouette shown over the body as it is struck; none, no flash.</summary>
+    public string flashSprite;
+    /// <summary>The colour of the specks it bursts into.</summary>
+    public Color burstColor = Color.White;
+    /// <summary>Bosses make an entrance and are kept below the arena's top wall.</summary>
+    public bool isBoss;
+    const float FlashSeconds = 0.08f, EntrySeconds = 0.6f, BurstSpecks = 8;
+    float entryAge;
 
     public string trigger = EnemyAnim.Idle;
     float triggerAge = 10f, clock, ghostAlpha = 1f;
@@ -34,6 +43,7 @@ public sealed class EnemyView : Renderer
         paused = ghost = false;
         ghostAlpha = 1f;
         phaseTaken = false;
+        entryAge = isBoss ? 0f : EntrySeconds;
     }
 
     /// <summary>
@@ -67,6 +77,7 @@ public sealed class EnemyView : Renderer
         if (paused) return;
         clock += dt;
         triggerAge += dt;
+        entryAge += dt;
     }
 
     public override void Emit(DrawList list)
@@ -80,6 +91,9 @@ public sealed class EnemyView : Renderer
         }
         Vector2 scale = size * t.lossyScale;
         Vector2 offset = new(0, paused ? 0f : MathF.Sin(clock * 2.2f + bobPhase) * 0.025f * size.Y);
+        // Breathing: a little wider as it sinks, taller as it rises.
+        if (!paused) scale *= new Vector2(1f - 0.02f * MathF.Sin(clock * 2.2f + bobPhase), 1f + 0.02f * MathF.Sin(clock * 2.2f + bobPhase));
+        float flash = 0f;
         float rotation = t.rotation;
         Color tint = color.MultiplyAlpha(ghostAlpha);
         float a = triggerAge;
@@ -87,8 +101,8 @@ public sealed class EnemyView : Renderer
         {
             case EnemyAnim.TakeDamage when a < 0.16f:
                 float k = 1f - a / 0.16f;
-                scale *= new Vector2(1f + 0.14f * k, 1f - 0.14f * k);
-                if (a < 0.08f) tint = Color.Lerp(tint, Color.White.WithAlpha(tint.a / 255f), 0.85f);
+                scale *= new Vector2(1f + 0.16f * k, 1f - 0.16f * k);
+                if (a < FlashSeconds) flash = 1f - a / FlashSeconds * 0.5f;
                 break;
             case EnemyAnim.Jump when a < 1f:
                 // Crouch, stretch on take-off, land.
@@ -96,9 +110,17 @@ public sealed class EnemyView : Renderer
                 scale *= new Vector2(1f - 0.1f * j, 1f + 0.15f * j);
                 break;
             case EnemyAnim.AttackMelee when a < 0.5f:
-                float l = MathF.Sin(a / 0.5f * MathF.PI);
-                scale *= new Vector2(1f + 0.2f * l, 1f - 0.15f * l);
-                offset.Y -= 0.15f * l * size.Y;
+                // A crouch and a lean back (the wind-up), then the lunge at the hero.
+                if (a < 0.15f)
+                {
+                    float w = MathF.Sin(a / 0.15f * MathF.PI * 0.5f);
+                    scale *= new Vector2(1f + 0.12f * w, 1f - 0.12f * w);
+                    offset.Y += 0.05f * w * size.Y;
+                    break;
+                }
+                float l = MathF.Sin((a - 0.15f) / 0.35f * MathF.PI);
+                scale *= new Vector2(1f - 0.1f * l, 1f + 0.18f * l);
+                offset.Y -= 0.18f * l * size.Y;
                 break;
             case EnemyAnim.AttackProjectile when a < 0.6f:
                 offset.Y += Recoil(a - 0.3f) * size.Y;
@@ -133,13 +155,65 @@ public sealed class EnemyView : Renderer
                 scale *= 1f + 0.35f * d;
                 tint = tint.MultiplyAlpha(1f - d);
                 offset.X += dieDuration > 1f ? MathF.Sin(a * 50f) * 0.04f * size.X : 0f;
+                if (a < 0.12f) flash = 1f - a / 0.12f;
+                Burst(list, t.position, Math.Clamp(a / 0.45f, 0f, 1f));
                 break;
+        }
+        if (entryAge < EntrySeconds) Entrance(list, t.position, ref scale, ref offset);
+        var at = t.position + offset;
+        // The body's top (the recipe leaves about a twelfth clear above it) stays under the arena's top wall.
+        if (isBoss && Level.LevelController.HasInstance)
+        {
+            float over = at.Y + scale.Y * 0.42f - Level.LevelController.Instance.arenaTop;
+            if (over > 0) at.Y -= over;
         }
         list.Add(new DrawCommand
         {
             kind = DrawKind.Sprite, space = DrawSpace.World, layer = sortingLayer, order = sortingOrder,
-            position = t.position + offset, size = scale, rotation = rotation, color = tint, sprite = sprite,
+            position = at, size = scale, rotation = rotation, color = tint, sprite = sprite,
         });
+        if (flash > 0f && flashSprite != null)
+            list.Add(new DrawCommand
+            {
+                kind = DrawKind.Sprite, space = DrawSpace.World, layer = sortingLayer, order = sortingOrder + 1,
+                position = at, size = scale, rotation = rotation, color = Color.White.WithAlpha(flash * 0.9f * tint.a / 255f), sprite = flashSprite,
+            });
+    }
+
+    /// <summary>Specks of the body's colour flying out and fading, <paramref name="p"/> from 0 to 1.</summary>
+    void Burst(DrawList list, Vector2 at, float p)
+    {
+        if (p >= 1f) return;
+        float reach = size.X * (0.25f + 0.55f * p), speck = size.X * 0.16f * (1f - p * 0.6f);
+        for (int i = 0; i < BurstSpecks; i++)
+        {
+            float angle = (i / BurstSpecks + 0.06f * (i % 2)) * MathF.Tau;
+            var dir = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            list.Add(new DrawCommand
+            {
+                kind = DrawKind.Sprite, space = DrawSpace.World, layer = sortingLayer, order = sortingOrder + 2,
+                position = at + dir * reach - new Vector2(0, p * p * 0.2f), size = new Vector2(speck), color = burstColor.WithAlpha(1f - p),
+                sprite = Art.SceneryLooks.Speck,
+            });
+        }
+    }
+
+    /// <summary>A boss falls in from above, lands with a squash and a ring across the floor.</summary>
+    void Entrance(DrawList list, Vector2 at, ref Vector2 scale, ref Vector2 offset)
+    {
+        float e = entryAge / EntrySeconds;
+        if (e < 0.45f)
+        {
+            float f = 1f - e / 0.45f;
+            offset.Y += f * f * 1.5f;
+            scale *= new Vector2(0.9f, 1.12f);
+        }
+        else
+        {
+            float land = (e - 0.45f) / 0.55f, squash = MathF.Sin(land * MathF.PI) * (1f - land);
+            scale *= new Vector2(1f + 0.22f * squash, 1f - 0.18f * squash);
+            list.Add(Ring(at - new Vector2(0, size.Y * 0.35f), size.X * (0.3f + 0.6f * land), spellColor.WithAlpha(1f - land), 0.08f));
+        }
     }
 
     // A quick kick upwards when a shot leaves.

@@ -4,6 +4,7 @@ using Brimlode.Engine.Core;
 using Brimlode.Engine.Physics;
 using Brimlode.Engine.Rendering;
 using Brimlode.Engine.Resources;
+using Brimlode.Game.Battle.Art;
 using Brimlode.Game.Battle.Enemies;
 using Brimlode.Game.Battle.Enemies.Bosses;
 using Brimlode.Game.Battle.Enemies.Kinds;
@@ -130,6 +131,9 @@ public static class EnemyTemplates
         view.sortingLayer = 10;
         view.spellColor = enemyBase.isHealingMonster ? HealSpell : enemyBase.isBoss ? BossSpell : SummonSpell;
         view.dieDuration = enemyBase.isBoss ? Enemy.BossLinger : 0.4f;
+        view.isBoss = enemyBase.isBoss;
+        view.flashSprite = MonsterLooks.FlashSprite(enemyBase.enemyName);
+        view.burstColor = MonsterLooks.BurstColor(enemyBase.enemyName);
 
         var muzzle = new GameObject("ShotPosition");
         muzzle.transform.SetParent(body.transform, false);
