@@ -68,6 +68,8 @@ public static class BattleScene
         var game = Controller<GameController>("GameController");
         game.host = host;
         Controller<Replay.BattleTally>("BattleTally");
+        Controller<ScreenShake>("ScreenShake");
+        Controller<RoundFlourish>("RoundFlourish");
     }
 
     static PlayerController BuildHero()

@@ -43,6 +43,7 @@ public sealed partial class Ball
                 break;
             case BallType.Suriken:
                 text = TextType.Black;
+                Effects.CreateBallSpark(at, ballType);
                 break;
             case BallType.Combat:
                 Effects.CreateCombatHitFx(at);
@@ -64,6 +65,7 @@ public sealed partial class Ball
             case BallType.LazerH:
             case BallType.LaserV:
                 text = TextType.Lazer;
+                Effects.CreateBallSpark(at, ballType);
                 this.StartRepeatedCall(ballType == BallType.LazerH ? (strikeLazerH ??= () => StrikeLazer(true)) : (strikeLazerV ??= () => StrikeLazer(false)),
                     Skills.SpecialCombo, StrikeInterval);
                 break;
@@ -82,6 +84,7 @@ public sealed partial class Ball
                 break;
             case BallType.Missile:
                 text = TextType.Lightning;
+                Effects.CreateBallSpark(at, ballType);
                 if (canCreateRocket)
                 {
                     canCreateRocket = false;
@@ -93,6 +96,7 @@ public sealed partial class Ball
                 Effects.CreateSniperHitFx(at);
                 break;
             case BallType.Split:
+                Effects.CreateBallSpark(at, ballType);
                 if (canSplit)
                 {
                     canSplit = false;
@@ -102,6 +106,7 @@ public sealed partial class Ball
                 break;
             default:
                 audioSource?.PlayOneShot(clipNormalBallTriggerEnemy, 0.7f);
+                Effects.CreateBallSpark(at, ballType);
                 break;
         }
         if (damage) enemy.AttackDamage(GetBallDamage(), text, false);

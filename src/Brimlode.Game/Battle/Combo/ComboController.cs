@@ -31,10 +31,10 @@ public sealed class ComboController : NSingleton<ComboController>
         var root = UIBuilder.Root("Combo", Hud.HudParts.HudLayer);
         root.transform.SetParent(transform, false);
         // In the top row beside the round counter: over the field it would hide the top-left monsters.
-        var panel = UIBuilder.Panel(root, "ComboObj").Anchor(Anchors.Top).Size(160, 120).Pos(220, 40);
+        var panel = UIBuilder.Panel(root, "ComboObj").Anchor(Anchors.Top).Size(116, 120).Pos(196, 40);
         panel.blocksRaycasts = false;
-        UIBuilder.Label(panel, "COMBO", 26, "Caption").Anchor(Anchors.Top).Size(150, 36).Pos(0, 10).color = UIStyle.TextWarning;
-        textCombo = Hud.HudParts.Text(panel, "", 52, "Count").Anchor(Anchors.Bottom).Size(150, 70).Pos(0, -8);
+        UIBuilder.Label(panel, "COMBO", 24, "Caption").Anchor(Anchors.Top).Size(110, 36).Pos(0, 10).color = UIStyle.TextWarning;
+        textCombo = Hud.HudParts.Text(panel, "", 44, "Count").Anchor(Anchors.Bottom).Size(110, 70).Pos(0, -8);
         textCombo.AddComponent<ShowAnim>();
         ComboObj = panel.gameObject;
         ComboObj.SetActive(false);

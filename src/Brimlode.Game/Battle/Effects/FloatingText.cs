@@ -163,7 +163,9 @@ public sealed class FloatingText : Component
         foreach (var other in S.shown)
         {
             if (other == this || other.age > Lifetime * 0.5f) continue;
-            if (MathF.Abs(other.start.X - p.X) < other.halfWidth + halfWidth && MathF.Abs(other.start.Y - p.Y) < (other.height + height) * 0.5f) return true;
+            // Where the other stands now: a merged number keeps being renewed near where it started.
+            Vector2 at = other.transform.position;
+            if (MathF.Abs(at.X - p.X) < other.halfWidth + halfWidth && MathF.Abs(at.Y - p.Y) < (other.height + height) * 0.5f) return true;
         }
         return false;
     }

@@ -35,6 +35,8 @@ public partial class Enemy
         PlayHurt();
         EffectController.Instance.ShowDamageNumber(this, dealt, AboveHead, crit ? TextType.NormalBall : textType);
         int d = Math.Max(dealt, 0);
+        // A blow that takes a third of a monster at once, or any crit on a boss, jolts the field.
+        if (maxHP > 0 && (d * 3L >= maxHP || (crit && IsBoss))) ScreenShake.Kick(IsBoss ? 0.08f : 0.05f);
         ChangeEnemyHP(-d);
         var enemies = EnemyController.Instance;
         if (enemies.listEnemyActive.Count > 14 && HasItemSkill(ItemSkill.MonsterMore15AttackDamageToAllMonster))

@@ -202,6 +202,8 @@ public sealed class PlayerController : NSingleton<PlayerController>
         {
             audioSource?.PlayOneShot(clipTakeDamage);
             view?.Trigger(ANIM_TAKEDAMAGE_ID);
+            // The harder the blow (a boss's hits are the hard ones), the harder the field jolts.
+            if (playerStat.maxHP > 0 && damage * 10L >= playerStat.maxHP) ScreenShake.Kick(0.04f + 0.3f * damage / playerStat.maxHP);
             if (HasItemSkill(ItemSkill.Chance20RegenHPWhenRecevingDamage) && GameRandom.Percent() <= 20)
                 RegenHP((int)(playerStat.maxHP * 0.05f));
         }
@@ -343,6 +345,7 @@ public sealed class PlayerController : NSingleton<PlayerController>
             // Re-read: the roster may grow while the volley leaves, and then this one is not the last.
             if (i + 1 == listPlayerBall.Count) ball.SetLastBall();
             GameController.Instance.AddBallActive(ball);
+            view?.Recoil();
             if (kind == BallType.Normal || kind == BallType.LazerH || kind == BallType.LaserV) audioSource?.PlayOneShot(clipShot);
             yield return WaitForSecondCache.GetWFSCache(0.15f);
         }

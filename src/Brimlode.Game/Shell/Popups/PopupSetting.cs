@@ -6,7 +6,7 @@ using Brimlode.Game.Shell.Links;
 
 namespace Brimlode.Game.Shell.Popups;
 
-/// <summary>Music and sound switches, the interface size, feedback mail, rating, the language note and the build's version.</summary>
+/// <summary>Music and sound switches, the interface size, reduce motion, feedback mail, rating, the language note and the build's version.</summary>
 public sealed class PopupSetting : Popup
 {
     public static readonly string VersionText = "Version " + GameVersion.Text;
@@ -14,15 +14,16 @@ public sealed class PopupSetting : Popup
 
     public static PopupSetting Build(Component parent)
     {
-        var popup = PopupFrame.Build<PopupSetting>(parent, "PopupSetting", "Settings", 900, 1400);
+        var popup = PopupFrame.Build<PopupSetting>(parent, "PopupSetting", "Settings", 900, 1540);
         var card = PopupFrame.Card(popup);
         SettingSwitch.Build<SettingMusicUI>(card, "Music", 170);
         SettingSwitch.Build<SettingSoundUI>(card, "Sound", 310);
         UIScaleSlider.Build(card, 440);
-        Row(card, "Feedback", ClickFeedback, 660, ButtonStyle.Secondary);
-        Row(card, "Rate Us", () => PopupController.Instance.ShowPopup(PopupName.RateStar, false), 820, ButtonStyle.Primary);
-        Row(card, "Language", ClickLanguage, 980, ButtonStyle.Secondary);
-        Row(card, "Recovery Code", () => PopupController.Instance.ShowPopup(PopupName.Recovery, false), 1140, ButtonStyle.Secondary);
+        SettingSwitch.Build<SettingReduceMotionUI>(card, "Reduce motion", 640);
+        Row(card, "Feedback", ClickFeedback, 800, ButtonStyle.Secondary);
+        Row(card, "Rate Us", () => PopupController.Instance.ShowPopup(PopupName.RateStar, false), 960, ButtonStyle.Primary);
+        Row(card, "Language", ClickLanguage, 1120, ButtonStyle.Secondary);
+        Row(card, "Recovery Code", () => PopupController.Instance.ShowPopup(PopupName.Recovery, false), 1280, ButtonStyle.Secondary);
         UIBuilder.Label(card, VersionText, 34f, "Version").Anchor(Anchors.Bottom).Pos(0, -30).Size(600, 50).color = UIStyle.TextSecondary;
         return popup;
     }

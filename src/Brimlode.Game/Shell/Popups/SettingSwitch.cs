@@ -6,7 +6,10 @@ using Brimlode.Game.Profile;
 
 namespace Brimlode.Game.Shell.Popups;
 
-/// <summary>An on/off switch for one of the profile's sound flags; shows "ON" or "OFF" and tells the sound manager.</summary>
+/// <summary>
+/// An on/off switch for a setting; shows "ON" or "OFF". The profile's sound flags tell the sound manager and are
+/// saved with the profile; a device setting keeps itself.
+/// </summary>
 public abstract class SettingSwitch : Component
 {
     public GameObject onUI;
@@ -22,6 +25,11 @@ public abstract class SettingSwitch : Component
     {
         Flag = !Flag;
         Set(Flag);
+        Keep();
+    }
+
+    protected virtual void Keep()
+    {
         NEventManager.CallEvent(ChangedEvent);
         PlayerDataManager.Instance.SaveData();
     }
@@ -62,4 +70,16 @@ public sealed class SettingSoundUI : SettingSwitch
         set => Profile.soundOn = AudioOutput.EffectsOn = value;
     }
     protected override NGameEvent ChangedEvent => NGameEvent.ChangeSoundStatus;
+}
+
+/// <summary>"Reduce motion": no screen shake in battle. Kept on this device, like the interface size.</summary>
+public sealed class SettingReduceMotionUI : SettingSwitch
+{
+    protected override bool Flag
+    {
+        get => Battle.Effects.ScreenShake.ReduceMotion;
+        set => Battle.Effects.ScreenShake.ReduceMotion = value;
+    }
+    protected override NGameEvent ChangedEvent => default;
+    protected override void Keep() { }
 }
