@@ -33,6 +33,7 @@ public sealed class BossHPUI : NSingleton<BossHPUI>
         hpLag.cornerRadius = 16;
         hpLag.raycastTarget = false;
         // The red fill moves after it among the bar's children, so it is drawn over it.
+        hpProgress.transform.SetParent(null, false);
         hpProgress.transform.SetParent(back, false);
         hpTxt = HudParts.Text(frame, "", 32, "HP");
         bossHPUI = frame.gameObject;

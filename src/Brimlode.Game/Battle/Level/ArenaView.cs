@@ -58,8 +58,8 @@ public sealed class ArenaView : Renderer
             list.Add(new DrawCommand { kind = DrawKind.Rect, space = DrawSpace.Canvas, layer = l, position = Vector2.Zero, size = new Vector2(W, sky), color = style.skyTop, colorBottom = style.skyBottom });
             // The far layer stands on the skyline, swaying a little as if seen through warm air.
             float height = MathF.Min(sky, W / 2 * 96f / 256f), sway = MathF.Sin(Time.time * 0.15f) * 6f;
-            for (int i = 0; i < 3; i++)
-                list.Add(new DrawCommand { kind = DrawKind.Sprite, space = DrawSpace.Canvas, layer = l, order = 1, position = new Vector2(W / 4 + (i - 0.5f) * W / 2 + sway, sky - height / 2), size = new Vector2(W / 2 + 2, height), color = Color.White, sprite = far, flipX = i == 1 });
+            for (int i = 0; i < 2; i++)
+                list.Add(new DrawCommand { kind = DrawKind.Sprite, space = DrawSpace.Canvas, layer = l, order = 1, position = new Vector2(W / 4 + i * W / 2 + sway, sky - height / 2), size = new Vector2(W / 2 + 16, height), color = Color.White, sprite = far, flipX = i == 1 });
         }
         if (ground < H)
             list.Add(new DrawCommand { kind = DrawKind.Rect, space = DrawSpace.Canvas, layer = l, position = new Vector2(0, ground), size = new Vector2(W, H - ground), color = style.ground, colorBottom = style.ground.Shade(-0.6f) });
@@ -97,7 +97,7 @@ public sealed class ArenaView : Renderer
         float width = right - left, mid = (left + right) / 2;
         var shade = Color.Black;
         list.Add(new DrawCommand { kind = DrawKind.Rect, space = DrawSpace.World, layer = l, order = 2, position = new Vector2(mid, top - 0.14f), size = new Vector2(width, 0.28f), color = shade.WithAlpha(0.45f), colorBottom = shade.WithAlpha(0.01f) });
-        list.Add(new DrawCommand { kind = DrawKind.Rect, space = DrawSpace.World, layer = l, order = 2, position = new Vector2(mid, top - 1.2f), size = new Vector2(width, 1.6f), color = Color.White.WithAlpha(0.01f), colorBottom = Color.White.WithAlpha(0.07f) });
+        list.Add(new DrawCommand { kind = DrawKind.Rect, space = DrawSpace.World, layer = l, order = 2, position = new Vector2(mid, top - 1.2f), size = new Vector2(width, 2.4f), color = Color.White.WithAlpha(0.08f), colorBottom = Color.White with { a = 1 } });
         float height = top - floorBottom;
         for (int side = 0; side < 2; side++)
         {
