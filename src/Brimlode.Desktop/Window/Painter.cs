@@ -170,7 +170,7 @@ public sealed class Painter
 
     void PaintOne(in DrawCommand cmd, int index)
     {
-        Blending(!CoversWhatIsUnder(in cmd));
+        Blending(!CoversWhatIsUnder(in cmd) && !(cmd.opaque && cmd.kind == DrawKind.Sprite && cmd.color.a == 255));
         if (cmd.kind != DrawKind.Line && strokes.Stop()) TextureChanges++;
         if (cmd.kind is not (DrawKind.Sprite or DrawKind.Text or DrawKind.Circle)) Uses(GetShapesTexture().Id);
         bool world = cmd.space == DrawSpace.World;

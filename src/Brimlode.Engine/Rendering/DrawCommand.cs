@@ -41,6 +41,11 @@ public struct DrawCommand
     public float outlineWidth;
     public TextAlign align;
     public bool flipX;
+    /// <summary>
+    /// A sprite whose every pixel is solid (floor tiles, wall blocks): painted without blending, which a software
+    /// rasterizer does without reading what is under it.
+    /// </summary>
+    public bool opaque;
     /// <summary>Clip rectangle in canvas units (x, y, w, h); zero width means none.</summary>
     public Vector4 clip;
 }

@@ -148,7 +148,7 @@ public static class SceneryLooks
                 break;
         }
         // The sheen of light from the top left.
-        return r.Polygon(Color.White.WithAlpha(0.07f), Color.Clear, 0f, new(0.05f, 0.05f), new(0.62f, 0.05f), new(0.05f, 0.62f));
+        return r.Polygon(Color.White.WithAlpha(laid ? 0.07f : 0.025f), Color.Clear, 0f, new(0.05f, 0.05f), new(0.62f, 0.05f), new(0.05f, 0.62f));
     }
 
     // ---- wall blocks: two courses of the place's stone with a lit top and a shaded foot ----

@@ -101,7 +101,7 @@ public sealed class EffectController : NSingleton<EffectController>
     public void CreateSmokeTrail(Vector2 p) => Flash(p, EffectLooks.Smoke, Smoke.WithAlpha(0.6f), 0.12f, 0.28f, 0.3f);
 
     /// <summary>Sparks in the ball's own colour where it strikes, for the kinds whose hit has no effect of its own.</summary>
-    public void CreateBallSpark(Vector2 p, Balls.BallType kind) => Flash(p, EffectLooks.Spark, BattleLooks.BallColor(kind), 0.15f, 0.5f, 0.16f);
+    public void CreateBallSpark(Vector2 p, Balls.BallType kind) => Flash(p, EffectLooks.Spark, BattleLooks.BallColor(kind), 0.12f, 0.38f, 0.12f);
 
     void Flash(Vector2 p, string sprite, Color color, float fromSize, float toSize, float life)
         => NPoolController.Instance.GetPooledObject(flashTemplate, p).GetComponent<EffectFlash>().Play(sprite, color, fromSize, toSize, life);

@@ -22,11 +22,12 @@ public sealed class EnemyInforPanel : NSingleton<EnemyInforPanel>
     {
         base.Awake();
         if (!IsAlive) return;
-        // A card under the round counter, not a popup: the battle goes on while it introduces the newcomer.
+        // A card low over the field, where monsters have not come yet, not a popup: the battle goes on while it
+        // introduces the newcomer.
         // Placed against the arena's rows, so it keeps the arena's (canvas) layout at every interface size.
         inforPanel = UIBuilder.Root("EnemyInfor", HudParts.InforLayer).KeepCanvasLayout();
         inforPanel.transform.SetParent(transform, false);
-        var panel = UIBuilder.Panel(inforPanel, "Card").Anchor(Anchors.Top).Size(900, 230).Pos(0, 540);
+        var panel = UIBuilder.Panel(inforPanel, "Card").Anchor(Anchors.Top).Size(900, 230).Pos(0, 1180);
         enemyIcon = UIBuilder.Image(panel, "Icon").Anchor(Anchors.Left).Size(170, 170).Pos(30, 0);
         enemyIcon.preserveAspect = true;
         enemyNameTxt = HudParts.Text(panel, "", 46, "Name").Stretch(220, 20, 30, 140);

@@ -74,8 +74,9 @@ public sealed class ArenaView : Renderer
         int columns = Math.Max(1, (int)MathF.Round((map.wallRight - left) / cs));
         for (int r = 0; r < rows; r++)
         {
-            float shade = 1f - 0.32f * r / Math.Max(1, rows - 1);
-            byte v = (byte)(255 * shade);
+            // The light from above, in the tint: a pass over the floor to light it would cost a full floor of blending.
+            float shade = 1.08f - 0.4f * r / Math.Max(1, rows - 1);
+            byte v = (byte)Math.Min(255f, 255 * shade);
             var tint = new Color(v, v, v);
             for (int c = 0; c < columns; c++)
             {
@@ -85,19 +86,18 @@ public sealed class ArenaView : Renderer
                 {
                     kind = DrawKind.Sprite, space = DrawSpace.World, layer = l, order = 1,
                     position = new Vector2(left + (c + 0.5f) * cs, top - (r + 0.5f) * cs), size = new Vector2(cs),
-                    color = tint, sprite = other ? tile1 : tile0, flipX = (h & 8) != 0,
+                    color = tint, sprite = other ? tile1 : tile0, flipX = (h & 8) != 0, opaque = true,
                 });
             }
         }
     }
 
-    /// <summary>The walls' shadows on the floor, the light falling in from above, and the vignette at the sides.</summary>
+    /// <summary>The walls' shadows on the floor and the vignette at its sides and foot.</summary>
     void Shadows(DrawList list, int l, float left, float right, float top, float floorBottom)
     {
         float width = right - left, mid = (left + right) / 2;
         var shade = Color.Black;
         list.Add(new DrawCommand { kind = DrawKind.Rect, space = DrawSpace.World, layer = l, order = 2, position = new Vector2(mid, top - 0.14f), size = new Vector2(width, 0.28f), color = shade.WithAlpha(0.45f), colorBottom = shade.WithAlpha(0.01f) });
-        list.Add(new DrawCommand { kind = DrawKind.Rect, space = DrawSpace.World, layer = l, order = 2, position = new Vector2(mid, top - 1.2f), size = new Vector2(width, 2.4f), color = Color.White.WithAlpha(0.08f), colorBottom = Color.White with { a = 1 } });
         float height = top - floorBottom;
         for (int side = 0; side < 2; side++)
         {
@@ -122,14 +122,14 @@ public sealed class ArenaView : Renderer
         int across = (int)MathF.Ceiling((right - left) / w);
         float step = (right - left) / across;
         for (int i = 0; i < across; i++)
-            list.Add(new DrawCommand { kind = DrawKind.Sprite, space = DrawSpace.World, layer = l, order = 3, position = new Vector2(left + (i + 0.5f) * step, top + w / 2), size = new Vector2(step + 0.002f, w), color = Color.White, sprite = wall });
+            list.Add(new DrawCommand { kind = DrawKind.Sprite, space = DrawSpace.World, layer = l, order = 3, position = new Vector2(left + (i + 0.5f) * step, top + w / 2), size = new Vector2(step + 0.002f, w), color = Color.White, sprite = wall, opaque = true });
         list.Add(new DrawCommand { kind = DrawKind.Rect, space = DrawSpace.World, layer = l, order = 4, position = new Vector2((left + right) / 2, top + w - 0.015f), size = new Vector2(right - left + 2 * w, 0.03f), color = style.wallLit });
         list.Add(new DrawCommand { kind = DrawKind.Rect, space = DrawSpace.World, layer = l, order = 4, position = new Vector2((left + right) / 2, floorBottom - 0.02f), size = new Vector2(right - left + 2 * w, 0.04f), color = style.wallLit.MultiplyAlpha(0.7f) });
     }
 
     DrawCommand Block(int l, Vector2 at) => new()
     {
-        kind = DrawKind.Sprite, space = DrawSpace.World, layer = l, order = 3, position = at, size = new Vector2(WallWidth + 0.002f), color = Color.White, sprite = wall,
+        kind = DrawKind.Sprite, space = DrawSpace.World, layer = l, order = 3, position = at, size = new Vector2(WallWidth + 0.002f), color = Color.White, sprite = wall, opaque = true,
     };
 
     /// <summary>Torches on a dungeon's wall, candles in a crypt, glowing vents in a volcano; each flickers on its own.</summary>
