@@ -25,6 +25,7 @@ public sealed class DropGold : DropObject
 
     public override void Move()
     {
+        Pop();
         transform.KillTweens();
         transform.TweenMove(GameUIController.Instance.GoldIconWorldPosition, GameRandom.Range(0.3f, 0.5f), Ease.InQuad, () =>
         {
