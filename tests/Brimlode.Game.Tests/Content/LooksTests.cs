@@ -28,7 +28,7 @@ public sealed class LooksTests : IDisposable
     }
 
     [Fact]
-    public void EveryPlaceHasItsTilesWallFarLayerAndCardInItsOwnColours()
+    public void EveryPlaceHasItsTilesWallAndFarLayerInItsOwnColours()
     {
         SceneryLooks.RegisterAll();
         var floors = new HashSet<Color>();
@@ -38,7 +38,6 @@ public sealed class LooksTests : IDisposable
             Assert.True(SpriteBook.Contains(SceneryLooks.Tile(theme, 1)));
             Assert.True(SpriteBook.Contains(SceneryLooks.Wall(theme)));
             Assert.True(SpriteBook.Contains(SceneryLooks.Far(theme)));
-            Assert.True(SpriteBook.Contains(SceneryLooks.Card(theme)));
             floors.Add(tile.shapes[3].fill);
         }
         Assert.Equal(Enum.GetValues<SceneryTheme>().Length, floors.Count);

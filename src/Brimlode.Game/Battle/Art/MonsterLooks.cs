@@ -65,8 +65,8 @@ public static class MonsterLooks
             int size = (int)name >= 2000 ? 256 : 128;
             var look = RimLight(paint(new SpriteRecipe(SpriteName(name), size, size)));
             SpriteBook.Register(look);
-            // Shown for a few hundredths of a second at a time: half the size is plenty.
-            SpriteBook.Register(Silhouette(look, FlashSprite(name), size / 2));
+            // Shown for a few hundredths of a second at a time, over the sharp body: a small one is plenty.
+            SpriteBook.Register(Silhouette(look, FlashSprite(name), 64));
         }
     }
 

@@ -13,21 +13,22 @@ public sealed record SceneryStyle(
     Color mote, MoteMotion motion);
 
 /// <summary>
-/// The scenery of each place a chapter can be fought in: two floor tiles, a wall block, a far layer of
-/// silhouettes, the ledge the hero stands on and a small card of the whole for the chapter screens. Light falls
-/// from the top left on all of them. Baked small, at about the size they are drawn, and tiled.
+/// The scenery of each place a chapter can be fought in: two floor tiles, a wall block and a far layer of
+/// silhouettes, with the place's colours (<see cref="StyleOf"/>); the chapter screens show a place with the same
+/// pieces (its sky, far layer and a tile). Light falls from the top left on all of them. Baked small, at about the
+/// size they are drawn, and tiled.
 /// </summary>
 public static class SceneryLooks
 {
     public const string Speck = "scenery/speck", Glow = "scenery/glow";
+    /// <summary>The far layer's pixels: drawn half a screen wide and in the band above the arena.</summary>
+    public const int FarWidth = 192, FarHeight = 72;
     static readonly Color Ink = Color.FromHex("#0D111A");
     static readonly Vector2 C = new(0.5f, 0.5f);
 
     public static string Tile(SceneryTheme theme, int variant) => "scenery/" + theme + (variant == 0 ? "/tile0" : "/tile1");
     public static string Wall(SceneryTheme theme) => "scenery/" + theme + "/wall";
     public static string Far(SceneryTheme theme) => "scenery/" + theme + "/far";
-    /// <summary>The place in one picture (sky, far layer and a strip of floor), 2:1, for chapter cards and lists.</summary>
-    public static string Card(SceneryTheme theme) => "scenery/" + theme + "/card";
 
     static readonly Dictionary<SceneryTheme, SceneryStyle> styles = new()
     {
@@ -60,8 +61,7 @@ public static class SceneryLooks
             SpriteBook.Register(TileLook(new SpriteRecipe(Tile(theme, 0), 64, 64), theme, style, 0));
             SpriteBook.Register(TileLook(new SpriteRecipe(Tile(theme, 1), 64, 64), theme, style, 1));
             SpriteBook.Register(WallLook(new SpriteRecipe(Wall(theme), 32, 32), theme, style));
-            SpriteBook.Register(FarLook(new SpriteRecipe(Far(theme), 256, 96), theme, style, Vector2.Zero, Vector2.One));
-            SpriteBook.Register(CardLook(theme, style));
+            SpriteBook.Register(FarLook(new SpriteRecipe(Far(theme), FarWidth, FarHeight), theme, style, Vector2.Zero, Vector2.One));
         }
     }
 
@@ -238,16 +238,4 @@ public static class SceneryLooks
         return r;
     }
 
-    /// <summary>Sky in three bands, the far layer, and a row of the floor with its wall's lit edge.</summary>
-    static SpriteRecipe CardLook(SceneryTheme theme, SceneryStyle s)
-    {
-        var r = new SpriteRecipe(Card(theme), 128, 64);
-        r.Rect(new(0.5f, 0.12f), new(1f, 0.25f), s.skyTop).Rect(new(0.5f, 0.37f), new(1f, 0.26f), Color.Lerp(s.skyTop, s.skyBottom, 0.5f))
-            .Rect(new(0.5f, 0.62f), new(1f, 0.26f), s.skyBottom);
-        FarLook(r, theme, s, Vector2.Zero, new Vector2(1f, 0.72f));
-        r.Rect(new(0.5f, 0.74f), new(1f, 0.05f), s.wallLit);
-        r.Rect(new(0.5f, 0.88f), new(1f, 0.24f), s.tile);
-        for (int i = 0; i < 8; i++) r.Rect(new(i / 8f, 0.88f), new(0.012f, 0.24f), s.ground);
-        return r.Rect(new(0.5f, 0.78f), new(1f, 0.03f), Ink.WithAlpha(0.4f));
-    }
 }

@@ -57,7 +57,7 @@ public sealed class ArenaView : Renderer
         {
             list.Add(new DrawCommand { kind = DrawKind.Rect, space = DrawSpace.Canvas, layer = l, position = Vector2.Zero, size = new Vector2(W, sky), color = style.skyTop, colorBottom = style.skyBottom });
             // The far layer stands on the skyline, swaying a little as if seen through warm air.
-            float height = MathF.Min(sky, W / 2 * 96f / 256f), sway = MathF.Sin(Time.time * 0.15f) * 6f;
+            float height = MathF.Min(sky, W / 2 * SceneryLooks.FarHeight / SceneryLooks.FarWidth), sway = MathF.Sin(Time.time * 0.15f) * 6f;
             for (int i = 0; i < 2; i++)
                 list.Add(new DrawCommand { kind = DrawKind.Sprite, space = DrawSpace.Canvas, layer = l, order = 1, position = new Vector2(W / 4 + i * W / 2 + sway, sky - height / 2), size = new Vector2(W / 2 + 16, height), color = Color.White, sprite = far, flipX = i == 1 });
         }
