@@ -24,8 +24,8 @@ public sealed class EnemyView : Renderer
     public Color burstColor = Color.White;
     /// <summary>Bosses make an entrance and are kept below the arena's top wall.</summary>
     public bool isBoss;
-    const float FlashSeconds = 0.08f, EntrySeconds = 0.6f, BurstSpecks = 8;
-    float entryAge;
+    const float FlashSeconds = 0.08f, FlashEvery = 0.3f, EntrySeconds = 0.6f, BurstSpecks = 8;
+    float entryAge, flashedAt = -10f;
 
     public string trigger = EnemyAnim.Idle;
     float triggerAge = 10f, clock, ghostAlpha = 1f;
@@ -63,6 +63,9 @@ public sealed class EnemyView : Renderer
     {
         trigger = name;
         triggerAge = 0f;
+        // A monster struck over and over flashes now and then, not on every blow: under a whole volley it would
+        // stay white, and each flash is one more body to paint.
+        if (name == EnemyAnim.TakeDamage && clock - flashedAt >= FlashEvery) flashedAt = clock;
     }
 
     public void Pause() => paused = true;
@@ -102,7 +105,7 @@ public sealed class EnemyView : Renderer
             case EnemyAnim.TakeDamage when a < 0.16f:
                 float k = 1f - a / 0.16f;
                 scale *= new Vector2(1f + 0.16f * k, 1f - 0.16f * k);
-                if (a < FlashSeconds) flash = 1f - a / FlashSeconds * 0.5f;
+                if (clock - flashedAt < FlashSeconds) flash = 1f - (clock - flashedAt) / FlashSeconds * 0.5f;
                 break;
             case EnemyAnim.Jump when a < 1f:
                 // Crouch, stretch on take-off, land.

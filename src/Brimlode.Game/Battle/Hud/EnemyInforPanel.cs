@@ -11,6 +11,8 @@ namespace Brimlode.Game.Battle.Hud;
 public sealed class EnemyInforPanel : NSingleton<EnemyInforPanel>
 {
     public const float ShowFor = 4f;
+    /// <summary>The card's top, low over the field where monsters have not come yet, in canvas units.</summary>
+    const float CardTop = 1180f;
     public readonly List<EnemyName> listShowedEnemyInfor = new();
     public UIRoot inforPanel;
     public Image enemyIcon;
@@ -27,7 +29,9 @@ public sealed class EnemyInforPanel : NSingleton<EnemyInforPanel>
         // Placed against the arena's rows, so it keeps the arena's (canvas) layout at every interface size.
         inforPanel = UIBuilder.Root("EnemyInfor", HudParts.InforLayer).KeepCanvasLayout();
         inforPanel.transform.SetParent(transform, false);
-        var panel = UIBuilder.Panel(inforPanel, "Card").Anchor(Anchors.Top).Size(900, 230).Pos(0, 1180);
+        var panel = UIBuilder.Panel(inforPanel, "Card").Anchor(Anchors.Top).Size(900, 230).Pos(0, CardTop);
+        // Where the player starts the aim: a press on the card aims as anywhere else; only its X takes presses.
+        panel.blocksRaycasts = false;
         enemyIcon = UIBuilder.Image(panel, "Icon").Anchor(Anchors.Left).Size(170, 170).Pos(30, 0);
         enemyIcon.preserveAspect = true;
         enemyNameTxt = HudParts.Text(panel, "", 46, "Name").Stretch(220, 20, 30, 140);
@@ -35,7 +39,8 @@ public sealed class EnemyInforPanel : NSingleton<EnemyInforPanel>
         enemyDesTxt = UIBuilder.Label(panel, "", 32, "Description").Stretch(220, 90, 30, 20);
         enemyDesTxt.alignment = TextAlign.Left;
         enemyDesTxt.color = UIStyle.TextSecondary;
-        UIBuilder.Button(panel, "X", HideInfor, ButtonStyle.Secondary).Anchor(Anchors.TopRight).Size(96, 96).Pos(-10, 10);
+        // Beside the card rather than in it, so it takes presses while the card lets them through.
+        UIBuilder.Button(inforPanel, "X", HideInfor, ButtonStyle.Secondary).Anchor(Anchors.Top).Size(96, 96).Pos(392, CardTop + 10);
         inforPanel.gameObject.SetActive(false);
     }
 
