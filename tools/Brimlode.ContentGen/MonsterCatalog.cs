@@ -74,7 +74,7 @@ public static class MonsterCatalog
             enemyIcon = "enemy/" + kind.name,
         },
         sprite = "enemy/" + kind.name,
-        spriteSize = isBoss ? 1.8f : 0.74f,
+        spriteSize = isBoss ? 1.8f : 0.7f,
         // A boss stands in the top rows: lowered, its horns and crown stay inside the top wall.
         spriteOffset = new MapPoint(0f, isBoss ? -0.18f : 0f),
         colliderWidth = isBoss ? 1.8f : 0.5f,
