@@ -177,7 +177,8 @@ public sealed class FloatingText : Component
         float t = Math.Clamp(age / Lifetime, 0f, 1f);
         transform.position = start + new Vector2(0f, Rise * t);
         // A merged hit pops the number, so a rising sum still reads as blows landing.
-        label.fontSize = target != null && !word && sinceHit < PopSeconds ? baseSize * (1f + PopGrowth * (1f - sinceHit / PopSeconds)) : baseSize;
+        // In two steps, not a smooth swell: the window bakes each size of a text once.
+        label.fontSize = target != null && !word && sum > 0 && sinceHit < PopSeconds ? baseSize * (sinceHit < PopSeconds / 2 ? 1f + PopGrowth : 1f + PopGrowth / 2) : baseSize;
         // The outline fades with the colour it is drawn under; fading it too would thin it out first.
         label.color = baseColor.WithAlpha(1f - t * t);
         if (age >= Lifetime) NPoolController.Instance.ReleasePooledObject(gameObject);

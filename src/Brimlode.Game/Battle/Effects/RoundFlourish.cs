@@ -41,6 +41,8 @@ public sealed class RoundFlourish : Renderer
         float p = age / Seconds, fade = p < 0.75f ? 1f : 1f - (p - 0.75f) / 0.25f;
         // Overshoots to 1.25 and settles at 1.
         float pop = p < 0.15f ? p / 0.15f * 1.25f : 1f + 0.25f * MathF.Max(0f, 1f - (p - 0.15f) / 0.15f);
+        // The text's size in a few steps (the window bakes each size of a text once); the rays and ring stay smooth.
+        float textPop = MathF.Max(0.25f, MathF.Round(pop * 4f) / 4f);
         for (int i = 0; i < Rays; i++)
         {
             float angle = i * 360f / Rays + age * 40f;
@@ -53,7 +55,7 @@ public sealed class RoundFlourish : Renderer
         list.Add(new DrawCommand { kind = DrawKind.Ring, space = DrawSpace.World, layer = sortingLayer, order = 1, position = at, radius = 0.4f + 2.4f * p, thickness = 0.08f, color = Gold.WithAlpha(0.6f * (1f - p)) });
         list.Add(new DrawCommand
         {
-            kind = DrawKind.Text, space = DrawSpace.World, layer = sortingLayer, order = 2, position = at, text = Text, fontSize = 0.7f * pop,
+            kind = DrawKind.Text, space = DrawSpace.World, layer = sortingLayer, order = 2, position = at, text = Text, fontSize = 0.7f * textPop,
             color = Gold.WithAlpha(fade), outlineColor = Ink, outlineWidth = 0.05f, bold = true, align = TextAlign.Center,
         });
     }

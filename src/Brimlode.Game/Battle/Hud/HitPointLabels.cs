@@ -65,7 +65,9 @@ public static class HitPointLabels
                 if (MathF.Abs(d.X) < Gap) { if (j > i) covered = true; continue; }
                 room = Math.Min(room, (MathF.Abs(d.X) - Gap) * 0.5f);
             }
-            float share = covered ? 0f : Math.Min(1f, room / a.NaturalHalfWidth);
+            // In tenths: each size of a number is baked once by the window, so a size that crept with every
+            // step of a walking neighbour would be baked anew each frame.
+            float share = covered ? 0f : MathF.Floor(Math.Min(1f, room / a.NaturalHalfWidth) * 10f) / 10f;
             a.Show(share >= MinShare ? share : 0f);
         }
     }
