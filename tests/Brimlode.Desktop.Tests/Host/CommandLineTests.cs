@@ -93,7 +93,11 @@ public sealed class CommandLineTests
     public void Every_switch_a_room_reads_is_known_to_the_command_line()
     {
         var known = CommandLine.Known.Select(r => r.name).ToHashSet();
-        var read = new[] { typeof(CommandLine).Assembly, typeof(Brimlode.Game.Shell.GameApp).Assembly }
+        var read = new[]
+            {
+                typeof(CommandLine).Assembly, typeof(Brimlode.Game.Framework.GameHost).Assembly, typeof(Brimlode.Game.Battle.BattleScene).Assembly,
+                typeof(Brimlode.Game.Shell.GameApp).Assembly, typeof(Brimlode.Game.Dev.AutoplayRunner).Assembly,
+            }
             .SelectMany(a => a.GetTypes())
             .SelectMany(t => t.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
             .Where(f => f.IsLiteral && f.FieldType == typeof(string) && f.Name.EndsWith("Option", StringComparison.Ordinal))

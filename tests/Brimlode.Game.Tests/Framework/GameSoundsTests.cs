@@ -61,7 +61,7 @@ public sealed class GameSoundsTests : IDisposable
     public void Every_component_sound_field_names_a_registered_sound()
     {
         var unknown = new List<string>();
-        foreach (var type in typeof(GameSounds).Assembly.GetTypes())
+        foreach (var type in GameLayers.All.SelectMany(a => a.GetTypes()))
         {
             if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract || type.GetConstructor(Type.EmptyTypes) == null) continue;
             var fields = type.GetFields(BindingFlags.Public | BindingFlags.Instance)
