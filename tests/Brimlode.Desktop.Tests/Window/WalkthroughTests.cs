@@ -45,7 +45,8 @@ public sealed class WalkthroughTests : IClassFixture<VirtualDisplay>, IDisposabl
             int colours = DistinctColours(png);
             Assert.True(colours > 200, $"{step} has only {colours} distinct colours: it looks blank");
             double changed = previous == null ? 1 : ChangedShare(previous, png);
-            Assert.True(changed > 0.05, $"{step} is {changed:P1} different from the step before: nothing moved on");
+            // A bubble over an unchanged page is about 5 % of the window; a step that did nothing changes almost none of it.
+            Assert.True(changed > 0.02, $"{step} is {changed:P1} different from the step before: nothing moved on");
 
             output.WriteLine($"{path}: {colours} colours, {changed:P0} changed");
             previous = png;
