@@ -12,13 +12,13 @@ namespace Brimlode.Desktop;
 public static class CommandLine
 {
     public const string Usage =
-        "Usage: Brimlode [--frames N] [--screenshot PATH] [--size WxH] [--data-dir DIR] [--seed N] [--scene NAME] [--headless] [--version] [--SWITCH [VALUE] ...]";
+        "Usage: Brimlode [--frames N] [--screenshot PATH] [--size WxH] [--data-dir DIR] [--seed N] [--scene NAME] [--headless] [--version] [--help] [--SWITCH [VALUE] ...]";
 
     /// <summary>
     /// The switches the host reads itself; the game's rooms list theirs in <see cref="GameSwitches.Known"/>, the
     /// developer aids in <see cref="DevSwitches.Known"/>.
     /// </summary>
-    public const string VersionOption = "version";
+    public const string VersionOption = "version", HelpOption = "help";
 
     public static readonly SwitchRule[] HostSwitches =
     {
@@ -30,6 +30,7 @@ public static class CommandLine
         new("scene", Required),
         new("headless"),
         new(VersionOption),
+        new(HelpOption),
         new(FaultDrill.Option, Required, SwitchChecks.OneOf(FaultDrill.Kinds)),
         new(WindowHost.SteadyOption),
         new(WindowHost.ShotEveryOption, Required, SwitchChecks.WholeNumber(1)),
@@ -39,6 +40,9 @@ public static class CommandLine
     };
 
     public static IEnumerable<SwitchRule> Known => HostSwitches.Concat(GameSwitches.Known).Concat(DevSwitches.Known);
+
+    /// <summary>What --help prints: how to start the game and every switch it knows.</summary>
+    public static string Help => $"{Usage}\nWith no switches the game opens its window on the home screen.\nSwitches: {KnownList}.";
 
     /// <summary>The one line naming every switch, for the refusal of one that is not among them.</summary>
     public static string KnownList => string.Join(", ", Known.Select(r => "--" + r.name));

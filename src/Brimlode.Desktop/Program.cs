@@ -21,6 +21,11 @@ public static class Program
             Console.Error.WriteLine(error);
             return ExitBadArguments;
         }
+        if (options.Has(CommandLine.HelpOption))
+        {
+            Console.WriteLine(CommandLine.Help);
+            return ExitOk;
+        }
         if (options.Has(CommandLine.VersionOption))
         {
             Console.WriteLine("Brimlode " + GameVersion.Text);

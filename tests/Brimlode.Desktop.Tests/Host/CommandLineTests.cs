@@ -21,6 +21,15 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void Help_is_a_switch_and_names_every_other()
+    {
+        Assert.True(CommandLine.TryParse(new[] { "--help" }, out var o, out var error), error);
+
+        Assert.True(o.Has(CommandLine.HelpOption));
+        Assert.All(CommandLine.Known, rule => Assert.Contains("--" + rule.name, CommandLine.Help));
+    }
+
+    [Fact]
     public void A_size_is_width_by_height()
     {
         Assert.True(CommandLine.TryParse(new[] { "--size", "720x1280" }, out var o, out var error), error);
