@@ -85,11 +85,12 @@ public sealed class ServerOptions
         return described + $"; leaderboards and public views from the replica '{replica.Database}' on {replica.Host}:{replica.Port}";
     }
 
-    // From the setting, else the environment; checked here so a typo stops the server at start with a message.
+    // From the setting, else the environment variable (which the configuration holds too, so a host that sets it
+    // empty has no PostgreSQL whatever the environment says); checked here so a typo stops the server at start.
     static string ConnectionString(IConfiguration configuration, string key, string variable)
     {
         var value = configuration[key];
-        if (string.IsNullOrWhiteSpace(value)) value = Environment.GetEnvironmentVariable(variable);
+        if (string.IsNullOrWhiteSpace(value)) value = configuration[variable];
         if (string.IsNullOrWhiteSpace(value)) return null;
         try { _ = new NpgsqlConnectionStringBuilder(value); }
         catch (Exception e) when (e is ArgumentException or FormatException or InvalidCastException)

@@ -49,13 +49,13 @@ public sealed class RateLimits : IDisposable
     /// the address has made all the new accounts it may, since the login may be making one.
     /// </summary>
     public IResult CheckLogin(HttpContext http, string customIdHash) =>
-        Check(loginsByAddress, AddressOf(http), 1) ?? Check(newAccountsByAddress, AddressOf(http), 0) ?? Check(perLogin, customIdHash, 1);
+        Check(loginsByAddress, AddressOf(http), 1) ?? CheckLeft(newAccountsByAddress, AddressOf(http)) ?? Check(perLogin, customIdHash, 1);
 
     /// <summary>Counts an account just made against the caller's address.</summary>
     public void CountNewAccount(HttpContext http) => Check(newAccountsByAddress, AddressOf(http), 1);
 
     /// <summary>Null while the caller's address may still send tokens; asked before a token is looked up.</summary>
-    public IResult CheckTokenAllowance(HttpContext http) => Check(badTokensByAddress, AddressOf(http), 0);
+    public IResult CheckTokenAllowance(HttpContext http) => CheckLeft(badTokensByAddress, AddressOf(http));
 
     /// <summary>Counts a missing, unknown or expired token against the caller's address.</summary>
     public void CountBadToken(HttpContext http) => Check(badTokensByAddress, AddressOf(http), 1);
@@ -89,7 +89,13 @@ public sealed class RateLimits : IDisposable
         }));
     }
 
-    // Asking for no permits only tells whether any are left, and uses none up.
+    // Whether a whole permit is left, using none up. The buckets refill a fraction of a permit at a time, and asking
+    // a limiter for zero permits answers yes to any fraction: a caller pausing a moment between tries would never be
+    // refused. When none is left, trying for one gives the refusal with its Retry-After (should the bucket reach a
+    // whole permit just then, that permit is spent early).
+    static IResult CheckLeft(PartitionedRateLimiter<string> limiter, string key) =>
+        limiter.GetStatistics(key)?.CurrentAvailablePermits >= 1 ? null : Check(limiter, key, 1);
+
     static IResult Check(PartitionedRateLimiter<string> limiter, string key, int permits)
     {
         using var lease = limiter.AttemptAcquire(key, permits);

@@ -10,6 +10,11 @@ public class AddressLimitTests
 {
     const string A = "203.0.113.5", B = "198.51.100.7";
 
+    // The limiter tops its buckets up a fraction of a permit every tenth of a second or so. A caller that waits longer
+    // than that between tries must still be refused once its whole permits are spent, and an answer must not depend
+    // on how fast the test ran: each refused try below comes after such a pause.
+    static Task PauseBeyondARefillStep() => Task.Delay(300);
+
     [Fact]
     public async Task Logins_are_limited_per_address_and_one_address_cannot_lock_out_another()
     {
@@ -35,9 +40,13 @@ public class AddressLimitTests
         var busy = host.ClientFrom(A);
 
         var codes = new List<HttpStatusCode>();
-        for (var i = 0; i < 3; i++) codes.Add((await busy.PostAsJsonAsync("/v1/login", new { customId = $"new-{i}" })).StatusCode);
+        for (var i = 0; i < 2; i++) codes.Add((await busy.PostAsJsonAsync("/v1/login", new { customId = $"new-{i}" })).StatusCode);
+        await PauseBeyondARefillStep();
+        var refused = await busy.PostAsJsonAsync("/v1/login", new { customId = "new-2" });
 
-        Assert.Equal([HttpStatusCode.OK, HttpStatusCode.OK, HttpStatusCode.TooManyRequests], codes);
+        Assert.Equal([HttpStatusCode.OK, HttpStatusCode.OK], codes);
+        Assert.Equal(HttpStatusCode.TooManyRequests, refused.StatusCode);
+        Assert.True(refused.Headers.RetryAfter?.Delta >= TimeSpan.FromSeconds(1));
         Assert.Equal(HttpStatusCode.OK, (await host.ClientFrom(B).PostAsJsonAsync("/v1/login", new { customId = "new-9" })).StatusCode);
     }
 
@@ -51,9 +60,12 @@ public class AddressLimitTests
         guesser.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", "guess");
 
         var codes = new List<HttpStatusCode>();
-        for (var i = 0; i < 3; i++) codes.Add((await guesser.GetAsync("/v1/players/me/data")).StatusCode);
+        for (var i = 0; i < 2; i++) codes.Add((await guesser.GetAsync("/v1/players/me/data")).StatusCode);
+        await PauseBeyondARefillStep();
+        codes.Add((await guesser.GetAsync("/v1/players/me/data")).StatusCode);
         // Once the address is refused, even a good token from it waits: the limit comes before the lookup.
         guesser.DefaultRequestHeaders.Authorization = goodToken;
+        await PauseBeyondARefillStep();
         var withGoodToken = await guesser.GetAsync("/v1/players/me/data");
         var elsewhere = host.ClientFrom(B);
         elsewhere.DefaultRequestHeaders.Authorization = goodToken;

@@ -26,6 +26,9 @@ public sealed class ServerHost : WebApplicationFactory<Program>
     {
         this.settings = settings.ToDictionary(s => s.Key, s => s.Value);
         this.settings.TryAdd("db", Path.Combine(folder, "backend.db"));
+        // Over that file whatever the environment says: a developer's BRIMLODE_POSTGRES is not the test's database.
+        this.settings.TryAdd(ServerOptions.PostgresVariable, "");
+        this.settings.TryAdd(ServerOptions.ReplicaVariable, "");
     }
 
     public ManualClock Clock { get; } = new(ServiceScope.Start);

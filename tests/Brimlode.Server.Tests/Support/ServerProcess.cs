@@ -28,15 +28,8 @@ public sealed partial class ServerProcess : IDisposable
     /// <remarks>It runs in the server's own folder unless <paramref name="workingDirectory"/> names another.</remarks>
     public static async Task<ServerProcess> StartAsync(string serverDll, IEnumerable<string> arguments, TimeSpan limit, string workingDirectory = null)
     {
-        var info = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
-            WorkingDirectory = workingDirectory ?? Path.GetDirectoryName(serverDll)!,
-        };
-        info.ArgumentList.Add(serverDll);
-        info.ArgumentList.Add("--urls");
-        info.ArgumentList.Add("http://127.0.0.1:0");
-        foreach (var argument in arguments) info.ArgumentList.Add(argument);
+        var info = StartInfo(serverDll, ["--urls", "http://127.0.0.1:0", .. arguments]);
+        info.WorkingDirectory = workingDirectory ?? Path.GetDirectoryName(serverDll)!;
         var server = new ServerProcess(Process.Start(info));
         var started = await Task.WhenAny(server.listening.Task, Task.Delay(limit), server.process.WaitForExitAsync());
         if (started != server.listening.Task)
@@ -46,6 +39,20 @@ public sealed partial class ServerProcess : IDisposable
         }
         server.Address = server.listening.Task.Result;
         return server;
+    }
+
+    /// <summary>
+    /// "dotnet SERVER_DLL ARGS…" with its store chosen by the arguments alone: the server also takes its PostgreSQL
+    /// database from the environment, and a developer's BRIMLODE_POSTGRES would put the run on a database of theirs.
+    /// </summary>
+    public static ProcessStartInfo StartInfo(string serverDll, IEnumerable<string> arguments)
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.Environment.Remove("BRIMLODE_POSTGRES");
+        info.Environment.Remove("BRIMLODE_POSTGRES_REPLICA");
+        info.ArgumentList.Add(serverDll);
+        foreach (var argument in arguments) info.ArgumentList.Add(argument);
+        return info;
     }
 
     public string Output { get { lock (output) return string.Join("\n", output); } }
