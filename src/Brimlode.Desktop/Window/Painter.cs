@@ -32,6 +32,9 @@ public sealed class Painter
     OutlinedLabels.Key[] labelKeys = new OutlinedLabels.Key[256];
     OutlinedLabels.Baked[] labels = new OutlinedLabels.Baked[256];
     int[] labelOf = new int[1024];
+    // The frame's commands that reach the canvas, in painting order; only these are painted.
+    DrawCommand[] shown = new DrawCommand[512];
+    int shownCount;
 
     /// <summary>How often the last frame's drawing moved to another texture, shader or blending: each change ends a batch of the GPU's work.</summary>
     public int TextureChanges { get; private set; }
@@ -45,15 +48,39 @@ public sealed class Painter
         sizes = new TextSizes(fonts);
     }
 
-    public void Paint(DrawList list, in Letterbox letterbox)
+    /// <summary>
+    /// Picks out the commands of <paramref name="list"/> that reach the canvas through <paramref name="letterbox"/> (a
+    /// page parked beside the screen paints nothing) and returns them: what <see cref="Paint"/> will paint, and all that
+    /// tells one frame's pixels from another's.
+    /// </summary>
+    public ReadOnlySpan<DrawCommand> Prepare(DrawList list, in Letterbox letterbox)
     {
         box = letterbox;
         var canvas = box.ViewPixels();
         portrait = box.CanvasPixels();
+        var commands = list.Commands;
+        if (shown.Length < commands.Length) shown = new DrawCommand[Math.Max(commands.Length, shown.Length * 2)];
+        shownCount = 0;
+        for (int i = 0; i < commands.Length; i++)
+        {
+            ref readonly var cmd = ref commands[i];
+            if (Shown(in cmd, canvas, out var clip) && CanvasReach.Reaches(in cmd, in box, clip, TextSize(in cmd))) shown[shownCount++] = cmd;
+        }
+        return shown.AsSpan(0, shownCount);
+    }
+
+    Vector2 TextSize(in DrawCommand cmd)
+        => cmd.kind == DrawKind.Text && cmd.space == DrawSpace.Canvas && !string.IsNullOrEmpty(cmd.text) && cmd.fontSize > 0
+            ? sizes.Get(new TextSizes.Key(cmd.text, cmd.fontSize * UnitOf(in cmd), cmd.bold)) : Vector2.Zero;
+
+    /// <summary>Paints the commands the last <see cref="Prepare"/> picked.</summary>
+    public void Paint()
+    {
+        var canvas = box.ViewPixels();
         scissor = canvas;
         TextureChanges = 0;
         boundTexture = 0;
-        var commands = list.Commands;
+        ReadOnlySpan<DrawCommand> commands = shown.AsSpan(0, shownCount);
         ResolveLabels(commands, canvas);
         FindHiddenFills(commands, canvas);
         BeginScissorMode(canvas.x, canvas.y, canvas.w, canvas.h);

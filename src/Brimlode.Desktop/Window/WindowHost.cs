@@ -97,6 +97,9 @@ public static class WindowHost
         var input = new InputFeeder();
         var pacer = new FramePacer();
         var drawList = new DrawList();
+        var unchanged = new IdleRepaint();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        double frameStart = 0;
         var audio = AudioOutput.Device as RaylibAudioDevice;
         int frame = 0;
         // Developer switches for looking at motion: "--steady" gives every frame the same 1/60 s whatever the
@@ -117,6 +120,9 @@ public static class WindowHost
         while (!WindowShouldClose() && !GameApp.QuitRequested)
         {
             frame++;
+            // The frame's real time from a clock of our own: Raylib's counts only painted frames.
+            double now = clock.Elapsed.TotalSeconds, realSeconds = now - frameStart;
+            frameStart = now;
             bool last = options.frames is int limit && frame >= limit;
             var box = new Letterbox(GetScreenWidth(), GetScreenHeight());
             // The game lays its side panels out in the room the window has this frame, so a resize takes at once.
@@ -135,7 +141,7 @@ public static class WindowHost
             else
             {
                 // The first frame's time would include opening the window and baking; the game should not see it.
-                int steps = frame == 1 || steady ? 1 : pacer.StepsFor(GetFrameTime());
+                int steps = frame == 1 || steady ? 1 : pacer.StepsFor((float)realSeconds);
                 // A frame too quick for a step keeps its input for the next one that steps.
                 if (steps > 0 || EngineLoop.Hurrying)
                 {
@@ -147,11 +153,22 @@ public static class WindowHost
             times?.Updated();
             Renderer.CollectAll(drawList);
             times?.Collected();
-            idle?.Apply(idle.Note(drawList.Commands, IdlePace.InputNow()));
+            var shown = painter.Prepare(drawList, in box);
+            idle?.Apply(idle.Note(shown, IdlePace.InputNow()));
 
+            bool shootsNow = options.screenshotPath != null && (last || shotEvery > 0 && frame % shotEvery == 0);
+            if (idle is { Resting: true } && !shootsNow && !unchanged.NeedsPaint(shown, in box, now))
+            {
+                // The window keeps showing the last painted frame; only the input is read, at the resting pace.
+                WaitUntil(clock, frameStart + 1.0 / IdlePace.RestingFps);
+                PollInputEvents();
+                if (last) break;
+                continue;
+            }
+            unchanged.Painted(shown, in box, now);
             BeginDrawing();
             ClearBackground(Bars);
-            painter.Paint(drawList, box);
+            painter.Paint();
             if (!last && shotEvery > 0 && frame % shotEvery == 0 && options.screenshotPath != null)
                 Screenshot.Save(Screenshot.Numbered(options.screenshotPath, frame));
             if (last && options.screenshotPath != null && !Screenshot.Save(options.screenshotPath))
@@ -177,6 +194,13 @@ public static class WindowHost
             return 1;
         }
         return 0;
+    }
+
+    /// <summary>Sleeps until <paramref name="seconds"/> on <paramref name="clock"/>, as Raylib's pacing does after a painted frame.</summary>
+    static void WaitUntil(System.Diagnostics.Stopwatch clock, double seconds)
+    {
+        double left = seconds - clock.Elapsed.TotalSeconds;
+        if (left > 0) Thread.Sleep(TimeSpan.FromSeconds(left));
     }
 
     /// <summary>One frame of the scripted player: its hands feed the first step, and hold still for any further ones.</summary>

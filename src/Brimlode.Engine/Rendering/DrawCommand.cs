@@ -48,4 +48,18 @@ public struct DrawCommand
     public bool opaque;
     /// <summary>Clip rectangle in canvas units (x, y, w, h); zero width means none.</summary>
     public Vector4 clip;
+
+    /// <summary>
+    /// Whether the two paint the same: every field equal, texts and sprite names by value. A host compares a frame's
+    /// list with the last one it painted to leave an unchanged screen as it is.
+    /// </summary>
+    public readonly bool SameAs(in DrawCommand other)
+        => kind == other.kind && space == other.space && layer == other.layer && order == other.order
+        && position == other.position && size == other.size && end == other.end
+        && rotation == other.rotation && thickness == other.thickness && radius == other.radius
+        && color == other.color && colorBottom == other.colorBottom
+        && string.Equals(sprite, other.sprite, StringComparison.Ordinal) && string.Equals(text, other.text, StringComparison.Ordinal)
+        && fontSize == other.fontSize && textWidth == other.textWidth && bold == other.bold
+        && outlineColor == other.outlineColor && outlineWidth == other.outlineWidth
+        && align == other.align && flipX == other.flipX && opaque == other.opaque && clip == other.clip;
 }
