@@ -4,6 +4,7 @@ using Brimlode.Engine.Core;
 using Brimlode.Engine.Physics;
 using Brimlode.Engine.Rendering;
 using Brimlode.Game.Battle.Enemies;
+using Brimlode.Game.Battle.Level;
 using Brimlode.Game.Battle.Player;
 using Brimlode.Game.Battle.Skills;
 using Brimlode.Game.Framework;
@@ -12,11 +13,12 @@ namespace Brimlode.Game.Battle.Effects;
 
 /// <summary>
 /// A laser beam across the whole field along one row (horizontal) or one column (vertical): everything whose shape
-/// crosses the beam takes the laser's damage once. The beam flashes, then thins out.
+/// crosses the beam takes the laser's damage once. The beam flashes, then thins out; it is drawn from wall to wall
+/// (or from the top wall to the floor's foot), never over the sky, the HUD or the hero's ledge.
 /// </summary>
 public sealed class Lazer : Component
 {
-    public const float Life = 0.4f, Length = 16f;
+    public const float Life = 0.4f;
     /// <summary>Half the beam's thickness: a little under half a grid cell, so it keeps to one row or column.</summary>
     public const float HalfWidth = 0.28f;
     public bool horizontal = true;
@@ -24,7 +26,7 @@ public sealed class Lazer : Component
     public string clipLazer = GameSounds.LaserBeam;
     public AudioSource audioSource;
     readonly List<Enemy> struck = new();
-    float age;
+    float age, length;
 
     public override void OnEnable() => audioSource?.PlayOneShot(clipLazer);
 
@@ -34,7 +36,6 @@ public sealed class Lazer : Component
     {
         age = 0;
         transform.rotation = horizontal ? 0f : 90f;
-        beamLook.size = new Vector2(Length, HalfWidth * 2f);
         Vector2 at = transform.position;
         struck.Clear();
         // Monsters may have been moved since the last step; the beam reads their shapes where they stand now.
@@ -44,6 +45,26 @@ public sealed class Lazer : Component
         int damage = GetDamage();
         foreach (var e in struck) e.AttackDamage(damage, TextType.Lazer, false);
         struck.Clear();
+        SpanTheField(at);
+    }
+
+    /// <summary>Lays the beam's look across the field along its line; only the line decides what it strikes.</summary>
+    void SpanTheField(Vector2 at)
+    {
+        var level = LevelController.Instance;
+        if (horizontal)
+        {
+            length = level.arenaMaxX - level.arenaMinX;
+            transform.position = new Vector2((level.arenaMinX + level.arenaMaxX) / 2f, at.Y);
+        }
+        else
+        {
+            // The floor's foot as the map draws it (a stage may move the line balls return at).
+            float foot = level.mapData?.returnLineY ?? level.returnLineY;
+            length = level.arenaTop - foot;
+            transform.position = new Vector2(at.X, (level.arenaTop + foot) / 2f);
+        }
+        beamLook.size = new Vector2(length, HalfWidth * 2f);
     }
 
     bool Crosses(Enemy e, Vector2 at)
@@ -59,7 +80,7 @@ public sealed class Lazer : Component
     {
         age += Time.deltaTime;
         float t = Math.Clamp(age / Life, 0f, 1f);
-        beamLook.size = new Vector2(Length, HalfWidth * 2f * (1f - 0.8f * t));
+        beamLook.size = new Vector2(length, HalfWidth * 2f * (1f - 0.8f * t));
         beamLook.color = Color.FromHex("#3FF2E0").WithAlpha(1f - t * t);
         if (age >= Life) NPoolController.Instance.ReleasePooledObject(gameObject);
     }
