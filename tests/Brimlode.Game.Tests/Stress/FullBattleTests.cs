@@ -57,24 +57,34 @@ public sealed class FullBattleTests : IDisposable
     }
 
     [Fact]
-    public void No_two_hit_point_numbers_overlap_and_no_monster_card_covers_the_field_while_the_balls_fly()
+    public void No_two_hit_point_numbers_or_bars_overlap_and_no_monster_card_covers_the_field_while_the_balls_fly()
     {
         SceneManager.LoadScene(BattleScene.Name);
         new GameObject("FullBattle").AddComponent<FullBattle>();
         EngineLoop.Advance(FullBattle.SettleSeconds + 0.05f);
+        int mostBars = 0;
         for (int frame = 0; frame < 30; frame++)
         {
             EngineLoop.Advance(0.05f);
             var boxes = HitPointLabels.ShownBoxes().ToList();
             Assert.True(boxes.Count >= FullBattle.MonsterCount / 2, $"only {boxes.Count} numbers shown");
-            for (int i = 0; i < boxes.Count; i++)
-                for (int j = i + 1; j < boxes.Count; j++)
-                {
-                    var (a, b) = (boxes[i], boxes[j]);
-                    bool overlap = MathF.Abs(a.center.X - b.center.X) < (a.size.X + b.size.X) / 2 && MathF.Abs(a.center.Y - b.center.Y) < (a.size.Y + b.size.Y) / 2;
-                    Assert.False(overlap, $"numbers at {a.center} and {b.center} overlap");
-                }
+            AssertApart(boxes, "numbers");
+            var bars = HitPointLabels.BarBoxes().ToList();
+            mostBars = Math.Max(mostBars, bars.Count);
+            AssertApart(bars, "bars");
             Assert.False(EnemyInforPanel.Instance.inforPanel.gameObject.activeInHierarchy, "a monster card is open while balls fly");
         }
+        Assert.True(mostBars >= FullBattle.MonsterCount / 2, $"at most {mostBars} bars drawn");
+    }
+
+    static void AssertApart(List<(System.Numerics.Vector2 center, System.Numerics.Vector2 size)> boxes, string what)
+    {
+        for (int i = 0; i < boxes.Count; i++)
+            for (int j = i + 1; j < boxes.Count; j++)
+            {
+                var (a, b) = (boxes[i], boxes[j]);
+                bool overlap = MathF.Abs(a.center.X - b.center.X) < (a.size.X + b.size.X) / 2 && MathF.Abs(a.center.Y - b.center.Y) < (a.size.Y + b.size.Y) / 2;
+                Assert.False(overlap, $"{what} at {a.center} and {b.center} overlap");
+            }
     }
 }

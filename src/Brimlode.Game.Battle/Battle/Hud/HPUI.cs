@@ -13,6 +13,8 @@ namespace Brimlode.Game.Battle.Hud;
 public sealed class HPUI : Renderer
 {
     public const float BarWidth = 0.5f, BarHeight = 0.055f;
+    /// <summary>How much wider and taller the bar's dark back is than its fill.</summary>
+    public const float BarRim = 0.03f;
     /// <summary>Height of the number, and the widest it may be: a grid cell less a gap to the neighbour's number.</summary>
     public const float FontSize = 0.22f, MaxWidth = 0.5f;
     static readonly Color BarBack = Color.FromHex("#0D111A"), BarFill = Color.FromHex("#FF4D4D");
@@ -20,6 +22,8 @@ public sealed class HPUI : Renderer
     public TextRenderer hpTxt;
     /// <summary>The bar's fill, 0 to 1.</summary>
     public float hpSlider = 1f;
+    /// <summary>The bar's length: <see cref="BarWidth"/> unless neighbours crowd it.</summary>
+    internal float barWidth = BarWidth;
     /// <summary>Where the number sits from the monster's centre when no wall is in the way.</summary>
     public Vector2 offset;
     /// <summary>The number's size when nothing crowds it, and its width at that size.</summary>
@@ -30,6 +34,9 @@ public sealed class HPUI : Renderer
     internal Vector2 Center => transform.position;
     internal float NaturalHeight => naturalSize * HitPointLabels.BoxHeight;
     internal float NaturalHalfWidth => naturalWidth * 0.5f;
+    internal bool HasBar => hpSlider < 1f;
+    internal (Vector2 center, Vector2 size) BarBox => (BarCenter, new Vector2(barWidth + BarRim, BarHeight + BarRim));
+    Vector2 BarCenter => (Vector2)transform.position + new Vector2(0, naturalSize * 0.58f);
     internal Vector2 ShownSize => new(TextMetrics.MeasureWidth(hpTxt.text, hpTxt.fontSize, hpTxt.bold), hpTxt.fontSize * HitPointLabels.BoxHeight);
 
     public override void OnEnable()
@@ -87,9 +94,9 @@ public sealed class HPUI : Renderer
 
     public override void Emit(DrawList list)
     {
-        if (hpSlider >= 1f) return;
-        var bar = (Vector2)transform.position + new Vector2(0, naturalSize * 0.58f);
-        list.Add(new DrawCommand { kind = DrawKind.Rect, space = DrawSpace.World, layer = sortingLayer, position = bar, size = new Vector2(BarWidth + 0.03f, BarHeight + 0.03f), color = BarBack });
-        list.Add(new DrawCommand { kind = DrawKind.Rect, space = DrawSpace.World, layer = sortingLayer, order = 1, position = bar + new Vector2(-BarWidth * (1 - hpSlider) / 2, 0), size = new Vector2(BarWidth * hpSlider, BarHeight), color = BarFill });
+        if (!HasBar) return;
+        var (bar, back) = BarBox;
+        list.Add(new DrawCommand { kind = DrawKind.Rect, space = DrawSpace.World, layer = sortingLayer, position = bar, size = back, color = BarBack });
+        list.Add(new DrawCommand { kind = DrawKind.Rect, space = DrawSpace.World, layer = sortingLayer, order = 1, position = bar + new Vector2(-barWidth * (1 - hpSlider) / 2, 0), size = new Vector2(barWidth * hpSlider, BarHeight), color = BarFill });
     }
 }

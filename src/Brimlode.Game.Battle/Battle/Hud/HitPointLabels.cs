@@ -69,6 +69,8 @@ public static class HitPointLabels
             // step of a walking neighbour would be baked anew each frame.
             float share = covered ? 0f : MathF.Floor(Math.Min(1f, room / a.NaturalHalfWidth) * 10f) / 10f;
             a.Show(share >= MinShare ? share : 0f);
+            // The bars over the numbers keep the same room, so a packed row reads as bars with gaps, not one red line.
+            a.barWidth = Math.Clamp(2f * room - HPUI.BarRim, HPUI.BarWidth * 0.4f, HPUI.BarWidth);
         }
     }
 
@@ -77,5 +79,12 @@ public static class HitPointLabels
     {
         foreach (var label in S.labels)
             if (label.IsShown) yield return (label.Center, label.ShownSize);
+    }
+
+    /// <summary>The boxes of the bars drawn now, with their dark rims.</summary>
+    public static IEnumerable<(Vector2 center, Vector2 size)> BarBoxes()
+    {
+        foreach (var label in S.labels)
+            if (label.HasBar) yield return label.BarBox;
     }
 }
