@@ -23,6 +23,7 @@ public sealed class FontSetTests
         Assert.Contains("SIL Open Font License, Version 1.1", licence);
         Assert.Contains(name, licence);
         Assert.Contains(name, ContentLibrary.LoadText("CREDITS.md"));
+        Assert.Contains(name, Brimlode.Game.Shell.Popups.PopupSetting.CreditsText);
     }
 
     [Theory]

@@ -6,15 +6,17 @@ using Brimlode.Game.Shell.Links;
 
 namespace Brimlode.Game.Shell.Popups;
 
-/// <summary>Music and sound switches, the interface size, reduce motion, feedback mail, rating, the language note and the build's version.</summary>
+/// <summary>Music and sound switches, the interface size, reduce motion, feedback mail, rating, the language note, the build's version and the credits.</summary>
 public sealed class PopupSetting : Popup
 {
     public static readonly string VersionText = "Version " + GameVersion.Text;
     public const string LanguageNotice = "Currently only support English, we will update your language soon!";
+    /// <summary>The art the game ships that its own code does not draw, as content/CREDITS.md lists it.</summary>
+    public const string CreditsText = "Fonts: Fredoka and Nunito, SIL Open Font License 1.1.\nEverything else is drawn and played by the game's own code.";
 
     public static PopupSetting Build(Component parent)
     {
-        var popup = PopupFrame.Build<PopupSetting>(parent, "PopupSetting", "Settings", 900, 1540);
+        var popup = PopupFrame.Build<PopupSetting>(parent, "PopupSetting", "Settings", 900, 1640);
         var card = PopupFrame.Card(popup);
         SettingSwitch.Build<SettingMusicUI>(card, "Music", 170);
         SettingSwitch.Build<SettingSoundUI>(card, "Sound", 310);
@@ -24,7 +26,8 @@ public sealed class PopupSetting : Popup
         Row(card, "Rate Us", () => PopupController.Instance.ShowPopup(PopupName.RateStar, false), 960, ButtonStyle.Primary);
         Row(card, "Language", ClickLanguage, 1120, ButtonStyle.Secondary);
         Row(card, "Recovery Code", () => PopupController.Instance.ShowPopup(PopupName.Recovery, false), 1280, ButtonStyle.Secondary);
-        UIBuilder.Label(card, VersionText, 34f, "Version").Anchor(Anchors.Bottom).Pos(0, -30).Size(600, 50).color = UIStyle.TextSecondary;
+        UIBuilder.Label(card, VersionText, 34f, "Version").Anchor(Anchors.Bottom).Pos(0, -120).Size(600, 50).color = UIStyle.TextSecondary;
+        UIBuilder.Label(card, CreditsText, 28f, "Credits").Anchor(Anchors.Bottom).Pos(0, -24).Size(820, 84).color = UIStyle.TextSecondary;
         return popup;
     }
 
