@@ -249,6 +249,28 @@ public sealed class HudFlowTests : IDisposable
     }
 
     [Theory]
+    [InlineData("monster")]
+    [InlineData("skill")]
+    public void An_information_card_waits_while_balls_fly_and_opens_when_they_are_home(string card)
+    {
+        Start();
+        EnemyInforPanel.Instance.listShowedEnemyInfor.Clear();
+        var skills = SelectSkillController.Instance.skillInforPanel;
+        Func<bool> open = card == "monster" ? () => EnemyInforPanel.Instance.inforPanel.gameObject.ActiveSelf : () => skills.popupInfor.ActiveSelf;
+        FireStraightUp();
+        Assert.True(RunUntil(() => Ball.InPlay > 0, 2f), "no ball left the hero");
+
+        if (card == "monster") EnemyInforPanel.Instance.SpawnEnemy(new EnemyData { enemyName = EnemyName.SkeletonWarrior, enemyDisplayName = "Skeleton" });
+        else skills.OpenPanel(new SkillData(SkillType.LazerBallH));
+        Run(0.05f);
+        Assert.False(open(), "the card opened over the field while balls fly");
+
+        Assert.True(RunUntil(() => Ball.InPlay == 0, 30f), "the balls never came home");
+        Run(0.05f);
+        Assert.True(open(), "the card never opened after the volley");
+    }
+
+    [Theory]
     [InlineData(12345, 12345, "12.3K", 1f)]
     [InlineData(9999, 20000, "9999", 0.49995f)]
     [InlineData(10000, 40000, "10K", 0.25f)]
