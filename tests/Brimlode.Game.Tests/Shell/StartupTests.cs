@@ -22,7 +22,7 @@ public sealed class StartupTests : ShellTestBase
     }
 
     [Fact]
-    public void The_splash_waits_half_a_second_then_shows_the_real_load_and_switches_the_moment_it_is_done()
+    public void The_splash_waits_half_a_second_then_fills_its_bar_with_the_load_no_faster_than_its_fill_time_and_switches_when_full()
     {
         Prefs.SetInt(SplashController.FirstTimePlayKey, 1);
         SceneManager.LoadScene("Splash");
@@ -32,18 +32,21 @@ public sealed class StartupTests : ShellTestBase
         Assert.False(eye.ActiveSelf);
         Assert.Equal(0f, bar.progress);
 
-        float seconds = 0.45f, highest = 0f;
-        while (ActiveScene == "Splash" && seconds < 2f)
+        float seconds = 0.45f, highest = 0f, step = 1f / 60f;
+        while (ActiveScene == "Splash" && seconds < 4f)
         {
-            EngineLoop.Step(1f / 60f);
-            seconds += 1f / 60f;
+            EngineLoop.Step(step);
+            seconds += step;
             if (ActiveScene != "Splash") break;
+            // The bar fills visibly: never more than one frame's share of the fill time at once.
+            Assert.InRange(bar.progress - highest, 0f, step / SplashController.FillSeconds + 0.001f);
             highest = Math.Max(highest, bar.progress);
             Assert.Equal(highest >= SplashController.LogoEyeFrom, eye.ActiveSelf);
         }
         Assert.Equal("Home", ActiveScene);
-        // Half a second of waiting, then only the frames the load itself needs: no minimum fill, no hold on "Ready".
-        Assert.InRange(seconds, SplashController.StartDelay, SplashController.StartDelay + 0.25f);
+        // Long enough to see the title, then the switch as the bar is full: no hold on "Ready".
+        float least = SplashController.StartDelay + SplashController.FillSeconds;
+        Assert.InRange(seconds, least, least + 0.1f);
     }
 
     [Fact]

@@ -9,19 +9,24 @@ namespace Brimlode.Game.Shell.Splash;
 
 /// <summary>
 /// Picks where the run begins — a first launch goes straight into a battle, later ones open the home screen —
-/// and loads it in the background while the bar shows how far it got; the switch comes the moment it is loaded.
+/// and loads it in the background while the bar shows how far it got. The bar follows the load but fills no faster
+/// than over <see cref="FillSeconds"/>, so the title is on screen long enough to be seen; the switch comes as soon as
+/// both the load and the bar are done, with no wait after that.
 /// </summary>
 public sealed class SplashController : Component
 {
     public const string FirstTimePlayKey = "FirstTimePlay";
     public const float StartDelay = 0.5f;
     public const float LogoEyeFrom = 0.7f;
+    /// <summary>The quickest the bar goes from empty to full, in real seconds.</summary>
+    public const float FillSeconds = 1.1f;
 
     public SplashLoadingBar slider;
     public SceneName sceneName;
     public GameObject logoEye;
 
     AsyncOperation loading;
+    float shown;
 
     public override void Start()
     {
@@ -50,7 +55,9 @@ public sealed class SplashController : Component
     public override void Update()
     {
         if (loading == null || loading.isDone) return;
-        float fraction = LoadProgress.Fraction(loading.progress);
+        float loaded = LoadProgress.Fraction(loading.progress);
+        shown = MathF.Min(loaded, shown + Time.unscaledDeltaTime / FillSeconds);
+        float fraction = shown;
         if (fraction >= LogoEyeFrom && logoEye != null) logoEye.SetActive(true);
         if (slider != null) slider.progress = fraction;
         if (fraction >= 1f) loading.allowSceneActivation = true;
