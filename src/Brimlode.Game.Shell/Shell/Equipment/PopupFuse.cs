@@ -27,7 +27,7 @@ public sealed class PopupFuse : Popup
         var fuse = popup.controller = popup.AddComponent<FuseController>();
 
         var talk = PopupFrame.Text(popup, "Choose three copies of one item, alike in rarity, to fuse them into one of the next rarity. "
-            + "Their stones carry over as levels.", 370, 38f, 220);
+            + "The scrolls spent on them carry over as levels.", 370, 38f, 220);
         fuse.combineTalk = talk.gameObject;
 
         fuse.btnfuse1 = Slot(card, fuse, 1, -360, out _);
@@ -35,9 +35,7 @@ public sealed class PopupFuse : Popup
         fuse.btnfuse3 = Slot(card, fuse, 3, -20, out fuse.hint2);
         var result = UIBuilder.Empty(card, "Result").Anchor(Anchors.Top).Pos(200, 140).Size(280, 200);
         fuse.resultObj = result.gameObject;
-        var arrow = UIBuilder.Label(result, ">", 80f, "Arrow").Anchor(Anchors.Left).Size(70, 100);
-        arrow.bold = true;
-        arrow.color = UIStyle.TextWarning;
+        UIBuilder.Image(result, "Arrow", ShellLooks.TurnsRight).Anchor(Anchors.Left).Size(80, 80).raycastTarget = false;
         fuse.itemUpgrade = ItemTile.Picture(result, "ResultItem", 190).Anchor(Anchors.Right);
         fuse.upGradeDetail = UpgradeItemDetailUI.Build(card, "Preview", Width - 100).Anchor(Anchors.Top).Pos(0, 360);
 
@@ -86,9 +84,7 @@ public sealed class PopupFuse : Popup
         fuse.item1UI = ItemTile.Picture(panel, "Copy1", 160).Anchor(Anchors.Top).Pos(-200, 190);
         fuse.item2UI = ItemTile.Picture(panel, "Copy2", 160).Anchor(Anchors.Top).Pos(0, 190);
         fuse.item3UI = ItemTile.Picture(panel, "Copy3", 160).Anchor(Anchors.Top).Pos(200, 190);
-        var down = UIBuilder.Label(panel, "V", 70f, "Arrow").Anchor(Anchors.Top).Pos(0, 370).Size(100, 90);
-        down.bold = true;
-        down.color = UIStyle.TextWarning;
+        UIBuilder.Image(panel, "Arrow", ShellLooks.TurnsDown).Anchor(Anchors.Top).Pos(0, 370).Size(90, 90).raycastTarget = false;
         fuse.itemCombineUI = ItemTile.Picture(panel, "Combined", 280).Anchor(Anchors.Top).Pos(0, 470);
         fuse.itemUpgradeComplete = UpgradeItemDetailUI.Build(panel, "Gained", Width - 100).Anchor(Anchors.Top).Pos(0, 800);
         fuse.closeTxt = UIBuilder.Label(panel, "Your new item is in your bag.", 40f, "CloseText").Anchor(Anchors.Top).Pos(0, 1100).Size(900, 80);

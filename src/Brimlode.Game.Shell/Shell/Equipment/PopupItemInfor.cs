@@ -73,7 +73,7 @@ public sealed class PopupItemInfor : Popup
         bool atCap = ItemUpgrade.IsAtCap(item);
         ItemUpgrade.TryGetPrice(item.itemLevel, out int gold, out int scrolls);
         levelTxt.text = "Level: " + item.itemLevel + "/" + maxLevel;
-        scrollNeedToUpdateTxt.text = scrollQty + "/" + scrolls;
+        scrollNeedToUpdateTxt.text = EquipmentTexts.ScrollsForUpgrade(scrollQty, scrolls);
         scrollNeedToUpdateTxt.color = scrollQty >= scrolls ? UIStyle.TextPrimary : UIStyle.TextBad;
         scrollObj.SetActive(!atCap);
         maxLevelObj.SetActive(atCap);

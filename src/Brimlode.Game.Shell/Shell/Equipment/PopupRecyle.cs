@@ -49,11 +49,9 @@ public sealed class PopupRecyle : Popup
         var popup = PopupFrame.Build<PopupRecyle>(parent, "PopupRecyle", "Recycle", 860, 950);
         popup.popupName = PopupName.RecycleItem;
         var card = PopupFrame.Card(popup);
-        PopupFrame.Text(popup, "The item goes back to level 1. You get back every stone and half the gold spent on it.", 150, 36f, 130);
+        PopupFrame.Text(popup, "The item goes back to level 1. You get back every scroll and half the gold spent on it.", 150, 36f, 130);
         popup.oldItem = ItemTile.Picture(card, "OldItem", 220).Anchor(Anchors.Top).Pos(-210, 310);
-        var arrow = UIBuilder.Label(card, ">", 90f, "Arrow").Anchor(Anchors.Top).Pos(0, 360).Size(120, 120);
-        arrow.bold = true;
-        arrow.color = UIStyle.TextWarning;
+        UIBuilder.Image(card, "Arrow", ShellLooks.TurnsRight).Anchor(Anchors.Top).Pos(0, 370).Size(100, 100).raycastTarget = false;
         popup.newItem = ItemTile.Picture(card, "NewItem", 220).Anchor(Anchors.Top).Pos(210, 310);
 
         var gets = UIBuilder.Panel(card, "Refund").Anchor(Anchors.Top).Pos(0, 580).Size(700, 150);

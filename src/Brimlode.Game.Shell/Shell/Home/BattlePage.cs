@@ -40,12 +40,12 @@ public static class BattlePage
             float pager = PagerHeightAt(f), below = PagerTop + pager, startHeight = StartHeight * f, rowTop = below + 120 + startHeight;
             viewport.Pos(0, PagerTop).Size(PageSwiper.PageWidth, pager);
             cardRow.Size(PageSwiper.PageWidth * ChapterContent.ChapterCount, pager);
-            // The cards shrink whole (art, texts and lock together) to the pager's room.
-            float scale = (pager - CardRoom) / CardHeight;
+            // A shorter pager makes the card shorter, never its texts smaller: the art moves beside them instead.
+            float cardHeight = MathF.Min(CardHeight, pager - CardRoom);
             for (int i = 0; i < cards.Count; i++)
             {
-                cards[i].Pos(i * PageSwiper.PageWidth + (PageSwiper.PageWidth - CardWidth * scale) / 2f, 0);
-                cards[i].transform.localScale = new System.Numerics.Vector2(scale);
+                cards[i].Pos(i * PageSwiper.PageWidth + (PageSwiper.PageWidth - CardWidth) / 2f, 0);
+                ChapterCardLayout.Place(cards[i], CardWidth, cardHeight);
             }
             home.chapterPager.btnBack.Pos(40f, PagerTop + pager / 2f - 80f);
             home.chapterPager.btnNext.Pos(-40f, PagerTop + pager / 2f - 80f);
@@ -73,13 +73,21 @@ public static class BattlePage
         pager.content = cards.transform;
         pager.dragArea = viewport.uiRect;
         swiper.ownDragAreas.Add(viewport.uiRect);
-        pager.btnBack = Arrow(page, "<", pager.ClickButonBack, 0f);
-        pager.btnNext = Arrow(page, ">", pager.ClickButonNext, 1f);
+        pager.btnBack = Arrow(page, ShellLooks.ArrowLeft, "Previous", pager.ClickButonBack, 0f);
+        pager.btnNext = Arrow(page, ShellLooks.ArrowRight, "Next", pager.ClickButonNext, 1f);
         return pager;
     }
 
-    static Button Arrow(UIRect page, string text, Action onClick, float sideX)
-        => UIBuilder.Button(page, text, onClick, ButtonStyle.Secondary).Anchor(new System.Numerics.Vector2(sideX, 0)).Size(110, 160);
+    /// <summary>A drawn chevron with its word under it, so the button says where it goes.</summary>
+    static Button Arrow(UIRect page, string icon, string caption, Action onClick, float sideX)
+    {
+        var button = UIBuilder.Button(page, caption, onClick, ButtonStyle.Secondary).Anchor(new System.Numerics.Vector2(sideX, 0)).Size(110, 160);
+        button.gameObject.name = caption;
+        button.label.fontSize = 26f;
+        button.label.Anchor(Anchors.Bottom).Pos(0, -10).Size(104, 40);
+        UIBuilder.Image(button, "Icon", icon).Pos(0, -18).Size(76, 76).raycastTarget = false;
+        return button;
+    }
 
     static UIRect Card(UIRect cards, int chapter)
     {
@@ -91,16 +99,15 @@ public static class BattlePage
         view.totalRound = ChapterContent.LoadChapterInfor(chapter).value?.totalRound ?? view.totalRound;
         view.stageTitle = card.label;
         card.label.fontSize = 72f;
-        card.label.Anchor(Anchors.Top).Pos(0, 50).Size(CardWidth, 110);
-        view.nameTxt = UIBuilder.Label(card, "", 36f, "Name").Anchor(Anchors.Top).Pos(0, 150).Size(CardWidth, 50);
-        var art = view.art = UIBuilder.Image(card, "Art", ShellLooks.TabBattle).Pos(0, 25).Size(200, 200);
+        view.nameTxt = UIBuilder.Label(card, "", 36f, "Name");
+        var art = view.art = UIBuilder.Image(card, "Art", ShellLooks.TabBattle);
         art.raycastTarget = false;
-        view.roundTxt = UIBuilder.Label(card, "", 44f, "Rounds").Anchor(Anchors.Bottom).Pos(0, -60).Size(CardWidth, 80);
+        view.roundTxt = UIBuilder.Label(card, "", 44f, "Rounds");
         var locked = UIBuilder.Panel(card, "Locked").Stretch();
         locked.color = UIStyle.Outline.WithAlpha(0.7f);
         locked.rimWidth = 0;
         locked.blocksRaycasts = false;
-        UIBuilder.Image(locked, "Lock", ShellLooks.Lock).Size(200, 200).raycastTarget = false;
+        UIBuilder.Image(locked, "Lock", ShellLooks.Lock).raycastTarget = false;
         view.lockUI = locked.gameObject;
         return card.uiRect;
     }

@@ -61,13 +61,15 @@ public sealed class ProgressRewardsRow
     /// <summary>The hourglass in the page's top corner opens offline earnings; its badge lights after six hours away.</summary>
     static void OfflineButton(UIRect page)
     {
-        var button = UIBuilder.Button(page, null, () => OfflineEarningController.Instance.ShowPopup(), ButtonStyle.Secondary)
-            .Anchor(Anchors.TopLeft).Pos(50, 36).Size(130, 120);
+        var button = UIBuilder.Button(page, "Offline", () => OfflineEarningController.Instance.ShowPopup(), ButtonStyle.Secondary)
+            .Anchor(Anchors.TopLeft).Pos(50, 36).Size(280, 120);
         button.gameObject.name = "OfflineEarning";
-        button.label.text = "";
+        // The hourglass alone did not say what it opens: its word sits beside it.
+        button.label.fontSize = 36f;
+        button.label.Stretch(100, 0, 10, 0);
         button.faceColor = UIStyle.FieldFill;
         button.baseColor = UIStyle.ButtonBase(UIStyle.FieldFill);
-        UIBuilder.Image(button, "Icon", EconomyLooks.Offline).Stretch(16, 10, 16, 14).raycastTarget = false;
+        UIBuilder.Image(button, "Icon", EconomyLooks.Offline).Anchor(Anchors.Left).Pos(14, 0).Size(88, 96).raycastTarget = false;
         var badge = UIBuilder.Panel(button, "Badge").Anchor(Anchors.TopRight).Pos(14, -14).Size(48, 48);
         badge.color = UIStyle.Danger;
         badge.cornerRadius = 24;

@@ -119,8 +119,12 @@ public static class TalentPage
         view.levelTxt.outline = true;
         view.unlockUI = unlock.gameObject;
 
+        // A locked talent shows what it will be as a shadow of its picture, with a small lock over its corner,
+        // so sixteen locked slots still read as sixteen different talents to come.
         var locked = UIBuilder.Empty(button, "Locked");
-        UIBuilder.Image(locked, "Lock", ShellLooks.Lock).Size(110, 110).raycastTarget = false;
+        UIBuilder.Image(locked, "Shadow", TalentLooks.Icon(talent), tint.Shade(-0.2f).WithAlpha(0.55f)).Pos(0, -6).Size(120, 120)
+            .raycastTarget = false;
+        UIBuilder.Image(locked, "Lock", ShellLooks.Lock).Anchor(Anchors.BottomRight).Pos(-10, -10).Size(60, 60).raycastTarget = false;
         view.lockUI = locked.gameObject;
 
         return view;
