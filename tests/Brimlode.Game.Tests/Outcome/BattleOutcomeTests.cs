@@ -266,7 +266,10 @@ public sealed class BattleOutcomeTests : IDisposable
         var game = Start(1);
         DropController.Instance.goldDropInGame = 100_000;
         KillAll();
-        Assert.Equal(BattleFixture.Profile.GetPlayerLevel().ToString(), Result.playerLevelTxt.text);
-        Assert.NotEqual("1", Result.playerLevelTxt.text);
+        int level = BattleFixture.Profile.GetPlayerLevel();
+        Assert.True(level > 1, $"level {level}");
+        Assert.Equal("Lv. " + level, Result.playerLevelTxt.text);
+        // The bar under it says what it fills to.
+        Assert.EndsWith("XP to Lv. " + (level + 1), Result.nextLevelTxt.text);
     }
 }

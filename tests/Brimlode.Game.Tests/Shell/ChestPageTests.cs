@@ -173,6 +173,9 @@ public sealed class ChestPageTests : ShellTestBase
         EngineLoop.Advance(0.7f);
         Assert.True(Opening.itemNameTxt.gameObject.ActiveSelf);
         Assert.Contains(item.GetItemData().displayName, Opening.itemNameTxt.text);
+        // The name is the overlay's headline, drawn at its full size, not shrunk into some smaller box.
+        Assert.Equal(1f, Opening.itemNameTxt.uiRect.Frame().fitted);
+        Assert.True(Opening.itemNameTxt.fontSize >= 60f);
         Assert.False(Opening.btnClose.gameObject.ActiveSelf);
         EngineLoop.Advance(0.55f);
         Assert.True(Opening.btnClose.gameObject.ActiveSelf);

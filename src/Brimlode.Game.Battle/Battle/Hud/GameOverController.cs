@@ -17,7 +17,7 @@ public sealed class GameOverController : NSingleton<GameOverController>
     const float PanelWidth = 960, PanelHeight = 1400, RewardsTop = 480, RewardsBottom = 340, RewardsSide = 40;
     public UIRoot gameOverPanel, gameFxRoot;
     public UIRect rewardPanel;
-    public Label chapterTxt, roundTxt, playerLevelTxt, winTitleObj, loseTitleObj, gameWinFx, gameLoseFx;
+    public Label chapterTxt, roundTxt, playerLevelTxt, nextLevelTxt, winTitleObj, loseTitleObj, gameWinFx, gameLoseFx;
     public Image playerLevelProgress;
     public Button homeBtn;
     public ResultCelebration celebration;
@@ -60,6 +60,8 @@ public sealed class GameOverController : NSingleton<GameOverController>
         playerLevelTxt = HudParts.Text(panel, "", 56, "Level").Anchor(Anchors.Top).Size(200, 70).Pos(-300, 390);
         playerLevelProgress = UIBuilder.Bar(panel, "LevelBar", UIStyle.Secondary, UIStyle.FieldFill, 0f);
         playerLevelProgress.transform.Parent.gameObject.GetComponent<UIRect>().anchoredPosition = new System.Numerics.Vector2(100, 420 - PanelHeight / 2);
+        nextLevelTxt = UIBuilder.Label(panel, "", 30, "NextLevel").Anchor(Anchors.Top).Size(440, 40).Pos(100, 450);
+        nextLevelTxt.color = UIStyle.TextSecondary;
 
         rewardPanel = UIBuilder.Empty(panel, "RewardPanel").Stretch(RewardsSide, RewardsTop, RewardsSide, RewardsBottom).GetComponent<UIRect>();
         homeBtn = UIBuilder.Button(panel, "Home", LoadHome).Anchor(Anchors.Bottom).Pos(0, -110).Size(420, 130);
@@ -124,7 +126,8 @@ public sealed class GameOverController : NSingleton<GameOverController>
         var profile = PlayerDataManager.Instance.playerData;
         Take<RewardGold>(RewardTemplates.Gold).Create(drops.goldDropInGame);
         Take<RewardExp>(RewardTemplates.Exp).Create(drops.goldDropInGame);
-        playerLevelTxt.text = profile.GetPlayerLevel().ToString();
+        playerLevelTxt.text = ResultTexts.Level(profile.GetPlayerLevel());
+        nextLevelTxt.text = ResultTexts.ToNextLevel(profile.GetPlayerLevel(), profile.exp);
         levelFillTarget = profile.GetAmountToNextLevel();
         levelFillSpeed = levelFillTarget > 0 ? 1f : 0f;
         foreach (var (slot, count) in drops.dicScrollDrop) Take<RewardScroll>(RewardTemplates.Scroll).Create(slot, count);

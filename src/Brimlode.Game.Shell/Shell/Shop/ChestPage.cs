@@ -103,7 +103,7 @@ public static class ChestPage
         controller.spawnItemPoint = UIBuilder.Empty(content, "SpawnPoint").Anchor(Anchors.Center).Pos(0, 200).Size(10, 10);
         controller.targetPostion = UIBuilder.Empty(content, "Target").Anchor(Anchors.Center).Pos(0, -330).Size(10, 10);
         controller.itemContent = UIBuilder.Empty(content, "Items");
-        controller.itemNameTxt = UIBuilder.Label(content, "", 56f, "ItemName").Pos(0, -110).Size(900, 150).FitIn(UIBuilder.CardMargin);
+        controller.itemNameTxt = UIBuilder.Label(content, "", 64f, "ItemName").Anchor(Anchors.Center).Pos(0, -100).Size(900, 170).FitIn(UIBuilder.CardMargin);
         controller.itemNameTxt.bold = true;
         controller.itemNameTxt.outline = true;
         controller.btnClose = UIBuilder.Button(content, "Collect", controller.Close, ButtonStyle.Primary).Pos(0, 600).Size(460, 140);

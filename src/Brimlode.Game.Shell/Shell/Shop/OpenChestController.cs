@@ -91,6 +91,8 @@ public sealed class OpenChestController : NSingleton<OpenChestController>
         var view = go.GetComponent<RewardItem>();
         view.SetUpUI(item);
         view.qtyTxt.text = "";
+        // The headline under the chest names the item; a second, smaller name on the tile would only repeat it.
+        if (view.nameTxt != null) view.nameTxt.text = "";
         itemNameTxt.text = NameOf(item);
         go.transform.TweenLocalMove(itemContent.LocalDelta(targetPostion.rect.center - itemContent.rect.center), FlySeconds);
         go.transform.TweenRotate(360f, FlySeconds, Ease.OutQuad, () => go.transform.localRotation = 0f);
@@ -106,7 +108,7 @@ public sealed class OpenChestController : NSingleton<OpenChestController>
     public static string NameOf(MItem item)
     {
         string name = item.GetItemData()?.displayName ?? item.GetItemName();
-        return RarityText.Coloured(item.itemRarity, name) + "\n<size=36>" + item.itemRarity + "</size>";
+        return RarityText.Coloured(item.itemRarity, name) + "\n<size=40>" + item.itemRarity + "</size>";
     }
 
     public void Close()

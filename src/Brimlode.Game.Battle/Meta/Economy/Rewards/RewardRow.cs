@@ -30,6 +30,13 @@ public static class RewardRow
         }
     }
 
+    /// <summary>The width and height <paramref name="count"/> tiles take at full size in rows no wider than <paramref name="maxWidth"/>.</summary>
+    public static System.Numerics.Vector2 Room(int count, float maxWidth)
+    {
+        int perRow = PerRow(maxWidth, 1f), across = Math.Clamp(count, 1, perRow);
+        return new(across * (RewardTemplates.TileSize + Gap) - Gap, Rows(Math.Max(1, count), perRow) * RowHeight);
+    }
+
     static int PerRow(float width, float scale) => Math.Max(1, (int)((width + Gap * scale) / ((RewardTemplates.TileSize + Gap) * scale)));
 
     static int Rows(int count, int perRow) => (count + perRow - 1) / perRow;

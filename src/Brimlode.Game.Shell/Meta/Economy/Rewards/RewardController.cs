@@ -18,8 +18,12 @@ public sealed class RewardController : NSingleton<RewardController>
     public readonly List<RewardUI> listRewardUI = new();
     /// <summary>Over the home screen's popups that pay out, under its notices and the loading overlay.</summary>
     public const int PopupSortOrder = 300;
+    /// <summary>The popup grows with its tiles up to this; past it the tiles shrink to fit.</summary>
     const float PanelWidth = 920, PanelHeight = 840, Side = 40, Top = 150, Bottom = 190;
-    const float ContentWidth = PanelWidth - 2 * Side, ContentHeight = PanelHeight - Top - Bottom;
+    /// <summary>Room for the title and the Collect button, however few the tiles.</summary>
+    const float LeastWidth = 600;
+    const float ContentWidth = PanelWidth - 2 * Side;
+    Panel panel;
 
     public override void Awake()
     {
@@ -35,8 +39,8 @@ public sealed class RewardController : NSingleton<RewardController>
         rewardPopup = UIBuilder.Root("RewardPopup", PopupSortOrder);
         rewardPopup.transform.SetParent(transform, false);
         UIBuilder.Dim(rewardPopup);
-        var panel = UIBuilder.Panel(rewardPopup, "Panel").Size(PanelWidth, PanelHeight).FitIn(UIBuilder.CardMargin);
-        UIBuilder.Label(panel, "REWARDS", 56, "Title").Anchor(Anchors.Top).Size(800, 80).Pos(0, 70).bold = true;
+        panel = UIBuilder.Panel(rewardPopup, "Panel").Size(PanelWidth, PanelHeight).FitIn(UIBuilder.CardMargin);
+        UIBuilder.Label(panel, "Rewards", 56, "Title").Anchor(Anchors.Top).Size(LeastWidth - 2 * Side, 80).Pos(0, 70).bold = true;
         rewardContent = UIBuilder.Empty(panel, "Content").Stretch(Side, Top, Side, Bottom).GetComponent<UIRect>();
         btnClose = UIBuilder.Button(panel, "Collect", HidePopupReward).Anchor(Anchors.Bottom).Pos(0, -100);
     }
@@ -65,5 +69,12 @@ public sealed class RewardController : NSingleton<RewardController>
         rewardPopup.gameObject.SetActive(false);
     }
 
-    void Layout() => RewardRow.Arrange(listRewardUI.Select(v => (Component)v).ToList(), ContentWidth, ContentHeight);
+    /// <summary>The panel is as large as its tiles need, so one reward is not a small tile in a big box.</summary>
+    void Layout()
+    {
+        var room = RewardRow.Room(listRewardUI.Count, ContentWidth);
+        float width = Math.Clamp(room.X + 2 * Side, LeastWidth, PanelWidth), height = MathF.Min(Top + room.Y + Bottom, PanelHeight);
+        panel?.Size(width, height);
+        RewardRow.Arrange(listRewardUI.Select(v => (Component)v).ToList(), width - 2 * Side, height - Top - Bottom);
+    }
 }
