@@ -2,6 +2,7 @@ using Brimlode.Engine.Core;
 using Brimlode.Engine.Rendering;
 using Brimlode.Engine.UI;
 using Brimlode.Game.Shell.Home;
+using static Brimlode.Game.Tests.Shell.LayoutChecks;
 
 namespace Brimlode.Game.Tests.Shell;
 
@@ -11,22 +12,15 @@ namespace Brimlode.Game.Tests.Shell;
 /// </summary>
 public sealed class HomeScaleLayoutTests : ShellTestBase
 {
-    const float Slack = 0.5f;
-
-    /// <summary>The canvas units a window shows across: 540x960, and 1280x720 and 1600x900 (both 16:9).</summary>
-    static readonly (string window, float view)[] Windows = { ("540x960", 1080f), ("1280x720", 1280f * 1920f / 720f), ("1600x900", 1600f * 1920f / 900f) };
-
     public static TheoryData<int, float, string> PagesAndSizes()
     {
         var data = new TheoryData<int, float, string>();
         for (int page = 0; page < HomePages.All.Length; page++)
-            foreach (float factor in new[] { 1f, 1.2f, 1.4f })
-                foreach (var (window, _) in Windows)
+            foreach (float factor in Factors)
+                foreach (var (window, _) in LayoutChecks.Windows)
                     data.Add(page, factor, window);
         return data;
     }
-
-    static void UseWindow(string window) => Camera2D.SetView(Array.Find(Windows, w => w.window == window).view);
 
     public override void Dispose()
     {
@@ -107,48 +101,4 @@ public sealed class HomeScaleLayoutTests : ShellTestBase
     }
 
     static CanvasRect Frame(int page) => World.Find(HomePages.All[page].title).transform.Find("Frame").gameObject.GetComponent<UIRect>().rect;
-
-    /// <summary>Every button shown on the page, with the scrolling list that clips it (if any); those scrolled out of view are left out.</summary>
-    static List<(Button button, ScrollList clip)> VisibleButtons(GameObject page)
-    {
-        var all = new List<Button>();
-        page.GetComponentsInChildren(all);
-        var shown = new List<(Button, ScrollList)>();
-        foreach (var button in all)
-        {
-            var clip = ClippingList(button);
-            if (clip != null && !Overlap(button.uiRect.rect, clip.uiRect.rect)) continue;
-            shown.Add((button, clip));
-        }
-        return shown;
-    }
-
-    static ScrollList ClippingList(Button button)
-    {
-        for (var t = button.transform.Parent; t != null; t = t.Parent)
-            if (t.gameObject.GetComponent<ScrollList>() is { } list) return list;
-        return null;
-    }
-
-    static bool Encloses(Component outer, Component inner)
-    {
-        for (var t = inner.transform.Parent; t != null; t = t.Parent)
-            if (t == outer.transform) return true;
-        return false;
-    }
-
-    static bool Within(float min, float max, float roomMin, float roomMax) => min >= roomMin - Slack && max <= roomMax + Slack;
-
-    static bool Inside(CanvasRect r, CanvasRect room) => Within(r.x, r.xMax, room.x, room.xMax) && Within(r.y, r.yMax, room.y, room.yMax);
-
-    static CanvasRect Intersection(CanvasRect a, CanvasRect b)
-    {
-        float x = MathF.Max(a.x, b.x), y = MathF.Max(a.y, b.y);
-        return new CanvasRect(x, y, MathF.Min(a.xMax, b.xMax) - x, MathF.Min(a.yMax, b.yMax) - y);
-    }
-
-    static bool Overlap(CanvasRect a, CanvasRect b)
-        => MathF.Min(a.xMax, b.xMax) - MathF.Max(a.x, b.x) > Slack && MathF.Min(a.yMax, b.yMax) - MathF.Max(a.y, b.y) > Slack;
-
-    static string Name(Component c) => $"{c.transform.Parent?.gameObject.name}/{c.gameObject.name}";
 }

@@ -8,7 +8,7 @@ namespace Brimlode.Game.Meta.Quests;
 public static class QuestCountdowns
 {
     // Once over, the pass's reached rewards can still be claimed and the event's tasks and exchanges keep working: say so.
-    public const string SeasonEnded = "Season over: reached rewards can still be claimed",
+    public const string SeasonEnded = "Season over: claim the rewards you reached",
         EventEnded = "Event over: tasks and exchanges still work";
 
     /// <summary>"Resets in 00h:00m:30s", whole hours truncated.</summary>

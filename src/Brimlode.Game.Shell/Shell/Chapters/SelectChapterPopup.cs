@@ -47,7 +47,7 @@ public sealed class SelectChapterPopup : Popup
         view.art.raycastTarget = false;
         view.levelTxt = Line(node, "Title", 46f, 20, 60);
         view.levelTxt.bold = true;
-        view.nameTxt = Line(node, "Name", 34f, 82, 46);
+        view.nameTxt = Line(node, "Name", 32f, 82, 46);
         view.bestTxt = Line(node, "Best", 30f, 130, 42);
         view.bestTxt.color = UIStyle.TextWarning;
         var play = UIBuilder.Label(node, "Play", 40f, "Unlocked").Anchor(Anchors.Right).Pos(-24, 0).Size(120, 100);

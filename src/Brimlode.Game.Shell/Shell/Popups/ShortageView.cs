@@ -9,7 +9,7 @@ public static class ShortageView
     public static Popup Build(Component parent, string name, string title, string hint)
     {
         var popup = PopupFrame.Build<Popup>(parent, name, title, 800, 520);
-        PopupFrame.Text(popup, hint, 170);
+        PopupFrame.Text(popup, hint, 170, height: 170);
         PopupFrame.BottomButton(popup, "OK", popup.Close, ButtonStyle.Secondary);
         return popup;
     }

@@ -38,9 +38,11 @@ public sealed class BattlePassController : Popup
         popup.table = QuestTables.Pass(popup.season.table);
         var card = PopupFrame.Card(popup);
         popup.titleTxt = card.transform.Find("Title").gameObject.GetComponent<Label>();
+        // The season's name makes this title longer than the others.
+        popup.titleTxt.fontSize = 52f;
         popup.otherSeasonBtn = UIBuilder.Button(card, "", popup.SwitchSeason, ButtonStyle.Secondary).Anchor(Anchors.TopRight).Pos(-40, 290).Size(330, 80);
         popup.otherSeasonBtn.label.fontSize = 28f;
-        popup.endTimeBattlePassTxt = PopupFrame.Text(popup, "", 140, 40f, 60);
+        popup.endTimeBattlePassTxt = PopupFrame.Text(popup, "", 140, 32f, 60);
         popup.endTimeBattlePassTxt.color = UIStyle.TextWarning;
 
         var next = UIBuilder.Image(card, "NextLevel", QuestLooks.Pass).Anchor(Anchors.TopLeft).Pos(60, 210).Size(140, 140);

@@ -28,7 +28,7 @@ public sealed class PopupEventController : Popup
         controller.content = QuestTables.EventTable(shown.table);
         controller.endDate = shown.end;
 
-        controller.endDateTxt = PopupFrame.Text(popup, "", 140, 40f, 60);
+        controller.endDateTxt = PopupFrame.Text(popup, "", 140, 36f, 60);
         controller.endDateTxt.color = UIStyle.TextWarning;
         var held = UIBuilder.Panel(content, "Held").Anchor(Anchors.Top).Pos(0, 210).Size(300, 90);
         held.color = UIStyle.FieldFill;

@@ -35,9 +35,10 @@ public static class RewardTemplates
         view.qtyTxt.outline = true;
         view.qtyTxt.wordWrap = false;
         view.qtyTxt.alignment = Brimlode.Engine.Rendering.TextAlign.Right;
-        view.nameTxt = UIBuilder.Label(view, "", 26, "Name").Anchor(Anchors.Bottom).Size(TileSize + 30, 36).Pos(0, 36);
+        // A long name ("Necklace Scroll") takes a second line rather than running under the next tile.
+        view.nameTxt = UIBuilder.Label(view, "", 24, "Name").Anchor(Anchors.Bottom).Size(TileSize + 30, 62).Pos(0, 62);
         view.nameTxt.color = UIStyle.TextSecondary;
-        view.nameTxt.wordWrap = false;
+        view.nameTxt.verticalAlignment = VerticalAlign.Top;
         return go;
     });
 }
