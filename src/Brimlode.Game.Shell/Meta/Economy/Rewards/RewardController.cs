@@ -19,7 +19,7 @@ public sealed class RewardController : NSingleton<RewardController>
     /// <summary>Over the home screen's popups that pay out, under its notices and the loading overlay.</summary>
     public const int PopupSortOrder = 300;
     /// <summary>The popup grows with its tiles up to this; past it the tiles shrink to fit.</summary>
-    const float PanelWidth = 920, PanelHeight = 840, Side = 40, Top = 150, Bottom = 190;
+    const float PanelWidth = 920, PanelHeight = 900, Side = 40, Top = 150, Bottom = 250;
     /// <summary>Room for the title and the Collect button, however few the tiles.</summary>
     const float LeastWidth = 600;
     const float ContentWidth = PanelWidth - 2 * Side;
