@@ -7,10 +7,13 @@ using Brimlode.Game.Shell.Popups;
 
 namespace Brimlode.Game.Shell.Shop;
 
-/// <summary>The chests at the top of the shop page, side by side, and the opening scene over the home screen.</summary>
+/// <summary>
+/// The chests at the top of the shop page, side by side, and the opening scene over the home screen. The section is
+/// short enough that the Daily Store's row, prices and all, shows under it in a portrait window without scrolling.
+/// </summary>
 public static class ChestPage
 {
-    public const float SectionHeight = 860f, PanelWidth = 480f, ButtonHeight = 150f;
+    public const float SectionHeight = 760f, PanelWidth = 480f, ButtonHeight = 150f;
 
     public static void Build(ShopPage shop)
     {
@@ -50,15 +53,15 @@ public static class ChestPage
         title.color = Engine.Rendering.Color.FromHex(RarityText.Hex(tint));
         UIBuilder.Button(panel, "i", () => PopupController.Instance.ShowPopup(infor, false), ButtonStyle.Secondary)
             .Anchor(Anchors.TopRight).Pos(-16, 16).Size(84, 84);
-        UIBuilder.Image(panel, "Chest", kind == ChestKind.Two ? ChestLooks.Two : ChestLooks.One).Anchor(Anchors.Top).Pos(0, 100).Size(320, 320).raycastTarget = false;
+        UIBuilder.Image(panel, "Chest", kind == ChestKind.Two ? ChestLooks.Two : ChestLooks.One).Anchor(Anchors.Top).Pos(0, 100).Size(250, 250).raycastTarget = false;
 
         UIBuilder.Image(panel, "KeyIcon", kind == ChestKind.Two ? ItemDataManager.Instance.chestTwoKeySprite : ItemDataManager.Instance.chestOneKeySprite)
-            .Anchor(Anchors.Top).Pos(-60, 430).Size(80, 80).raycastTarget = false;
-        chest.keyTxt = UIBuilder.Label(panel, "", 42f, "Keys").Anchor(Anchors.Top).Pos(40, 440).Size(160, 60);
+            .Anchor(Anchors.Top).Pos(-60, 360).Size(80, 80).raycastTarget = false;
+        chest.keyTxt = UIBuilder.Label(panel, "", 42f, "Keys").Anchor(Anchors.Top).Pos(40, 370).Size(160, 60);
         chest.keyTxt.bold = true;
-        lineTxt = UIBuilder.Label(panel, line, 30f, "Line").Anchor(Anchors.Top).Pos(0, 520).Size(PanelWidth - 30, 60);
+        lineTxt = UIBuilder.Label(panel, line, 30f, "Line").Anchor(Anchors.Top).Pos(0, 440).Size(PanelWidth - 30, 60);
         lineTxt.color = UIStyle.TextSecondary;
-        chest.timeFreeChestTxt = UIBuilder.Label(panel, "", 36f, "Timer").Anchor(Anchors.Top).Pos(0, 590).Size(PanelWidth - 30, 56);
+        chest.timeFreeChestTxt = UIBuilder.Label(panel, "", 36f, "Timer").Anchor(Anchors.Top).Pos(0, 500).Size(PanelWidth - 30, 56);
         chest.timeFreeChestTxt.bold = true;
         chest.timeFreeChestTxt.color = UIStyle.TextWarning;
 
