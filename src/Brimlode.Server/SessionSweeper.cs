@@ -7,8 +7,9 @@ namespace Brimlode.Server;
 /// Deletes expired sessions once the store is open and then on a timer, so the sessions table holds live ones only
 /// however many players never come back. Several servers sharing a database each sweep; that is harmless. The
 /// service is asked for only once the store is open: making it opens the store, which waits until the port is bound.
+/// The timer runs on the server's clock, as the sessions' ends do.
 /// </summary>
-public sealed class SessionSweeper(IServiceProvider services, StoreGate gate, ServerOptions options, ILogger<SessionSweeper> log) : BackgroundService
+public sealed class SessionSweeper(IServiceProvider services, StoreGate gate, ServerOptions options, TimeProvider clock, ILogger<SessionSweeper> log) : BackgroundService
 {
     protected override async Task ExecuteAsync(CancellationToken stopping)
     {
@@ -16,7 +17,7 @@ public sealed class SessionSweeper(IServiceProvider services, StoreGate gate, Se
         {
             await gate.WaitAsync(stopping);
             var backend = services.GetRequiredService<BackendService>();
-            using var timer = new PeriodicTimer(options.SessionSweepInterval);
+            using var timer = new PeriodicTimer(options.SessionSweepInterval, clock);
             do
             {
                 try
