@@ -65,31 +65,38 @@ public abstract class SqlBackendStore : IBackendStore
     internal Task<int> SchemaVersionAsync(CancellationToken ct = default) => ReadAsync(async c =>
         Convert.ToInt32(await ScalarAsync(c, null, "SELECT COALESCE(MAX(version), 0) FROM schema_version", ct)), ct);
 
+    // A login holds a write connection for each round trip it makes, so it makes three: the account, the session with
+    // the player's oldest beyond the few kept, the commit.
     public Task<string> LoginAsync(string customIdHash, string newPlayerId, string tokenHash, long now, long sessionExpiresAt, int keepSessions, CancellationToken ct = default) =>
         WriteAsync(async (c, tx) =>
         {
-            var playerId = await ScalarAsync(c, tx, "SELECT player_id FROM install_links WHERE custom_id_hash = @hash", ct, ("@hash", customIdHash)) as string;
-            if (playerId != null)
+            // The install's own account, found or made; an install a recovery code signed into another player has a
+            // link instead, and then this statement leaves the accounts alone and returns nothing.
+            var playerId = await ScalarAsync(c, tx, """
+                INSERT INTO accounts (player_id, custom_id_hash, created_at, last_login_at)
+                SELECT @id, @hash, @now, @now WHERE NOT EXISTS (SELECT 1 FROM install_links WHERE custom_id_hash = @hash)
+                ON CONFLICT (custom_id_hash) DO UPDATE SET last_login_at = excluded.last_login_at
+                RETURNING player_id
+                """, ct, ("@id", newPlayerId), ("@hash", customIdHash), ("@now", now)) as string;
+            if (playerId == null)
+            {
+                playerId = (string)await ScalarAsync(c, tx, "SELECT player_id FROM install_links WHERE custom_id_hash = @hash", ct, ("@hash", customIdHash));
                 await ExecAsync(c, tx, "UPDATE accounts SET last_login_at = @now WHERE player_id = @p", ct, ("@now", now), ("@p", playerId));
-            else
-                playerId = (string)await ScalarAsync(c, tx, """
-                    INSERT INTO accounts (player_id, custom_id_hash, created_at, last_login_at) VALUES (@id, @hash, @now, @now)
-                    ON CONFLICT (custom_id_hash) DO UPDATE SET last_login_at = excluded.last_login_at
-                    RETURNING player_id
-                    """, ct, ("@id", newPlayerId), ("@hash", customIdHash), ("@now", now));
-            await ExecAsync(c, tx, "INSERT INTO sessions (token_hash, player_id, expires_at) VALUES (@token, @p, @expires)", ct,
-                ("@token", tokenHash), ("@p", playerId), ("@expires", sessionExpiresAt));
-            // Sessions all last equally long, so the newest expire last. The account row's upsert above holds
-            // concurrent logins of one player apart, so two logins cannot each keep the other's session.
-            await KeepNewestSessionsAsync(c, tx, playerId, now, keepSessions, ct);
+            }
+            // The account row written above holds concurrent logins of one player apart, so two logins cannot each
+            // keep the other's session.
+            await OpenSessionAsync(c, tx, playerId, tokenHash, now, sessionExpiresAt, keepSessions, ct);
             return playerId;
         }, ct);
 
-    static Task<int> KeepNewestSessionsAsync(DbConnection c, DbTransaction tx, string playerId, long now, int keep, CancellationToken ct) =>
+    // The new session, and the player's others but the newest few closed, in one round trip. Sessions all last equally
+    // long, so the newest expire last.
+    static Task<int> OpenSessionAsync(DbConnection c, DbTransaction tx, string playerId, string tokenHash, long now, long expiresAt, int keep, CancellationToken ct) =>
         ExecAsync(c, tx, """
+            INSERT INTO sessions (token_hash, player_id, expires_at) VALUES (@token, @p, @expires);
             DELETE FROM sessions WHERE player_id = @p AND (expires_at <= @now OR token_hash NOT IN (
                 SELECT token_hash FROM sessions WHERE player_id = @p ORDER BY expires_at DESC, token_hash LIMIT @keep))
-            """, ct, ("@p", playerId), ("@now", now), ("@keep", keep));
+            """, ct, ("@token", tokenHash), ("@p", playerId), ("@expires", expiresAt), ("@now", now), ("@keep", keep));
 
     public Task<int> DeleteExpiredSessionsAsync(long now, int limit, CancellationToken ct = default) => WriteAsync((c, tx) =>
         ExecAsync(c, tx, "DELETE FROM sessions WHERE token_hash IN (SELECT token_hash FROM sessions WHERE expires_at <= @now LIMIT @limit)", ct,
@@ -112,9 +119,7 @@ public abstract class SqlBackendStore : IBackendStore
                 ON CONFLICT (custom_id_hash) DO UPDATE SET player_id = excluded.player_id, linked_at = excluded.linked_at
                 """, ct, ("@hash", customIdHash), ("@p", playerId), ("@now", now));
             await ExecAsync(c, tx, "UPDATE accounts SET last_login_at = @now WHERE player_id = @p", ct, ("@now", now), ("@p", playerId));
-            await ExecAsync(c, tx, "INSERT INTO sessions (token_hash, player_id, expires_at) VALUES (@token, @p, @expires)", ct,
-                ("@token", tokenHash), ("@p", playerId), ("@expires", sessionExpiresAt));
-            await KeepNewestSessionsAsync(c, tx, playerId, now, keepSessions, ct);
+            await OpenSessionAsync(c, tx, playerId, tokenHash, now, sessionExpiresAt, keepSessions, ct);
             return 0;
         }, ct);
 
@@ -125,14 +130,17 @@ public abstract class SqlBackendStore : IBackendStore
     public Task<bool> PlayerExistsAsync(string playerId, CancellationToken ct = default) => ReadAsync(async c =>
         await ScalarAsync(c, null, "SELECT 1 FROM accounts WHERE player_id = @p", ct, ("@p", playerId)) != null, ct);
 
+    // Every entry in one statement (the rows in the order given, which is how they are locked).
     public Task PutDataAsync(string playerId, IReadOnlyDictionary<string, string> entries, long now, CancellationToken ct = default) =>
         WriteAsync(async (c, tx) =>
         {
-            foreach (var (key, value) in entries)
-                await ExecAsync(c, tx, """
-                    INSERT INTO player_data (player_id, entry_key, entry_value, updated_at) VALUES (@p, @key, @value, @now)
-                    ON CONFLICT (player_id, entry_key) DO UPDATE SET entry_value = excluded.entry_value, updated_at = excluded.updated_at
-                    """, ct, ("@p", playerId), ("@key", key), ("@value", value), ("@now", now));
+            var rows = entries.Select((_, i) => $"(@p, @key{i}, @value{i}, @now)");
+            var parameters = entries.SelectMany((e, i) => new (string, object)[] { ($"@key{i}", e.Key), ($"@value{i}", e.Value) })
+                .Append(("@p", playerId)).Append(("@now", now)).ToArray();
+            await ExecAsync(c, tx, $"""
+                INSERT INTO player_data (player_id, entry_key, entry_value, updated_at) VALUES {string.Join(", ", rows)}
+                ON CONFLICT (player_id, entry_key) DO UPDATE SET entry_value = excluded.entry_value, updated_at = excluded.updated_at
+                """, ct, parameters);
             return 0;
         }, ct);
 

@@ -112,5 +112,26 @@ public class AccountTests
         Assert.Equal(1, await CountSessionsAsync(scope));
     }
 
+    [SkippableTheory]
+    [MemberData(nameof(TestDatabase.Engines), MemberType = typeof(TestDatabase))]
+    public async Task An_install_signed_in_by_a_recovery_code_logs_into_that_player_and_makes_no_account(string engine)
+    {
+        await using var database = await TestDatabase.CreateAsync(engine);
+        await using var service = new BackendService(database.OpenStore(), new ManualClock(ServiceScope.Start), "a-secret-for-the-tests");
+        await service.MigrateAsync();
+        var player = await service.LoginAsync("first-install");
+        await service.LoginAsync("had-its-own");
+        var code = await service.GetRecoveryCodeAsync(player.PlayerId);
+        await service.RecoverAsync(code, "had-its-own");
+        await service.RecoverAsync(code, "never-logged-in");
+
+        var logins = new[] { await service.LoginAsync("had-its-own"), await service.LoginAsync("never-logged-in") };
+
+        Assert.All(logins, login => Assert.Equal(player.PlayerId, login.PlayerId));
+        Assert.All(logins, login => Assert.False(login.Created));
+        foreach (var login in logins) Assert.Equal(player.PlayerId, await service.AuthenticateAsync(login.Token));
+        Assert.Equal(2L, Convert.ToInt64(await database.ScalarAsync("SELECT COUNT(*) FROM accounts")));
+    }
+
     static async Task<long> CountSessionsAsync(ServiceScope scope) => Convert.ToInt64(await scope.Database.ScalarAsync("SELECT COUNT(*) FROM sessions"));
 }
