@@ -15,6 +15,7 @@ public static class BenchBattle
         NEventManager.Clear();
         Prefs.Current = new PreferenceStore();
         GameRandom.Seed(seed);
+        Brimlode.Game.Shell.Startup.RunManagers.Wake(Brimlode.Game.Shell.Startup.RunStage.Battle);
         PlayerDataManager.Instance.playerData.currentChapterSelected = 1;
         SceneManager.RegisterScene(BattleScene.Name, () => BattleScene.Build(Brimlode.Game.Shell.ShellBattleHost.Instance));
         SceneManager.LoadScene(BattleScene.Name);

@@ -6,6 +6,7 @@ using Brimlode.Game.Battle.Replay;
 using Brimlode.Game.Dev;
 using Brimlode.Game.Shell;
 using Brimlode.Game.Shell.Links;
+using Brimlode.Game.Shell.Startup;
 
 namespace Brimlode.Desktop;
 
@@ -64,6 +65,7 @@ public static class Program
         }
         if (options.Get(ReplaySwitch.ReplayOption) is string replay)
         {
+            RunManagers.Wake(RunStage.Profile);
             if (ReplaySwitch.Prepare(replay) is string badReplay)
             {
                 Console.Error.WriteLine(badReplay);

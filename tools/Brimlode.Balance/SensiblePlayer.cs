@@ -48,7 +48,7 @@ public static class SensiblePlayer
         NEventManager.Clear();
         Prefs.Current = store;
         GameRandom.Seed(seed);
-        return PlayerDataManager.Instance;
+        return PlayerDataManager.GetOrCreate();
     }
 
     static (int, int) Close(PlayerDataManager manager)
@@ -75,7 +75,7 @@ public static class SensiblePlayer
 
     static void ClaimQuests()
     {
-        var quests = QuestManager.Instance;
+        var quests = QuestManager.GetOrCreate();
         while (quests.listCurrentQuest.FirstOrDefault(quests.IsComplete) is { } done && quests.ReceiveQuestReward(done) != null) { }
     }
 

@@ -395,7 +395,7 @@ public sealed class GameController : NSingleton<GameController>
         Profile.UpdateTarget(MissionType.KillEnemy, totalEnemyKilled);
         Profile.CompleteRound(currentChapter, currentRound);
         Profile.CompleteChapter(currentChapter);
-        BackendManager.Instance.SendPlayerData();
+        SendProfile();
         GameOverController.Instance.Show(true);
     }
 
@@ -406,7 +406,13 @@ public sealed class GameController : NSingleton<GameController>
         Profile.UpdateTarget(MissionType.KillEnemy, totalEnemyKilled);
         gameState = GameState.GameOver;
         GameOverController.Instance.Show(false);
-        BackendManager.Instance.SendPlayerData();
+        SendProfile();
+    }
+
+    // A battle played with no game around it (the bot, a replay) has no backend to send to.
+    static void SendProfile()
+    {
+        if (BackendManager.HasInstance) BackendManager.Instance.SendPlayerData();
     }
 
     public void EndGame() => gameState = GameState.GameOver;

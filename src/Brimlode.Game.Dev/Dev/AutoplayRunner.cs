@@ -6,6 +6,7 @@ using Brimlode.Game.Battle.Replay;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Profile;
 using Brimlode.Game.Shell;
+using Brimlode.Game.Shell.Startup;
 
 namespace Brimlode.Game.Dev;
 
@@ -29,6 +30,7 @@ public static class AutoplayRunner
         Prefs.Current = profile ?? new PreferenceStore();
         GameRandom.Seed(seed);
         GameApp.RegisterScenes();
+        RunManagers.Wake(RunStage.Battle);
         PlayerDataManager.Instance.playerData.currentChapterSelected = chapter;
         var clock = Stopwatch.StartNew();
         SceneManager.LoadScene(BattleScene.Name);

@@ -1,6 +1,7 @@
 using Brimlode.Game.Data.Chapters;
 using Brimlode.Game.Profile;
 using Brimlode.Game.Shell;
+using Brimlode.Game.Shell.Startup;
 using Brimlode.Game.Shell.Switches;
 using static Brimlode.Game.Shell.Switches.SwitchValue;
 
@@ -30,6 +31,8 @@ public static class DevSwitches
     public static string CheckAgainstContent(GameOptions options)
     {
         if (!options.Has(MonsterLineup.RoundOption)) return null;
+        // Checked before boot, so the profile is woken here for its chapter selection.
+        if (!options.Has(GameSwitches.Chapter)) RunManagers.Wake(RunStage.Profile);
         int chapter = options.Has(GameSwitches.Chapter) ? options.GetInt(GameSwitches.Chapter) : PlayerDataManager.Instance.playerData.currentChapterSelected;
         var data = ChapterContent.LoadChapterData(chapter);
         if (!data.IsOk) return data.error;

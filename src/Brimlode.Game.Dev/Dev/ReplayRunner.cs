@@ -4,6 +4,7 @@ using Brimlode.Game.Battle;
 using Brimlode.Game.Battle.Replay;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Shell;
+using Brimlode.Game.Shell.Startup;
 
 namespace Brimlode.Game.Dev;
 
@@ -17,6 +18,7 @@ public static class ReplayRunner
         EngineLoop.Reset();
         NEventManager.Clear();
         GameApp.RegisterScenes();
+        RunManagers.Wake(RunStage.Battle);
         ReplaySwitch.Begin(recording);
         var clock = Stopwatch.StartNew();
         SceneManager.LoadScene(BattleScene.Name);

@@ -4,9 +4,12 @@ namespace Brimlode.Game.Framework;
 
 /// <summary>
 /// One registered component per class and engine, reached from anywhere through <see cref="Instance"/>.
-/// A second one waking up while the first lives removes its own object, unless the first is a scene-scoped
-/// stand-in that <see cref="Instance"/> made because it was asked for too early: then the stand-in goes.
-/// Subclasses that extend <see cref="Awake"/> call the base first and return when it removed them (<c>!IsAlive</c>).
+/// Finding and making are different calls: <see cref="Instance"/> finds the one its scene or the boot list built and
+/// is an error when there is none; <see cref="GetOrCreate"/> makes a bare one when there is none, for the boot list
+/// and for tests (which may also let <see cref="Instance"/> make one, see <see cref="Managers.BuildOnDemand"/>).
+/// A second one waking up while the first lives removes its own object, unless the first is such a bare one: then
+/// the bare one goes. Subclasses that extend <see cref="Awake"/> call the base first and return when it removed
+/// them (<c>!IsAlive</c>).
 /// </summary>
 public abstract class NSingleton<T> : Component where T : NSingleton<T>, new()
 {
@@ -16,29 +19,35 @@ public abstract class NSingleton<T> : Component where T : NSingleton<T>, new()
 
     static T instance { get => slot.Value.instance; set => slot.Value.instance = value; }
 
-    // Made by Instance with none of a scene's references; a scene-built one waking later must not lose to it.
+    // Made with none of a scene's references; a scene-built one waking later must not lose to it.
     bool madeOnDemand;
 
     static bool Live(T c) => c != null && c.IsAlive && c.gameObject.IsAlive;
 
-    public static T Instance
+    public static T Instance => Find() ?? (Managers.BuildOnDemand ? Make() : throw NotBuilt());
+
+    /// <summary>The live one, else a bare one made now: how the boot list wakes the run-wide managers.</summary>
+    public static T GetOrCreate() => Find() ?? Make();
+
+    static T Find()
     {
-        get
-        {
-            var s = slot.Value;
-            if (Live(s.instance)) return s.instance;
-            s.instance = World.FindObjectOfType<T>();
-            if (s.instance == null)
-            {
-                // Created on demand: it has none of the references a scene would have given it.
-                var go = new GameObject(typeof(T).Name);
-                var made = go.AddComponent<T>();
-                made.madeOnDemand = true;
-                s.instance = made;
-            }
-            return s.instance;
-        }
+        var s = slot.Value;
+        if (Live(s.instance)) return s.instance;
+        s.instance = World.FindObjectOfType<T>();
+        return s.instance;
     }
+
+    static T Make()
+    {
+        // It has none of the references a scene would have given it.
+        var made = new GameObject(typeof(T).Name).AddComponent<T>();
+        made.madeOnDemand = true;
+        slot.Value.instance = made;
+        return made;
+    }
+
+    static InvalidOperationException NotBuilt()
+        => new(typeof(T).Name + " was asked for before anything built it: the scene that owns it builds it, or the boot list (RunManagers) for one that lives for the whole run.");
 
     public static bool HasInstance => Live(instance);
 

@@ -48,6 +48,7 @@ public static class GameApp
     public static void RegisterScenes()
     {
         Framework.GameHost.Use(ShellGameHost.Instance);
+        Startup.RunManagers.Wake(Startup.RunStage.Looks);
         bool registered = sceneNames.Count > 0 && SceneManager.HasScene(sceneNames[0]);
         sceneNames.Clear();
         Add(SplashScene.Name, SplashScene.Build);
@@ -104,17 +105,12 @@ public static class GameApp
         Framework.RunClock.Apply(Options.seed != null);
         RegisterScenes();
         Battle.Replay.ReplaySwitch.Configure(Options.Get(Battle.Replay.ReplaySwitch.RecordOption), Options.frames == null ? RequestQuit : null);
-        AudioOutput.EffectsOn = PlayerDataManager.Instance.playerData.soundOn;
         Popups.UIScaleSetting.Apply();
-        _ = Framework.NSoundManager.Instance;
-        _ = Meta.Quests.QuestManager.Instance;
-        _ = Meta.Quests.GameEventManager.Instance;
-        Services.OnlineServices.Start();
+        Startup.RunManagers.Wake(Startup.RunStage.Game);
+        AudioOutput.EffectsOn = PlayerDataManager.Instance.playerData.soundOn;
         ApplyChapterSwitch();
         if (Options.Has(Switches.GameSwitches.SpeedOption))
             Battle.Hud.BattleSpeed.Set(Options.GetInt(Switches.GameSwitches.SpeedOption, 1), inBattle: false);
-        SaveStatusBanner.Install();
-        FaultNotice.Install();
         SceneManager.LoadScene(Options.sceneName ?? FirstScene);
     }
 

@@ -4,6 +4,7 @@ using Brimlode.Engine.Storage;
 using Brimlode.Game.Battle;
 using Brimlode.Game.Battle.Replay;
 using Brimlode.Game.Shell;
+using Brimlode.Game.Shell.Startup;
 using Xunit.Abstractions;
 
 namespace Brimlode.Desktop.Tests.Host;
@@ -84,6 +85,7 @@ public sealed class ReplayHostTests : IClassFixture<VirtualDisplay>, IDisposable
         EngineLoop.Reset();
         Prefs.Current = new PreferenceStore();
         GameApp.RegisterScenes();
+        RunManagers.Wake(RunStage.Battle);
         FaultReport.Install(temp.Path);
         SceneManager.LoadScene(BattleScene.Name);
         new GameObject("Broken").AddComponent<Breaks>();

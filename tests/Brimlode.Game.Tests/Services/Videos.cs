@@ -11,7 +11,12 @@ public static class Videos
     static VideoOverlay Overlay => ((SimulatedAdService)AdsManager.Instance.service).overlay;
 
     /// <summary>The managers a booted game has, for screens built without the start-up.</summary>
-    public static void StartServices() => OnlineServices.Start();
+    public static void StartServices()
+    {
+        AnalystManager.GetOrCreate();
+        AdsManager.GetOrCreate();
+        BackendManager.GetOrCreate();
+    }
 
     public static void WatchToTheEnd()
     {

@@ -29,10 +29,11 @@ public sealed class BattleEscHandler : Component
         Attach();
     }
 
-    /// <summary>Adds the handler and the loading overlay to the battle scene being built.</summary>
+    /// <summary>Adds the handler, the video question and the loading overlay to the battle scene being built.</summary>
     public static BattleEscHandler Attach()
     {
         var handler = new GameObject("BattleEsc").AddComponent<BattleEscHandler>();
+        PopupConfirm.Build();
         LoadingOverlay.Build();
         return handler;
     }

@@ -35,6 +35,7 @@ public static class HomeScene
     public static void Build()
     {
         Camera2D.Reset();
+        new GameObject("Pool").AddComponent<NPoolController>();
         new GameObject("Background").AddComponent<SplashBackground>();
         SoundManager.BuildForScene(GameSounds.HomeMusic);
         // Its rows already fill the width, so it keeps the canvas layout; what can grow taller with the interface size
@@ -106,6 +107,7 @@ public static class HomeScene
         registry.listPopup.Add(ChestInforPopup.Build(root, PopupName.EpicChestInfor, ChestKind.Two));
         PopupConfirmSelectChapter.Build(root);
         var setting = PopupSetting.Build(root);
+        PopupConfirm.Build();
         // Shortage notices last: they sit above the popup that asked for them.
         PopupNotEnoughGold.Build(root);
         PopupNotEnoughGem.Build(root);

@@ -9,7 +9,8 @@ namespace Brimlode.Game.Shell.Popups;
 /// <summary>
 /// "Watch a video for this?" — the one question every video offer asks. Yes plays a rewarded video; when it has
 /// been watched the popup closes and the offer's reward runs. A video closed early leaves the popup open. It builds
-/// its own look, so any scene that asks for it has one, above the scene's popups and under the notices.
+/// its own look (<see cref="Build"/>), so every scene that offers videos builds one, above the scene's popups and
+/// under the notices.
 /// </summary>
 public sealed class PopupConfirm : NSingleton<PopupConfirm>
 {
@@ -34,13 +35,15 @@ public sealed class PopupConfirm : NSingleton<PopupConfirm>
         yesBTN = PopupFrame.BottomButton(popup, "Watch", ClickYes, ButtonStyle.Primary, 0, 480);
     }
 
+    public static PopupConfirm Build() => new GameObject(nameof(PopupConfirm)).AddComponent<PopupConfirm>();
+
     public bool IsOpen => popup.IsOpen;
 
     public void Open(Action callBack)
     {
         callBackAction = callBack;
         // "No video right now" must reach the player in a battle too, which has no notices of its own.
-        _ = EffectUIController.Instance;
+        if (!EffectUIController.HasInstance) EffectUIController.Build();
         popup.Show();
     }
 

@@ -34,8 +34,6 @@ public static class QuestsPage
     public static void Build(UIRect page)
     {
         QuestLooks.Register();
-        _ = QuestManager.Instance;
-        _ = GameEventManager.Instance;
 
         var main = Card(page, 0, MainCard, ShellLooks.TabQuest, "Main Quests", () => PopupController.Instance.ShowPopup(PopupName.Quest, false));
         Subtitle(main, "Long goals for gold and gems");

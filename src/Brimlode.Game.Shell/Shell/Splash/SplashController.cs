@@ -31,7 +31,6 @@ public sealed class SplashController : Component
     public override void Start()
     {
         sceneName = ChooseScene();
-        _ = GameManager.Instance;
         if (logoEye != null) logoEye.SetActive(false);
         StartCoroutine(IEStartLoad());
     }
