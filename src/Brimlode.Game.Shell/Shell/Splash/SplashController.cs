@@ -18,8 +18,11 @@ public sealed class SplashController : Component
     public const string FirstTimePlayKey = "FirstTimePlay";
     public const float StartDelay = 0.5f;
     public const float LogoEyeFrom = 0.7f;
-    /// <summary>The quickest the bar goes from empty to full, in real seconds.</summary>
-    public const float FillSeconds = 1.1f;
+    /// <summary>
+    /// The quickest the bar goes from empty to full, in real seconds. With the start delay the title is up for most of
+    /// a second, long enough to be seen, while the home screen still comes within 0.9 s of launch.
+    /// </summary>
+    public const float FillSeconds = 0.35f;
 
     public SplashLoadingBar slider;
     public SceneName sceneName;
