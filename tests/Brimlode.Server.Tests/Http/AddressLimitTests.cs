@@ -72,6 +72,7 @@ public class AddressLimitTests
 
         Assert.Equal([HttpStatusCode.Unauthorized, HttpStatusCode.Unauthorized, HttpStatusCode.TooManyRequests], codes);
         Assert.Equal(HttpStatusCode.TooManyRequests, withGoodToken.StatusCode);
+        Assert.True(withGoodToken.Headers.RetryAfter?.Delta >= TimeSpan.FromSeconds(1));
         Assert.Equal(HttpStatusCode.OK, (await elsewhere.GetAsync("/v1/players/me/data")).StatusCode);
     }
 
