@@ -115,6 +115,7 @@ public sealed class GameController : NSingleton<GameController>
     {
         // The round box reads the coming round while the first skill is picked, not an empty box.
         GameUIController.Instance.UpdateRound(currentRound + 1);
+        ChapterIntro.Instance.Show(currentChapter, RoundCount);
         this.StartDelayAction(() => SelectSkillController.Instance.SelectSkillFirstTime(), 1f);
     }
 

@@ -31,6 +31,21 @@ public sealed class HudFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_battle_opens_on_its_chapters_title_card_which_makes_way_for_the_first_skill_offer()
+    {
+        fixture.WriteChapter(1, 1, 1, 1);
+        fixture.StartBattle(1, untilPlayerTurn: false);
+        Run(0.2f);
+        var intro = ChapterIntro.Instance;
+        Assert.True(intro.IsShown);
+        Assert.Equal("Chapter 1", intro.titleTxt.text);
+        Assert.Equal("3 rounds", intro.roundsTxt.text);
+
+        // The offer comes a second in; the card is gone by then, or at the latest once its time is up.
+        Assert.True(RunUntil(() => !intro.IsShown, ChapterIntro.Seconds));
+    }
+
+    [Fact]
     public void Closing_the_pause_restarts_time_only_when_no_other_popup_holds_it()
     {
         Start();
