@@ -95,8 +95,10 @@ public static class InventoryPage
         var anchor = left ? Anchors.TopLeft : Anchors.TopRight;
         var empty = UIBuilder.Panel(frame, slot + "Empty").Anchor(anchor).Pos(x, y).Size(SlotSize, SlotSize);
         empty.color = UIStyle.FieldFill;
+        // A pale rim and a clear ghost of the slot's item: an empty slot reads as a place waiting to be filled.
+        empty.rimColor = UIStyle.TextSecondary.WithAlpha(0.55f);
         var hint = UIBuilder.Image(empty, "Hint", ItemLooks.SpriteName(slot, 1)).Stretch(24, 24, 24, 24);
-        hint.color = Engine.Rendering.Color.White.WithAlpha(0.18f);
+        hint.color = Engine.Rendering.Color.White.WithAlpha(0.3f);
         hint.preserveAspect = true;
         hint.raycastTarget = false;
         var button = BTNItem.Build(frame, "Worn" + slot, SlotSize).Anchor(anchor).Pos(x, y);

@@ -26,7 +26,7 @@ public sealed class ProgressRewardsRow
 
     public static ProgressRewardsRow Build(UIRect page)
     {
-        var stages = TrackButton(page, "Stages", EconomyLooks.StageTrack, PopupName.ExtraStageReward);
+        var stages = TrackButton(page, "Clears", EconomyLooks.StageTrack, PopupName.ExtraStageReward);
         var levels = TrackButton(page, "Levels", EconomyLooks.LevelTrack, PopupName.ExtraLevelReward);
         var chests = RewardChapterController.Build(page, 0).GetComponent<UIRect>();
         OfflineButton(page);

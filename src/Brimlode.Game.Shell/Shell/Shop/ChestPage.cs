@@ -13,7 +13,11 @@ namespace Brimlode.Game.Shell.Shop;
 /// </summary>
 public static class ChestPage
 {
-    public const float SectionHeight = 760f, PanelWidth = 480f, ButtonHeight = 150f;
+    public const float SectionHeight = 760f, PanelWidth = 480f, ButtonHeight = 150f, ChestSize = 250f;
+    /// <summary>The lines under the chest picture and their tops at normal size.</summary>
+    static readonly (string name, float top)[] Lines = { ("KeyIcon", 360f), ("Keys", 370f), ("Line", 440f), ("Timer", 500f) };
+
+    static UIRect Part(ChestPanelUI chest, string name) => chest.transform.Find(name).gameObject.GetComponent<UIRect>();
 
     public static void Build(ShopPage shop)
     {
@@ -23,17 +27,17 @@ public static class ChestPage
         var one = Panel<ChestOneUI>(section, -1, PopupName.GoodChestInfor, opening, Rarity.Good, "Normal or Good item", out _);
         var two = Panel<ChestTwoUI>(section, 1, PopupName.EpicChestInfor, opening, Rarity.Epic, "", out var line);
         two.AddComponent<GetTimeGetEpic>().timeGetEpicTxt = line;
-        // The opening buttons grow taller with the interface size (they are as wide as the panel allows), and the
-        // section with them: the list scrolls.
+        // The opening buttons grow taller with the interface size (they are as wide as the panel allows); the chest
+        // picture gives up that height, so the section stays as tall and the Daily Store stays in view.
         FactorLayout.Attach(section, f =>
         {
-            float height = SectionHeight + ButtonHeight * (f - 1f);
-            section.Size(0, height);
+            float grown = ButtonHeight * (f - 1f);
             foreach (var chest in new ChestPanelUI[] { one, two })
             {
-                chest.Size(PanelWidth, height);
                 foreach (var button in new[] { chest.keySection, chest.gemSection, chest.freeSection })
                     button.GetComponent<UIRect>().Size(PanelWidth - 80, ButtonHeight * f);
+                Part(chest, "Chest").Size(ChestSize - grown, ChestSize - grown);
+                foreach (var (name, top) in Lines) Part(chest, name).Pos(Part(chest, name).anchoredPosition.X, top - grown);
             }
             shop.list.Relayout();
         });
@@ -53,7 +57,7 @@ public static class ChestPage
         title.color = Engine.Rendering.Color.FromHex(RarityText.Hex(tint));
         UIBuilder.Button(panel, "i", () => PopupController.Instance.ShowPopup(infor, false), ButtonStyle.Secondary)
             .Anchor(Anchors.TopRight).Pos(-16, 16).Size(84, 84);
-        UIBuilder.Image(panel, "Chest", kind == ChestKind.Two ? ChestLooks.Two : ChestLooks.One).Anchor(Anchors.Top).Pos(0, 100).Size(250, 250).raycastTarget = false;
+        UIBuilder.Image(panel, "Chest", kind == ChestKind.Two ? ChestLooks.Two : ChestLooks.One).Anchor(Anchors.Top).Pos(0, 100).Size(ChestSize, ChestSize).raycastTarget = false;
 
         UIBuilder.Image(panel, "KeyIcon", kind == ChestKind.Two ? ItemDataManager.Instance.chestTwoKeySprite : ItemDataManager.Instance.chestOneKeySprite)
             .Anchor(Anchors.Top).Pos(-60, 360).Size(80, 80).raycastTarget = false;

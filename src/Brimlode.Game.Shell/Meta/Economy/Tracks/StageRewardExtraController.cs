@@ -28,5 +28,5 @@ public sealed class StageRewardExtraController : TrackController<StageRewardExtr
 public sealed class PopupExtraStageReward : TrackPopup<StageRewardExtraController>
 {
     public static PopupExtraStageReward Build(Component parent)
-        => Build<PopupExtraStageReward>(parent, "PopupExtraStageReward", "Stage Rewards", Shell.Popups.PopupName.ExtraStageReward);
+        => Build<PopupExtraStageReward>(parent, "PopupExtraStageReward", "Chapter Rewards", Shell.Popups.PopupName.ExtraStageReward);
 }
