@@ -61,6 +61,7 @@ public static class BattleScene
         Controller<PopupConfirmGoHome>("PopupConfirmGoHome");
         Controller<BoosterController>("BoosterController");
         Controller<GameTutorialController>("GameTutorialController");
+        Controller<ChapterIntro>("ChapterIntro");
         Controller<ReviveController>("ReviveController");
         Controller<GameOverController>("GameOverController");
         var player = BuildHero();
