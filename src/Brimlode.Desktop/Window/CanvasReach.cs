@@ -15,8 +15,16 @@ public static class CanvasReach
 
     /// <param name="textSize">A text command's measured size in pixels; unused by the other kinds.</param>
     public static bool Reaches(in DrawCommand cmd, in Letterbox box, (int x, int y, int w, int h) clip, Vector2 textSize)
+        => !Bounds(in cmd, in box, textSize, out var area) || Meet(area, clip).w > 0;
+
+    /// <summary>
+    /// The whole window pixels a canvas command can touch (empty for a text with nothing to show); false for a world
+    /// command or a kind it cannot tell, which may touch anything its clip lets through.
+    /// </summary>
+    public static bool Bounds(in DrawCommand cmd, in Letterbox box, Vector2 textSize, out (int x, int y, int w, int h) area)
     {
-        if (cmd.space == DrawSpace.World) return true;
+        area = default;
+        if (cmd.space == DrawSpace.World) return false;
         float unit = box.scale;
         Vector2 at = box.CanvasToWindow(cmd.position), size = Vector2.Abs(cmd.size * unit);
         Vector2 from, to;
@@ -48,7 +56,7 @@ public static class CanvasReach
             }
             case DrawKind.Text:
             {
-                if (string.IsNullOrEmpty(cmd.text) || cmd.fontSize <= 0) return false;
+                if (string.IsNullOrEmpty(cmd.text) || cmd.fontSize <= 0) return true;
                 float px = cmd.fontSize * unit;
                 // Whatever the alignment, the glyphs lie within their width (or laid width) either side of the box.
                 Vector2 reach = new Vector2(MathF.Max(textSize.X, cmd.textWidth * unit), MathF.Max(textSize.Y, px))
@@ -56,8 +64,31 @@ public static class CanvasReach
                 (from, to) = (at - reach, at + size + reach);
                 break;
             }
-            default: return true;
+            default: return false;
         }
-        return to.X + Spare > clip.x && from.X - Spare < clip.x + clip.w && to.Y + Spare > clip.y && from.Y - Spare < clip.y + clip.h;
+        if (!(float.IsFinite(from.X) && float.IsFinite(from.Y) && float.IsFinite(to.X) && float.IsFinite(to.Y))) return false;
+        // Far past any window, the box is cut to a range whole pixels can hold.
+        const float Far = 1 << 24;
+        int x0 = (int)MathF.Floor(Math.Clamp(from.X - Spare, -Far, Far)), y0 = (int)MathF.Floor(Math.Clamp(from.Y - Spare, -Far, Far));
+        int x1 = (int)MathF.Ceiling(Math.Clamp(to.X + Spare, -Far, Far)), y1 = (int)MathF.Ceiling(Math.Clamp(to.Y + Spare, -Far, Far));
+        area = (x0, y0, x1 - x0, y1 - y0);
+        return true;
+    }
+
+    /// <summary>Where two pixel rectangles overlap; zero width and height when they do not.</summary>
+    public static (int x, int y, int w, int h) Meet((int x, int y, int w, int h) a, (int x, int y, int w, int h) b)
+    {
+        int x0 = Math.Max(a.x, b.x), y0 = Math.Max(a.y, b.y);
+        int x1 = Math.Min(a.x + a.w, b.x + b.w), y1 = Math.Min(a.y + a.h, b.y + b.h);
+        return x1 > x0 && y1 > y0 ? (x0, y0, x1 - x0, y1 - y0) : default;
+    }
+
+    /// <summary>The smallest pixel rectangle holding both; an empty one adds nothing.</summary>
+    public static (int x, int y, int w, int h) Join((int x, int y, int w, int h) a, (int x, int y, int w, int h) b)
+    {
+        if (a.w <= 0 || a.h <= 0) return b.w > 0 && b.h > 0 ? b : default;
+        if (b.w <= 0 || b.h <= 0) return a;
+        int x0 = Math.Min(a.x, b.x), y0 = Math.Min(a.y, b.y);
+        return (x0, y0, Math.Max(a.x + a.w, b.x + b.w) - x0, Math.Max(a.y + a.h, b.y + b.h) - y0);
     }
 }

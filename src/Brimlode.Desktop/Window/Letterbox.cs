@@ -6,7 +6,8 @@ namespace Brimlode.Desktop.Window;
 /// <summary>
 /// Fits the 1080×1920 canvas into the window at the largest whole-canvas scale, centred; a wider window shows more
 /// canvas units on each side of it (the view), which side panels and scenery use.
-/// Painting goes straight to window pixels through this mapping (no full-size render target: software GL is slow).
+/// Painting goes straight to window pixels through this mapping (no canvas-sized render target scaled down: software
+/// GL is slow at that).
 /// </summary>
 public readonly struct Letterbox
 {

@@ -25,15 +25,16 @@ public sealed class Painter
     readonly Strokes strokes;
     readonly TextSizes sizes;
     readonly HiddenFills hidden = new();
-    (int x, int y, int w, int h) scissor, portrait;
+    (int x, int y, int w, int h) scissor, portrait, limit;
     Letterbox box;
     uint boundTexture;
     // The frame's outlined labels, found before painting: labelOf[command index] is the label's place in these.
     OutlinedLabels.Key[] labelKeys = new OutlinedLabels.Key[256];
     OutlinedLabels.Baked[] labels = new OutlinedLabels.Baked[256];
     int[] labelOf = new int[1024];
-    // The frame's commands that reach the canvas, in painting order; only these are painted.
+    // The frame's commands that reach the canvas, in painting order, and the window pixels each can touch.
     DrawCommand[] shown = new DrawCommand[512];
+    (int x, int y, int w, int h)[] areas = new (int x, int y, int w, int h)[512];
     int shownCount;
 
     /// <summary>How often the last frame's drawing moved to another texture, shader or blending: each change ends a batch of the GPU's work.</summary>
@@ -51,43 +52,63 @@ public sealed class Painter
     /// <summary>
     /// Picks out the commands of <paramref name="list"/> that reach the canvas through <paramref name="letterbox"/> (a
     /// page parked beside the screen paints nothing) and returns them: what <see cref="Paint"/> will paint, and all that
-    /// tells one frame's pixels from another's.
+    /// tells one frame's pixels from another's (with <see cref="Areas"/>).
     /// </summary>
     public ReadOnlySpan<DrawCommand> Prepare(DrawList list, in Letterbox letterbox)
     {
         box = letterbox;
         var canvas = box.ViewPixels();
         portrait = box.CanvasPixels();
+        limit = canvas;
         var commands = list.Commands;
-        if (shown.Length < commands.Length) shown = new DrawCommand[Math.Max(commands.Length, shown.Length * 2)];
+        if (shown.Length < commands.Length)
+        {
+            shown = new DrawCommand[Math.Max(commands.Length, shown.Length * 2)];
+            areas = new (int x, int y, int w, int h)[shown.Length];
+        }
         shownCount = 0;
         for (int i = 0; i < commands.Length; i++)
         {
             ref readonly var cmd = ref commands[i];
-            if (Shown(in cmd, canvas, out var clip) && CanvasReach.Reaches(in cmd, in box, clip, TextSize(in cmd))) shown[shownCount++] = cmd;
+            if (!Shown(in cmd, canvas, out var clip)) continue;
+            var area = CanvasReach.Bounds(in cmd, in box, TextSize(in cmd), out var bounds) ? CanvasReach.Meet(bounds, clip) : clip;
+            if (area.w <= 0) continue;
+            areas[shownCount] = area;
+            shown[shownCount++] = cmd;
         }
         return shown.AsSpan(0, shownCount);
     }
+
+    /// <summary>For each command <see cref="Prepare"/> returned, the window pixels it can touch, within its clip.</summary>
+    public ReadOnlySpan<(int x, int y, int w, int h)> Areas => areas.AsSpan(0, shownCount);
 
     Vector2 TextSize(in DrawCommand cmd)
         => cmd.kind == DrawKind.Text && cmd.space == DrawSpace.Canvas && !string.IsNullOrEmpty(cmd.text) && cmd.fontSize > 0
             ? sizes.Get(new TextSizes.Key(cmd.text, cmd.fontSize * UnitOf(in cmd), cmd.bold)) : Vector2.Zero;
 
     /// <summary>Paints the commands the last <see cref="Prepare"/> picked.</summary>
-    public void Paint()
+    public void Paint() => Paint((0, 0, box.windowWidth, box.windowHeight));
+
+    /// <summary>
+    /// Paints only the window pixels in <paramref name="only"/>: every command that can touch them, cut to them. Those
+    /// pixels end exactly as a whole painting leaves them, so a kept frame can be mended where it changed.
+    /// </summary>
+    public void Paint((int x, int y, int w, int h) only)
     {
-        var canvas = box.ViewPixels();
+        limit = only;
+        var canvas = CanvasReach.Meet(box.ViewPixels(), only);
         scissor = canvas;
         TextureChanges = 0;
         boundTexture = 0;
         ReadOnlySpan<DrawCommand> commands = shown.AsSpan(0, shownCount);
+        if (canvas.w <= 0) return;
         ResolveLabels(commands, canvas);
         FindHiddenFills(commands, canvas);
         BeginScissorMode(canvas.x, canvas.y, canvas.w, canvas.h);
         for (int i = 0; i < commands.Length; i++)
         {
             ref readonly var cmd = ref commands[i];
-            if (!Shown(in cmd, canvas, out var clip)) continue;
+            if (!Paints(i, canvas, out var clip)) continue;
             if (clip != scissor)
             {
                 // Changing the scissor ends the current batch, so it only happens when the rectangle really changes.
@@ -107,8 +128,13 @@ public sealed class Painter
     {
         // The world (the arena) keeps to the portrait canvas; canvas drawing may use the whole view.
         clip = cmd.clip.Z > 0 ? box.ClipPixels(cmd.clip) : cmd.space == DrawSpace.World ? portrait : canvas;
+        clip = CanvasReach.Meet(clip, limit);
         return cmd.color.a != 0 && clip.w > 0 && clip.h > 0;
     }
+
+    /// <summary>Whether the prepared command <paramref name="index"/> paints any of this painting's pixels, and its clip.</summary>
+    bool Paints(int index, (int x, int y, int w, int h) canvas, out (int x, int y, int w, int h) clip)
+        => Shown(in shown[index], canvas, out clip) && CanvasReach.Meet(areas[index], limit).w > 0;
 
     static bool Outlined(in DrawCommand cmd)
         => cmd.kind == DrawKind.Text && !string.IsNullOrEmpty(cmd.text) && cmd.fontSize > 0 && cmd.outlineWidth > 0 && cmd.outlineColor.a > 0;
@@ -126,7 +152,7 @@ public sealed class Painter
         for (int i = 0; i < commands.Length; i++)
         {
             ref readonly var cmd = ref commands[i];
-            if (!Outlined(in cmd) || !Shown(in cmd, canvas, out _)) continue;
+            if (!Outlined(in cmd) || !Paints(i, canvas, out _)) continue;
             if (n == labelKeys.Length)
             {
                 Array.Resize(ref labelKeys, n * 2);
@@ -146,7 +172,7 @@ public sealed class Painter
         for (int i = 0; i < commands.Length; i++)
         {
             ref readonly var cmd = ref commands[i];
-            if (!CoversWhatIsUnder(in cmd) || !Shown(in cmd, canvas, out var clip)) continue;
+            if (!CoversWhatIsUnder(in cmd) || !Paints(i, canvas, out var clip)) continue;
             var (from, to) = RectPixels(in cmd);
             var area = new HiddenFills.Area((int)from.X, (int)from.Y, (int)to.X, (int)to.Y)
                 .Meet(new HiddenFills.Area(clip.x, clip.y, clip.x + clip.w, clip.y + clip.h));

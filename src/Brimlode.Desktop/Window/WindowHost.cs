@@ -97,7 +97,8 @@ public static class WindowHost
         var input = new InputFeeder();
         var pacer = new FramePacer();
         var drawList = new DrawList();
-        var unchanged = new IdleRepaint();
+        var changes = new FrameChanges();
+        using var kept = new KeptFrame();
         var clock = System.Diagnostics.Stopwatch.StartNew();
         double frameStart = 0;
         var audio = AudioOutput.Device as RaylibAudioDevice;
@@ -157,7 +158,8 @@ public static class WindowHost
             idle?.Apply(idle.Note(shown, IdlePace.InputNow()));
 
             bool shootsNow = options.screenshotPath != null && (last || shotEvery > 0 && frame % shotEvery == 0);
-            if (idle is { Resting: true } && !shootsNow && !unchanged.NeedsPaint(shown, in box, now))
+            var changed = changes.Since(shown, painter.Areas, in box);
+            if (idle is { Resting: true } && !shootsNow && changed.w == 0 && !changes.RefreshDue(now))
             {
                 // The window keeps showing the last painted frame; only the input is read, at the resting pace.
                 WaitUntil(clock, frameStart + 1.0 / IdlePace.RestingFps);
@@ -165,10 +167,18 @@ public static class WindowHost
                 if (last) break;
                 continue;
             }
-            unchanged.Painted(shown, in box, now);
+            changes.Painted(shown, painter.Areas, in box, now);
             BeginDrawing();
-            ClearBackground(Bars);
-            painter.Paint();
+            if (kept.Begin(in box, changed, Bars, out var paint))
+            {
+                painter.Paint(paint);
+                kept.End();
+            }
+            else
+            {
+                ClearBackground(Bars);
+                painter.Paint();
+            }
             if (!last && shotEvery > 0 && frame % shotEvery == 0 && options.screenshotPath != null)
                 Screenshot.Save(Screenshot.Numbered(options.screenshotPath, frame));
             if (last && options.screenshotPath != null && !Screenshot.Save(options.screenshotPath))

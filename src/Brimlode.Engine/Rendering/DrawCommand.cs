@@ -50,11 +50,12 @@ public struct DrawCommand
     public Vector4 clip;
 
     /// <summary>
-    /// Whether the two paint the same: every field equal, texts and sprite names by value. A host compares a frame's
+    /// Whether the two paint the same pixels in the same place of a sorted list: every field but the sorting keys
+    /// (<see cref="layer"/>, <see cref="order"/>) equal, texts and sprite names by value. A host compares a frame's
     /// list with the last one it painted to leave an unchanged screen as it is.
     /// </summary>
     public readonly bool SameAs(in DrawCommand other)
-        => kind == other.kind && space == other.space && layer == other.layer && order == other.order
+        => kind == other.kind && space == other.space
         && position == other.position && size == other.size && end == other.end
         && rotation == other.rotation && thickness == other.thickness && radius == other.radius
         && color == other.color && colorBottom == other.colorBottom

@@ -23,12 +23,26 @@ public class DrawCommandTests
         Assert.True(a.SameAs(in b));
     }
 
-    /// <summary>Every field counts, so a field added later and left out of the comparison shows here.</summary>
+    // Where a command sorts, not what it paints: the painted list is already in order.
+    static readonly string[] SortingKeys = [nameof(DrawCommand.layer), nameof(DrawCommand.order)];
+
+    /// <summary>Every other field counts, so a field added later and left out of the comparison shows here.</summary>
     public static TheoryData<string> Fields()
     {
         var data = new TheoryData<string>();
-        foreach (var f in typeof(DrawCommand).GetFields(BindingFlags.Public | BindingFlags.Instance)) data.Add(f.Name);
+        foreach (var f in typeof(DrawCommand).GetFields(BindingFlags.Public | BindingFlags.Instance))
+            if (!SortingKeys.Contains(f.Name)) data.Add(f.Name);
         return data;
+    }
+
+    [Fact]
+    public void Commands_that_only_sorted_differently_paint_the_same()
+    {
+        var a = Sample();
+        var b = Sample();
+        b.layer += 10;
+        b.order += 500;
+        Assert.True(a.SameAs(in b));
     }
 
     [Theory]
