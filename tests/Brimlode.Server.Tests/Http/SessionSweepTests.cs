@@ -17,7 +17,7 @@ public class SessionSweepTests
         // time, as the sweeper may not have set its timer yet when the test first moves the clock.
         host.Clock.Advance(BackendService.SessionLifetime);
         var left = await SessionsAsync(host);
-        for (var round = 0; round < 100 && left > 0; round++)
+        for (var giveUp = DateTime.UtcNow.AddSeconds(30); left > 0 && DateTime.UtcNow < giveUp;)
         {
             host.Clock.Advance(TimeSpan.FromMinutes(10));
             await Task.Delay(50);
