@@ -15,7 +15,11 @@ public static unsafe class RgbaUpload
         }
     }
 
-    /// <summary>A picture with all its mipmap levels (<see cref="MipChain.Build"/>), filtered between levels.</summary>
+    /// <summary>
+    /// A picture with all its mipmap levels (<see cref="MipChain.Build"/>), read smoothly from the nearest level: blending
+    /// two levels as well reads twice the texels for every pixel, which a software rasterizer pays in full on a
+    /// crowded field, for a difference no one sees in sprites drawn at steady sizes.
+    /// </summary>
     public static Texture2D WithMipmaps(byte[] chain, int width, int height)
     {
         Texture2D texture;
@@ -24,7 +28,7 @@ public static unsafe class RgbaUpload
             var image = new Image { Data = data, Width = width, Height = height, Mipmaps = MipChain.Levels(width, height), Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = LoadTextureFromImage(image);
         }
-        SetTextureFilter(texture, TextureFilter.Trilinear);
+        SetTextureFilter(texture, TextureFilter.Bilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
