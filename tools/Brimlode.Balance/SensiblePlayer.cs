@@ -11,6 +11,7 @@ using Brimlode.Game.Meta.Equipment;
 using Brimlode.Game.Meta.Quests;
 using Brimlode.Game.Meta.Talents;
 using Brimlode.Game.Profile;
+using Brimlode.Game.Shell.Startup;
 
 namespace Brimlode.Balance;
 
@@ -48,7 +49,8 @@ public static class SensiblePlayer
         NEventManager.Clear();
         Prefs.Current = store;
         GameRandom.Seed(seed);
-        return PlayerDataManager.GetOrCreate();
+        RunManagers.Wake(RunStage.Battle);
+        return PlayerDataManager.Instance;
     }
 
     static (int, int) Close(PlayerDataManager manager)
