@@ -71,7 +71,7 @@ public sealed class AnalystManager : NSingleton<AnalystManager>
 
     public override void OnDestroy()
     {
-        if (ProfileLinks.LogAnalyticsEvent == (Action<string>)LogEvent) ProfileLinks.LogAnalyticsEvent = _ => { };
+        if (ProfileLinks.IsLinked((Action<string>)LogEvent)) ProfileLinks.LogAnalyticsEvent = _ => { };
         base.OnDestroy();
     }
 }

@@ -233,7 +233,7 @@ public sealed class BackendManager : NSingleton<BackendManager>
 
     public override void OnDestroy()
     {
-        if (ProfileLinks.UpdateLeaderBoardWatchAds == (Action)UpdateLeaderBoardWatchAds) ProfileLinks.UpdateLeaderBoardWatchAds = () => { };
+        if (ProfileLinks.IsLinked((Action)UpdateLeaderBoardWatchAds)) ProfileLinks.UpdateLeaderBoardWatchAds = () => { };
         stopping.Cancel();
         // Lets go of the embedded store's file once the calls still running have seen the cancel, before the game
         // (or a test) goes on: nothing is written into the data folder after this.

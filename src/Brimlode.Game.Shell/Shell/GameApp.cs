@@ -107,6 +107,7 @@ public static class GameApp
         Battle.Replay.ReplaySwitch.Configure(Options.Get(Battle.Replay.ReplaySwitch.RecordOption), Options.frames == null ? RequestQuit : null);
         Popups.UIScaleSetting.Apply();
         Startup.RunManagers.Wake(Startup.RunStage.Game);
+        ProfileLinks.CheckAllLinked();
         AudioOutput.EffectsOn = PlayerDataManager.Instance.playerData.soundOn;
         ApplyChapterSwitch();
         if (Options.Has(Switches.GameSwitches.SpeedOption))

@@ -44,6 +44,7 @@ public sealed class BootWiringTests : IDisposable
 
         Assert.Equal(RunManagers.All.Select(e => e.name).Order(), RunWideManagersAlive().Order());
         Assert.Equal(RunManagers.All.Count, RunManagers.All.Select(e => e.name).Distinct().Count());
+        Assert.Empty(ProfileLinks.Unlinked());
     }
 
     [Theory]

@@ -52,13 +52,25 @@ public sealed class ItemDataManager : NSingleton<ItemDataManager>
         SurviveSceneChanges();
         if (CatalogueIsEmpty) Fill(ItemCatalogue.Load());
         ProfileLinks.GetItemBase = GetItemBase;
+        ProfileLinks.GetTotalAttackingPercent = AttackPercentWorn;
+        ProfileLinks.GetTotalInceaseHPPercent = HPPercentWorn;
     }
 
     public override void Destroy()
     {
-        if (ProfileLinks.GetItemBase == (Func<ItemType, ItemName, (int, int)?>)GetItemBase) ProfileLinks.GetItemBase = (_, _) => null;
+        // With the catalogue gone no worn item counts.
+        if (ProfileLinks.IsLinked((Func<ItemType, ItemName, (int, int)?>)GetItemBase))
+        {
+            ProfileLinks.GetItemBase = (_, _) => null;
+            ProfileLinks.GetTotalAttackingPercent = () => 0;
+            ProfileLinks.GetTotalInceaseHPPercent = () => 0;
+        }
         base.Destroy();
     }
+
+    int AttackPercentWorn() => Meta.Equipment.WornSkills.AttackPercentWorn(this);
+
+    int HPPercentWorn() => Meta.Equipment.WornSkills.HPPercentWorn(this);
 
     (int baseATK, int baseHP)? GetItemBase(ItemType itemType, ItemName itemName)
         => GetItemData(itemType, itemName) is { } data ? (data.baseATK, data.baseHP) : null;

@@ -1,5 +1,6 @@
 using Brimlode.Game.Data.Items;
 using Brimlode.Game.Framework;
+using Brimlode.Game.Meta.Economy.Store;
 using Brimlode.Game.Meta.Quests;
 using Brimlode.Game.Profile;
 using Brimlode.Game.Services;
@@ -40,10 +41,25 @@ public static class RunManagers
         new(nameof(FaultNotice), RunStage.Game, FaultNotice.Install),
     };
 
-    /// <summary>Wakes, in list order, every manager needed up to <paramref name="stage"/> that is not awake yet.</summary>
+    /// <summary>
+    /// Wakes, in list order, every manager needed up to <paramref name="stage"/> that is not awake yet (each links
+    /// its own entries of the profile's links), then links the entries no manager provides.
+    /// </summary>
     public static void Wake(RunStage stage)
     {
         foreach (var entry in All)
             if (entry.neededFrom <= stage) entry.wake();
+        if (stage == RunStage.Game)
+        {
+            // Today's sale is drawn from the calendar, whether or not the shop is open.
+            ProfileLinks.GetTodaySaleItem = DailySale.Item;
+            ProfileLinks.GetTodaySaleScroll = DailySale.Slot;
+            // A desktop has no device identifier the game may show; logins use the install's own random id.
+            ProfileLinks.DeviceUniqueIdentifier = () => "";
+            return;
+        }
+        // A run short of the whole game has no timed event and no leaderboard, unless its caller made them.
+        if (!ProfileLinks.IsLinked(nameof(ProfileLinks.CurrentEvent))) ProfileLinks.CurrentEvent = () => null;
+        if (!ProfileLinks.IsLinked(nameof(ProfileLinks.UpdateLeaderBoardWatchAds))) ProfileLinks.UpdateLeaderBoardWatchAds = () => { };
     }
 }
