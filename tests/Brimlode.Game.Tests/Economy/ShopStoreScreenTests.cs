@@ -22,7 +22,7 @@ public sealed class ShopStoreScreenTests : EconomyShellTestBase
         OpenHome();
         Assert.NotNull(Profile.todaySaleIem);
         Assert.Equal(Rarity.Good, Profile.todaySaleIem.itemRarity);
-        Assert.Equal("x15", Find<DailyItemSale>().priceTxt.text);
+        Assert.Equal("15", Find<DailyItemSale>().priceTxt.text);
         Assert.Equal(Stamp(NTime.Today), Profile.lastTimeResetDailyStore);
         Assert.True(Find<DailyGem>().videoBtn.gameObject.ActiveSelf);
         Assert.True(Find<GoldPackFree>().freeObj.ActiveSelf);

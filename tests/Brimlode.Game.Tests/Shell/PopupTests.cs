@@ -36,7 +36,7 @@ public sealed class PopupTests : ShellTestBase
 
         PopupController.Instance.ShowPopupConfirmBuy(null, null, price, currency, "Ring", () => given++);
         var popup = (PopupConfirmBuy)Registered(PopupName.ConfirmBuy);
-        Assert.Equal("x" + price, popup.priceTxt.text);
+        Assert.Equal(price.ToString(), popup.priceTxt.text);
         popup.ClickBuy();
 
         Assert.Equal(bought ? 1 : 0, given);

@@ -43,7 +43,7 @@ public sealed class PopupConfirmBuy : Popup
     {
         if (bgRarity != null) bgRarity.sprite = rarityBackground;
         if (iconItem != null) iconItem.sprite = icon;
-        priceTxt.text = "x" + price;
+        priceTxt.text = price.ToString(System.Globalization.CultureInfo.InvariantCulture);
         nameTxt.text = itemName;
         currencyTypeNow = currency;
         priceNow = price;

@@ -34,8 +34,8 @@ public static class PopupOfflineEarning
         controller.rewardGem = Tile(controller.previewRow);
         controller.rewardMysticGem = Tile(controller.previewRow);
         Hint(main, "Gold and experience build up while you are away, for up to 16 hours. Longer stays add scrolls, gems and mystic gems.", 660);
-        UIBuilder.Button(main, "Collect", controller.ClickClaim, ButtonStyle.Primary).Anchor(Anchors.Bottom).Pos(-200, -50).Size(360, 130);
-        UIBuilder.Button(main, "Quick Earning", controller.ShowQuickEarning, ButtonStyle.Secondary).Anchor(Anchors.Bottom).Pos(200, -50).Size(360, 130);
+        UIBuilder.Button(main, "Collect", controller.ClickClaim, ButtonStyle.Primary).Anchor(Anchors.Bottom).Pos(-215, -50).Size(390, 130);
+        UIBuilder.Button(main, "Quick Earning", controller.ShowQuickEarning, ButtonStyle.Secondary).Anchor(Anchors.Bottom).Pos(215, -50).Size(390, 130);
 
         var quick = UIBuilder.Empty(card, "Quick");
         controller.quickEarningPopup = quick.gameObject;

@@ -77,7 +77,7 @@ public abstract class DailyOffer : Component
     protected void ShowPrice(int amount, string currencySprite)
     {
         price = amount;
-        priceTxt.text = "x" + amount;
+        priceTxt.text = amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
         currencyIcon.sprite = currencySprite;
     }
 
