@@ -133,7 +133,13 @@ public sealed class GameOverController : NSingleton<GameOverController>
         foreach (var (slot, count) in drops.dicScrollDrop) Take<RewardScroll>(RewardTemplates.Scroll).Create(slot, count);
         Take<RewardBattlePass>(RewardTemplates.BattlePass).Create(5 * GameController.Instance.totalEnemyKilled);
         foreach (var item in drops.listItemDrop) Take<RewardItem>(RewardTemplates.Item).Create(item);
-        foreach (var reward in drops.listFirstClearReward) RewardPayment.Grant(reward, Take<RewardUI>(RewardTemplates.RewardUI).SetUp);
+        foreach (var reward in drops.listFirstClearReward)
+        {
+            // Said apart from the battle's own takings, so the chapter's gold is not a second, unexplained "Gold".
+            var tile = Take<RewardUI>(RewardTemplates.RewardUI);
+            RewardPayment.Grant(reward, tile.SetUp);
+            if (tile.nameTxt != null) tile.nameTxt.text = ResultTexts.FirstClear(tile.nameTxt.text);
+        }
         RewardRow.Arrange(listRewardView, PanelWidth - 2 * RewardsSide - 20, PanelHeight - RewardsTop - RewardsBottom);
         foreach (var view in listRewardView) view.gameObject.SetActive(false);
     }

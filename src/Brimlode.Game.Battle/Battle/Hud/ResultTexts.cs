@@ -15,4 +15,7 @@ public static class ResultTexts
         if (level >= PlayerData.MaxPlayerLevel) return "Highest level";
         return string.Format(CultureInfo.InvariantCulture, "{0} / {1} XP to Lv. {2}", exp, GameConfig.levelExpRequire[level], level + 1);
     }
+
+    /// <summary>The name under a tile the chapter gives for its first clear.</summary>
+    public static string FirstClear(string name) => "First clear: " + name;
 }

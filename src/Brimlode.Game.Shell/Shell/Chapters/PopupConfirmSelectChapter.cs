@@ -11,7 +11,7 @@ using Brimlode.Game.Shell.Startup;
 namespace Brimlode.Game.Shell.Chapters;
 
 /// <summary>
-/// "Stage N": the chapter's round count and first-clear rewards, and the button that plays it — for 10 energy,
+/// "Chapter N": the chapter's round count and first-clear rewards, and the button that plays it — for 10 energy,
 /// or free while the player has only the first chapter.
 /// </summary>
 public sealed class PopupConfirmSelectChapter : NSingleton<PopupConfirmSelectChapter>
@@ -29,7 +29,7 @@ public sealed class PopupConfirmSelectChapter : NSingleton<PopupConfirmSelectCha
     {
         // The owner stays awake beside its hidden popup, so the chapter nodes find it.
         var holder = UIBuilder.Empty(parent, "PopupConfirmSelectChapterOwner");
-        var popup = PopupFrame.Build<Popup>(holder, "PopupConfirmSelectChapter", "Chapter", 900, 1000);
+        var popup = PopupFrame.Build<Popup>(holder, "PopupConfirmSelectChapter", "Chapter", 900, 860);
         var owner = holder.AddComponent<PopupConfirmSelectChapter>();
         owner.popup = popup;
         var card = PopupFrame.Card(popup);
