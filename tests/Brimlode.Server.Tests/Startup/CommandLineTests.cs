@@ -58,7 +58,16 @@ public class CommandLineTests
         var error = process.StandardError.ReadToEndAsync();
         var output = process.StandardOutput.ReadToEndAsync();
         using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(30));
-        await process.WaitForExitAsync(limit.Token);
+        try
+        {
+            await process.WaitForExitAsync(limit.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            // A server that started instead of refusing would otherwise outlive the test run.
+            process.Kill(entireProcessTree: true);
+            throw;
+        }
         return (process.ExitCode, await error, await output);
     }
 }
