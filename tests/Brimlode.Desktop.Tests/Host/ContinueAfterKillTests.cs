@@ -5,7 +5,7 @@ using Brimlode.Game.Battle.Replay;
 
 namespace Brimlode.Desktop.Tests.Host;
 
-/// <summary>A battle whose process is killed in the middle is continued on the next start and ends as if never stopped.</summary>
+/// <summary>A battle whose process is killed or closed in the middle is continued on the next start and ends as if never stopped.</summary>
 public sealed class ContinueAfterKillTests : IDisposable
 {
     readonly TempFolder temp = new();
@@ -21,13 +21,24 @@ public sealed class ContinueAfterKillTests : IDisposable
         return line.Split(", took ")[0];
     }
 
-    [Fact]
-    public void A_battle_killed_mid_way_continues_to_the_same_end_as_one_never_stopped()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_battle_killed_or_closed_mid_way_continues_to_the_same_end_as_one_never_stopped(bool kill)
     {
         var whole = HostProcess.Run(null, Battle.Concat(new[] { "--data-dir", temp["whole"] }).ToArray());
 
-        string left = temp["killed"];
-        KillAtTurn(Battle.Concat(new[] { "--data-dir", left }).ToArray(), turn: 6);
+        string left = temp["left"];
+        var stop = Battle.Concat(new[] { "--data-dir", left }).ToArray();
+        if (kill) KillAtTurn(stop, turn: 6);
+        else
+        {
+            // A clean close in the middle of the battle (the frame limit ends the run as closing the window does).
+            var closed = HostProcess.Run(null, stop.Concat(new[] { "--frames", "2500" }).ToArray());
+            Assert.Equal(0, closed.ExitCode);
+            Assert.Contains("Battle kept for continuing", closed.Stdout);
+            Assert.DoesNotContain("Autoplay: ", closed.Stdout);
+        }
         Assert.Contains(UnfinishedBattle.Key, File.ReadAllText(Path.Combine(left, PreferenceStore.FileName)));
 
         // A frame limit, so a battle that failed to continue ends the run too (the bot quits only on a summary).
