@@ -137,7 +137,7 @@ public sealed class ShopStoreScreenTests : EconomyShellTestBase
 
         var gold = Find<GoldPackFree>();
         gold.OnVideoWatched();
-        Assert.Equal(ShopStoreSections.FreeGold, OnDisk().gold);
+        Assert.Equal(GoldPacks.FreeGold, OnDisk().gold);
         Assert.False(gold.button.interactable);
     }
 

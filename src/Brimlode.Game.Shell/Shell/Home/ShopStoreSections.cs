@@ -10,13 +10,8 @@ public static class ShopStoreSections
 {
     const float OfferSpacing = 320f, SectionHeight = 560f;
 
-    /// <summary>The packs on sale: gems asked and gold given, better value for the bigger ones.</summary>
-    static readonly (int gems, int gold, string picture)[] goldPacks =
-    {
-        (100, 10_000, EconomyLooks.GoldPile), (450, 50_000, EconomyLooks.GoldSack), (1500, 200_000, EconomyLooks.GoldSack),
-    };
-
-    public const int FreeGold = 2_500;
+    /// <summary>The picture of each pack on sale (<see cref="GoldPacks.OnSale"/>), in its order.</summary>
+    static readonly string[] goldPackPictures = { EconomyLooks.GoldPile, EconomyLooks.GoldSack, EconomyLooks.GoldSack };
 
     /// <param name="addSection">Appends a section of the given name and height to the page and returns it.</param>
     public static void AddTo(Func<string, float, UIRect> addSection)
@@ -32,11 +27,11 @@ public static class ShopStoreSections
 
         var free = Section(addSection("FreeOffers", SectionHeight), "Free Offers");
         store.dailyGem = DailyGem.Build(free, -OfferSpacing / 2);
-        GoldPackFree.Build(free, OfferSpacing / 2, FreeGold);
+        GoldPackFree.Build(free, OfferSpacing / 2, GoldPacks.FreeGold);
 
         var gold = Section(addSection("GoldPacks", SectionHeight), "Gold");
-        for (int i = 0; i < goldPacks.Length; i++)
-            GoldPack.Build(gold, (i - 1) * OfferSpacing, goldPacks[i].gems, goldPacks[i].gold, goldPacks[i].picture);
+        for (int i = 0; i < GoldPacks.OnSale.Length; i++)
+            GoldPack.Build(gold, (i - 1) * OfferSpacing, GoldPacks.OnSale[i].gems, GoldPacks.OnSale[i].gold, goldPackPictures[i]);
     }
 
     static Panel Section(UIRect slot, string title)

@@ -35,14 +35,11 @@ public sealed class GoldPack : Component
     public void ClickBuy()
     {
         if (!button.interactable) return;
-        var manager = PlayerDataManager.Instance;
-        if (!manager.playerData.ChangeGem(-priceGem))
+        if (!GoldPacks.Buy(PlayerDataManager.Instance.playerData, priceGem, gold))
         {
             PopupNotEnoughGem.Instance.Show();
             return;
         }
-        manager.playerData.ChangeGold(gold);
-        manager.SaveData();
         SoundManager.Instance.PlayClipReceiveReward();
         if (EffectUIController.HasInstance) EffectUIController.Instance.CreateGetGoldFx(null);
         button.interactable = false;
