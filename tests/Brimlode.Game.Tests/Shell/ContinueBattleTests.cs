@@ -5,6 +5,7 @@ using Brimlode.Engine.Storage;
 using Brimlode.Engine.UI;
 using Brimlode.Game.Battle;
 using Brimlode.Game.Battle.Replay;
+using Brimlode.Game.Battle.Skills;
 using Brimlode.Game.Dev;
 using Brimlode.Game.Framework;
 using Brimlode.Game.Shell;
@@ -81,6 +82,24 @@ public sealed class ContinueBattleTests : ShellTestBase
         Assert.Equal((GameState.WaitingPlayerAttack, kept.round), (game.gameState, game.currentRound + 1));
         Assert.Equal(kept.digest, BattleDigest.Compute());
         Assert.False(EngineLoop.Hurrying);
+        Assert.Equal(energy, Profile.energy);
+    }
+
+    [Fact]
+    public void A_battle_closed_on_its_opening_pick_is_continued_at_that_pick_without_paying_its_energy_again()
+    {
+        SceneManager.LoadScene(BattleScene.Name);
+        Assert.True(EngineLoop.AdvanceUntil(() => SelectSkillController.Instance.IsOpen, 10f));
+        var kept = UnfinishedBattle.Read(out _);
+        Assert.Equal(1, kept?.round);
+        Restart();
+        OpenHome();
+        int energy = Profile.energy;
+
+        Offer.question.transform.Find("Window").Find("Continue").gameObject.GetComponent<Button>().Click();
+        Assert.True(EngineLoop.AdvanceUntil(() => ActiveScene == BattleScene.Name && !ResumePlayer.InProgress, 30f));
+        Assert.True(SelectSkillController.Instance.IsOpen);
+        Assert.Equal(kept.digest, BattleDigest.Compute());
         Assert.Equal(energy, Profile.energy);
     }
 

@@ -1,12 +1,14 @@
 using Brimlode.Engine.Audio;
 using Brimlode.Engine.Core;
+using Brimlode.Game.Battle.Skills;
 
 namespace Brimlode.Game.Battle.Replay;
 
 /// <summary>
 /// Brings a continued battle back to where it was left: gives its recorded inputs at their frames while the engine
 /// hurries (silently, the player's own input held back), and stops at the kept frame, where the battle's state must
-/// match the kept digest. Then the player has the battle, at the start of the turn the window closed in.
+/// match the kept digest. Then the player has the battle, at the start of the turn the window closed in (or at the
+/// opening skill offer, for a battle closed before its first pick).
 /// </summary>
 public sealed class ResumePlayer : Component
 {
@@ -41,6 +43,7 @@ public sealed class ResumePlayer : Component
     {
         GameController.Instance.playerTurnStarted += OnTurn;
         GameController.Instance.battleEnded += OnEnded;
+        if (SelectSkillController.HasInstance) SelectSkillController.Instance.offered += OnOffer;
     }
 
     public override void Update()
@@ -54,7 +57,16 @@ public sealed class ResumePlayer : Component
     {
         if (Frame < kept.frame) return;
         bool same = Frame == kept.frame && next == kept.recording.inputs.Count && BattleDigest.Compute() == kept.digest;
-        Done(same ? null : "The battle left unfinished last time did not play out the same way again, so it could not be continued.");
+        Done(same ? null : NotTheSame);
+    }
+
+    const string NotTheSame = "The battle left unfinished last time did not play out the same way again, so it could not be continued.";
+
+    // A battle kept at its opening offer stops at that offer: at another frame it is not the same battle.
+    void OnOffer()
+    {
+        if (kept.recording.inputs.Count > 0 || !SelectSkillController.Instance.isSelectFirstTime) return;
+        Done(Frame == kept.frame && BattleDigest.Compute() == kept.digest ? null : NotTheSame);
     }
 
     void OnEnded() => Done("The battle left unfinished last time ended while it was being played again, so it could not be continued.");
@@ -84,5 +96,6 @@ public sealed class ResumePlayer : Component
         if (!GameController.HasInstance) return;
         GameController.Instance.playerTurnStarted -= OnTurn;
         GameController.Instance.battleEnded -= OnEnded;
+        if (SelectSkillController.HasInstance) SelectSkillController.Instance.offered -= OnOffer;
     }
 }

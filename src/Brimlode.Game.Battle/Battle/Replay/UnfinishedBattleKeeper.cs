@@ -1,12 +1,14 @@
 using Brimlode.Engine.Core;
+using Brimlode.Game.Battle.Skills;
 
 namespace Brimlode.Game.Battle.Replay;
 
 /// <summary>
-/// Keeps the battle in the store at the start of every player turn, so that closing the window (or losing the
-/// machine) mid-battle can be continued from the end of the last volley; drops it once the battle ends. Leaving the
-/// battle for home drops it too (<see cref="Hud.BattleExit"/>). A clean close has nothing left to write: the turn
-/// the window closed in is already kept.
+/// Keeps the battle in the store when its opening skill offer comes up and at the start of every player turn, so that
+/// closing the window (or losing the machine) mid-battle can be continued from the end of the last volley, and a
+/// battle closed on its first pick is not lost with its energy; drops it once the battle ends. Leaving the battle for
+/// home drops it too (<see cref="Hud.BattleExit"/>). A clean close has nothing left to write: the turn the window
+/// closed in is already kept.
 /// </summary>
 public sealed class UnfinishedBattleKeeper : Component
 {
@@ -26,6 +28,7 @@ public sealed class UnfinishedBattleKeeper : Component
     {
         GameController.Instance.playerTurnStarted += Keep;
         GameController.Instance.battleEnded += UnfinishedBattle.Drop;
+        if (SelectSkillController.HasInstance) SelectSkillController.Instance.offered += KeepOpeningOffer;
     }
 
     public override void OnDestroy()
@@ -33,6 +36,13 @@ public sealed class UnfinishedBattleKeeper : Component
         if (!GameController.HasInstance) return;
         GameController.Instance.playerTurnStarted -= Keep;
         GameController.Instance.battleEnded -= UnfinishedBattle.Drop;
+        if (SelectSkillController.HasInstance) SelectSkillController.Instance.offered -= KeepOpeningOffer;
+    }
+
+    /// <summary>The first pick, before anything was answered: continuing stops at the same offer, still open.</summary>
+    void KeepOpeningOffer()
+    {
+        if (SelectSkillController.Instance.isSelectFirstTime && recorder?.recording.inputs.Count == 0) Keep();
     }
 
     void Keep()
