@@ -14,6 +14,7 @@ if [ -z "$folder" ]; then
 fi
 launcher="$folder/brimlode"
 [ -x "$launcher" ] || launcher="$folder/Brimlode.Desktop"
+[ -x "$launcher" ] || { echo "No packaged game in $folder." >&2; exit 2; }
 data=$(mktemp -d)
 trap 'rm -rf "$data"' EXIT
 peak() {   # MB

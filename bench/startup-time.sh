@@ -15,6 +15,7 @@ if [ -z "$folder" ]; then
 fi
 launcher="$folder/brimlode" lib="$folder/lib"
 [ -x "$launcher" ] || { launcher="$folder/Brimlode.Desktop" lib="$folder"; }
+[ -x "$launcher" ] || { echo "No packaged game in $folder." >&2; exit 2; }
 data=$(mktemp -d)
 trap 'rm -rf "$data"' EXIT
 # Prints "FIRST_FRAME_MS HOME_MS" (HOME "-" when the run showed no home screen).

@@ -93,6 +93,19 @@ public sealed unsafe class FontSet : IDisposable
         return fonts[i];
     }
 
+    /// <summary>Loads the atlases up to <see cref="SmallAtlas"/> pixels of both faces, which nearly every screen draws from.</summary>
+    public void LoadSmallAtlases()
+    {
+        foreach (int size in AtlasSizes)
+            if (size <= SmallAtlas)
+            {
+                Pick(size, false);
+                Pick(size, true);
+            }
+    }
+
+    const int SmallAtlas = 48;
+
     static int PickIndex(float pixelSize)
     {
         for (int i = 0; i < AtlasSizes.Length; i++)

@@ -21,7 +21,8 @@ public static class WindowHost
     static readonly RayColor Bars = new(0x0D, 0x11, 0x1A, 255);
 
     /// <summary>Opens the window and runs the game in it; <paramref name="boot"/> (loading the profile, the first scene)
-    /// runs on another core while the window opens and the fonts load, and is done before the window's side reads the game.</summary>
+    /// runs on another core while the window opens, the fonts load and the sprites go to the GPU, and is done before the
+    /// window's side reads the game.</summary>
     public static int Run(GameOptions options, Action boot)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
@@ -33,18 +34,27 @@ public static class WindowHost
         // baked when first drawn, as a page's are. The engine flows into the task with the rest of this thread's
         // context, so the boot fills this engine.
         string spriteCache = Path.Combine(options.dataDir ?? DataDirectory.Resolve(null), "cache");
-        var ready = Task.Run(() =>
+        var looks = new TaskCompletionSource<Task<SpriteTextures.Prepared>>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var booted = Task.Run(() =>
         {
-            GameApp.RegisterScenes();
-            var spritesReady = SpriteTextures.PrepareAsync(spriteCache);
+            try
+            {
+                GameApp.RegisterScenes();
+                looks.SetResult(SpriteTextures.PrepareAsync(spriteCache));
+            }
+            catch (Exception e)
+            {
+                looks.TrySetException(e);
+                throw;
+            }
             boot();
-            return spritesReady;
         });
+        var spritesReady = looks.Task.Unwrap();
         InitWindow(width, height, Title);
         if (!IsWindowReady())
         {
             Console.Error.WriteLine($"Brimlode could not open its window on display '{Environment.GetEnvironmentVariable("DISPLAY")}'. Use --headless to run without a window.");
-            ready.GetAwaiter().GetResult();
+            booted.GetAwaiter().GetResult();
             return 1;
         }
         AppIcon.SetOnWindow();
@@ -59,13 +69,15 @@ public static class WindowHost
         RaylibAudioDevice audio = null;
         try
         {
-            var spritePixels = ready.GetAwaiter().GetResult();
+            // The sprites are most often ready before the game has booted: they go to the GPU meanwhile, and the
+            // small text atlases (what a first screen draws from) are loaded.
+            sprites.UploadAll(spritesReady.GetAwaiter().GetResult());
+            fonts.LoadSmallAtlases();
+            booted.GetAwaiter().GetResult();
             // The sound device makes the sounds the game registered as it booted.
             audio = RaylibAudioDevice.TryOpen();
             TextMetrics.MeasureWidth = fonts.MeasureWidth;
             if (audio != null) AudioOutput.Device = audio;
-            sprites.UploadAll(spritePixels);
-            spritePixels = null;
             // The pages' pixels now live in the GL's copy: hand their memory (and the boot's garbage, most of the heap)
             // back at once, before play grows into it. One collection of a small heap, about 6 ms before the first frame.
             GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
