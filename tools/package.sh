@@ -108,6 +108,9 @@ dotnet run --project tools/Brimlode.IconGen -c Release -- "$work/icons" </dev/nu
 linux_name="brimlode-$version-linux-x64"
 linux="$work/$linux_name"
 publish src/Brimlode.Desktop linux-x64 "$linux/lib"
+# The sprites baked now, so a player's first start reads them as every later start does instead of baking them.
+step "baking the sprites"
+"$linux/lib/Brimlode.Desktop" --bake-sprites "$linux/lib/baked-sprites" </dev/null >"$work/bake.log" 2>&1 || { cat "$work/bake.log"; exit 1; }
 cp "$tools/brimlode" "$tools/brimlode.desktop" "$linux/"
 cp "$work/icons/brimlode-256.png" "$linux/brimlode.png"
 licences "$linux/lib/Brimlode.Desktop.deps.json" "$linux/licenses"
@@ -159,6 +162,8 @@ win_name="brimlode-$version-win-x64"
 win="$work/$win_name"
 publish src/Brimlode.Desktop win-x64 "$win" -p:ApplicationIcon="$PWD/$work/icons/brimlode.ico"
 mv "$win/Brimlode.Desktop.exe" "$win/Brimlode.exe"
+# Baked by the same code from the same recipes; a Windows build whose recipes come out different bakes its own.
+cp -r "$linux/lib/baked-sprites" "$win/"
 licences "$win/Brimlode.Desktop.deps.json" "$win/licenses"
 (cd "$work" && zip -qr "../../$out/$win_name.zip" "$win_name")
 step "wrote $out/$win_name.zip"

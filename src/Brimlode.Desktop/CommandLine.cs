@@ -19,6 +19,8 @@ public static class CommandLine
     /// developer aids in <see cref="DevSwitches.Known"/>.
     /// </summary>
     public const string VersionOption = "version", HelpOption = "help";
+    /// <summary>"--bake-sprites DIR": bakes every sprite into DIR's sprite cache and exits, for a release to ship.</summary>
+    public const string BakeSpritesOption = "bake-sprites";
 
     public static readonly SwitchRule[] HostSwitches =
     {
@@ -31,6 +33,7 @@ public static class CommandLine
         new("headless"),
         new(VersionOption),
         new(HelpOption),
+        new(BakeSpritesOption, Required),
         new(FaultDrill.Option, Required, SwitchChecks.OneOf(FaultDrill.Kinds)),
         new(WindowHost.SteadyOption),
         new(WindowHost.ShotEveryOption, Required, SwitchChecks.WholeNumber(1)),

@@ -1,4 +1,5 @@
 using Brimlode.Desktop.Headless;
+using Brimlode.Desktop.Sprites;
 using Brimlode.Desktop.Window;
 using Brimlode.Engine.Storage;
 using Brimlode.Game.Battle;
@@ -32,6 +33,7 @@ public static class Program
             Console.WriteLine("Brimlode " + GameVersion.Text);
             return ExitOk;
         }
+        if (options.Get(CommandLine.BakeSpritesOption) is string bakeFolder) return SpriteBake.Into(bakeFolder);
         if (options.sceneName != null && !GameApp.HasScene(options.sceneName))
         {
             Console.Error.WriteLine($"No scene named '{options.sceneName}'. Scenes: {string.Join(", ", GameApp.SceneNames)}.");

@@ -62,17 +62,22 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>How the last <see cref="UploadAll"/> went, for the start-up report.</summary>
     public string LastBake { get; private set; } = "";
 
+    /// <summary>The folder beside the game's files where a release ships its sprites already baked.</summary>
+    public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, "baked-sprites");
+
     /// <summary>
-    /// Reads the pages from the sprite cache, or bakes every recipe across the cores, lays the pages and keeps them
-    /// there; needs no window, so it runs while the window opens. <paramref name="cacheFolder"/> null: bake without keeping.
+    /// Reads the pages from the sprite cache (or from <paramref name="shippedFolder"/>, the pages a release ships), or
+    /// bakes every recipe across the cores, lays the pages and keeps them in the cache; needs no window, so it runs
+    /// while the window opens. <paramref name="cacheFolder"/> null: bake without keeping.
     /// </summary>
-    public static Task<Prepared> PrepareAsync(string cacheFolder) => Task.Run(() =>
+    public static Task<Prepared> PrepareAsync(string cacheFolder, string shippedFolder = null) => Task.Run(() =>
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var recipes = SpriteBook.All.ToArray();
         var sizes = BuiltInSizes.Concat(recipes.Select(r => (Width(r), Height(r), AtlasPacker.PadFor(Width(r), Height(r))))).ToArray();
         var layout = AtlasPacker.PackSnug(sizes);
-        var pages = SpriteCache.TryLoad(cacheFolder, recipes, layout.pages.Select(p => MipChain.Offset(p.width, p.height, MipChain.Levels(p.width, p.height))).ToArray());
+        var lengths = layout.pages.Select(p => MipChain.Offset(p.width, p.height, MipChain.Levels(p.width, p.height))).ToArray();
+        var pages = SpriteCache.TryLoad(cacheFolder, recipes, lengths) ?? SpriteCache.TryLoad(shippedFolder, recipes, lengths);
         bool cached = pages != null;
         if (!cached)
         {

@@ -75,13 +75,25 @@ public sealed unsafe class FontSet : IDisposable
         // The id stays in the struct: Raylib measures nothing for a font whose texture id is 0. It is never drawn
         // with, and Dispose frees only its glyph data, so the stale id is never touched again.
         UnloadTexture(font.Texture);
-        return font;
+        return WithoutGlyphImages(font);
     }
 
     static Font LoadOne(string file, int size, int[] codePoints)
     {
         var font = LoadFontEx(file, size, codePoints, codePoints.Length);
         SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return WithoutGlyphImages(font);
+    }
+
+    /// <summary>Lets each glyph's own picture go: the loader keeps one beside the atlas, but text is drawn from the atlas
+    /// and measured by the glyphs' boxes and advances (megabytes at the biggest size).</summary>
+    static Font WithoutGlyphImages(Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
         return font;
     }
 
@@ -92,19 +104,6 @@ public sealed unsafe class FontSet : IDisposable
         if (fonts[i].Texture.Id == 0) fonts[i] = LoadOne(isBold ? boldFile : regularFile, AtlasSizes[i], codePoints);
         return fonts[i];
     }
-
-    /// <summary>Loads the atlases up to <see cref="SmallAtlas"/> pixels of both faces, which nearly every screen draws from.</summary>
-    public void LoadSmallAtlases()
-    {
-        foreach (int size in AtlasSizes)
-            if (size <= SmallAtlas)
-            {
-                Pick(size, false);
-                Pick(size, true);
-            }
-    }
-
-    const int SmallAtlas = 48;
 
     static int PickIndex(float pixelSize)
     {

@@ -30,7 +30,7 @@ public static class WindowHost
         SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = options.windowSize ?? (StartWidth, StartHeight);
         // While the window opens and the fonts load, other cores register the game's looks, then bake their sprites (or
-        // read them from their cache) and boot the game side by side. Looks a first scene registers as it is built are
+        // read them from their cache, or from the ones a release ships) and boot the game side by side. Looks a first scene registers as it is built are
         // baked when first drawn, as a page's are. The engine flows into the task with the rest of this thread's
         // context, so the boot fills this engine.
         string spriteCache = Path.Combine(options.dataDir ?? DataDirectory.Resolve(null), "cache");
@@ -40,7 +40,7 @@ public static class WindowHost
             try
             {
                 GameApp.RegisterScenes();
-                looks.SetResult(SpriteTextures.PrepareAsync(spriteCache));
+                looks.SetResult(SpriteTextures.PrepareAsync(spriteCache, SpriteTextures.ShippedFolder));
             }
             catch (Exception e)
             {
@@ -69,10 +69,9 @@ public static class WindowHost
         RaylibAudioDevice audio = null;
         try
         {
-            // The sprites are most often ready before the game has booted: they go to the GPU meanwhile, and the
-            // small text atlases (what a first screen draws from) are loaded.
+            // The sprites are most often ready before the game has booted: they go to the GPU meanwhile. (Text atlases
+            // still load when first drawn: loading the small ones here too kept megabytes the home screen never uses.)
             sprites.UploadAll(spritesReady.GetAwaiter().GetResult());
-            fonts.LoadSmallAtlases();
             booted.GetAwaiter().GetResult();
             // The sound device makes the sounds the game registered as it booted.
             audio = RaylibAudioDevice.TryOpen();
