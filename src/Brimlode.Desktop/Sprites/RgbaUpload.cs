@@ -23,10 +23,11 @@ public static unsafe class RgbaUpload
     public static Texture2D WithMipmaps(byte[] chain, int width, int height)
     {
         Texture2D texture;
+        int levels = MipChain.Levels(width, height);
         fixed (byte* data = chain)
         {
-            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = MipChain.Levels(width, height), Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = LoadTextureFromImage(image);
+            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = StoredTexture.TryUpload(data, width, height, levels) ?? LoadTextureFromImage(image);
         }
         SetTextureFilter(texture, TextureFilter.Bilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);

@@ -23,7 +23,7 @@ public static class SpriteCache
     public static string FileName(IReadOnlyList<SpriteRecipe> recipes)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        using (var writer = new BinaryWriter(new HashStream(hash)))
+        using (var writer = Describer(hash, 8192))
         {
             writer.Write(BakeVersion);
             foreach (var r in recipes) Describe(writer, r);
@@ -35,9 +35,12 @@ public static class SpriteCache
     public static ulong Fingerprint(SpriteRecipe recipe)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        using (var writer = new BinaryWriter(new HashStream(hash))) Describe(writer, recipe);
+        using (var writer = Describer(hash, 1024)) Describe(writer, recipe);
         return BitConverter.ToUInt64(hash.GetHashAndReset(), 0);
     }
+
+    /// <summary>Writes into the hash through a buffer: each number one call into the hash cost start-up milliseconds.</summary>
+    static BinaryWriter Describer(IncrementalHash hash, int buffer) => new(new BufferedStream(new HashStream(hash), buffer));
 
     static void Describe(BinaryWriter w, SpriteRecipe r)
     {

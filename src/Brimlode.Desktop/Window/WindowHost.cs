@@ -30,9 +30,9 @@ public static class WindowHost
         SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = options.windowSize ?? (StartWidth, StartHeight);
         // While the window opens and the fonts load, other cores register the game's looks, then bake their sprites (or
-        // read them from their cache, or from the ones a release ships) and boot the game side by side. Looks a first scene registers as it is built are
-        // baked when first drawn, as a page's are. The engine flows into the task with the rest of this thread's
-        // context, so the boot fills this engine.
+        // read them from their cache, or from the ones a release ships) and boot the game side by side. Looks a first
+        // scene registers as it is built are baked when first drawn, as a page's are. The engine flows into the task
+        // with the rest of this thread's context, so the boot fills this engine.
         string spriteCache = Path.Combine(options.dataDir ?? DataDirectory.Resolve(null), "cache");
         var looks = new TaskCompletionSource<Task<SpriteTextures.Prepared>>(TaskCreationOptions.RunContinuationsAsynchronously);
         var booted = Task.Run(() =>
