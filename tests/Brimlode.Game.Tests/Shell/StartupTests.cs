@@ -22,17 +22,18 @@ public sealed class StartupTests : ShellTestBase
     }
 
     [Fact]
-    public void The_splash_waits_half_a_second_then_fills_its_bar_with_the_load_no_faster_than_its_fill_time_and_switches_when_full()
+    public void The_splash_waits_its_start_delay_then_fills_its_bar_with_the_load_no_faster_than_its_fill_time_and_switches_when_full()
     {
         Prefs.SetInt(SplashController.FirstTimePlayKey, 1);
         SceneManager.LoadScene("Splash");
         var eye = World.Find("LogoEye");
         var bar = World.FindObjectOfType<SplashLoadingBar>();
-        EngineLoop.Advance(0.45f);
+        float waited = SplashController.StartDelay - 0.05f;
+        EngineLoop.Advance(waited);
         Assert.False(eye.ActiveSelf);
         Assert.Equal(0f, bar.progress);
 
-        float seconds = 0.45f, highest = 0f, step = 1f / 60f;
+        float seconds = waited, highest = 0f, step = 1f / 60f;
         while (ActiveScene == "Splash" && seconds < 4f)
         {
             EngineLoop.Step(step);

@@ -16,11 +16,13 @@ namespace Brimlode.Game.Shell.Splash;
 public sealed class SplashController : Component
 {
     public const string FirstTimePlayKey = "FirstTimePlay";
-    public const float StartDelay = 0.5f;
+    /// <summary>Real seconds from the splash's first frame to the start of the load. The first frame comes about 0.3 s
+    /// after launch, so this and <see cref="FillSeconds"/> are what keep the home screen within 0.9 s of it.</summary>
+    public const float StartDelay = 0.2f;
     public const float LogoEyeFrom = 0.7f;
     /// <summary>
-    /// The quickest the bar goes from empty to full, in real seconds. With the start delay the title is up for most of
-    /// a second, long enough to be seen, while the home screen still comes within 0.9 s of launch.
+    /// The quickest the bar goes from empty to full, in real seconds. With the start delay the title is up for over
+    /// half a second, long enough to be seen, while the home screen still comes within 0.9 s of launch.
     /// </summary>
     public const float FillSeconds = 0.35f;
 
