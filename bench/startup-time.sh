@@ -32,7 +32,7 @@ echo "runtime settings shipped: $(tr -d '\n' <"$lib/Brimlode.Desktop.runtimeconf
 run --frames 10 --data-dir "$data/warm" >/dev/null   # the first launch plays a battle and marks the install as started
 : >"$data/warm.txt"; : >"$data/cold.txt"
 for i in $(seq "$runs"); do
-  run --frames 240 --data-dir "$data/warm" >>"$data/warm.txt"
+  run --frames 1000 --data-dir "$data/warm" >>"$data/warm.txt"
   run --frames 30 --data-dir "$data/cold-$i" >>"$data/cold.txt"
 done
 cut -d' ' -f1 "$data/warm.txt" | summary "first frame, warm"
