@@ -93,6 +93,15 @@ public sealed class Transform
         gameObject.OnParentChanged();
     }
 
+    /// <summary>Moves this to the end of its parent's children: drawn over its siblings and reached first by the pointer.</summary>
+    public void SetAsLastSibling()
+    {
+        if (parent == null || parent.children[^1] == this) return;
+        parent.children.Remove(this);
+        parent.children.Add(this);
+        Touch();
+    }
+
     public Transform Find(string childName)
     {
         foreach (var c in children) if (c.gameObject.name == childName) return c;

@@ -4,7 +4,10 @@ using Brimlode.Game.Shell.Equipment;
 
 namespace Brimlode.Game.Shell.Popups;
 
-/// <summary>The scene's popups by name, and the order they were opened in for Esc.</summary>
+/// <summary>
+/// The scene's popups by name, and the one stack of those on screen: the popup opened last is on top, for Esc and
+/// for drawing (each popup under the scene's popup root is moved over its siblings when it opens).
+/// </summary>
 public sealed class PopupController : NSingleton<PopupController>
 {
     public readonly List<Popup> listPopup = new();
@@ -69,6 +72,13 @@ public sealed class PopupController : NSingleton<PopupController>
     {
         opened.Remove(popup);
         opened.Add(popup);
+        // The part of the popup root that holds it (some popups sit inside a holder of their own).
+        for (var t = popup.transform; t.Parent != null; t = t.Parent)
+            if (t.Parent == transform)
+            {
+                t.SetAsLastSibling();
+                break;
+            }
     }
 
     /// <summary>Any popup on screen, registered or not.</summary>
