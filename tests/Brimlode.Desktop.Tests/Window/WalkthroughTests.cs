@@ -22,15 +22,18 @@ public sealed class WalkthroughTests : IClassFixture<VirtualDisplay>, IDisposabl
 
     public void Dispose() => data.Dispose();
 
-    [Fact]
-    public void A_new_player_walks_from_the_splash_through_a_battle_and_back_home_and_every_step_shows_something_new()
+    /// <summary>The portrait window, and a wide one where the pages stand side by side and the battle's HUD beside the arena.</summary>
+    [Theory]
+    [InlineData(540, 960, "walkthrough")]
+    [InlineData(1600, 900, "walkthrough-1600x900")]
+    public void A_new_player_walks_from_the_splash_through_a_battle_and_back_home_and_every_step_shows_something_new(int width, int height, string folder)
     {
         if (!display.Require(output.WriteLine)) return;
-        string shots = Path.Combine(HostProcess.RepoRoot(), "artifacts", "walkthrough");
+        string shots = Path.Combine(HostProcess.RepoRoot(), "artifacts", folder);
         if (Directory.Exists(shots)) Directory.Delete(shots, recursive: true);
 
         var run = HostProcess.Run(TimeSpan.FromMinutes(5), display.Display,
-            "--walkthrough", shots, "--data-dir", data.Path, "--seed", "3");
+            "--walkthrough", shots, "--data-dir", data.Path, "--seed", "3", "--size", $"{width}x{height}");
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.All}");
         Assert.DoesNotContain("Exception", run.All);
@@ -40,12 +43,13 @@ public sealed class WalkthroughTests : IClassFixture<VirtualDisplay>, IDisposabl
             string path = Path.Combine(shots, step + ".png");
             Assert.True(File.Exists(path), $"no screenshot of {step}");
             var png = PngImage.Load(path);
-            Assert.Equal((540, 960), (png.Width, png.Height));
+            Assert.Equal((width, height), (png.Width, png.Height));
 
             int colours = DistinctColours(png);
             Assert.True(colours > 200, $"{step} has only {colours} distinct colours: it looks blank");
             double changed = previous == null ? 1 : ChangedShare(previous, png);
-            // A bubble over an unchanged page is about 5 % of the window; a step that did nothing changes almost none of it.
+            // A bubble over an unchanged page is about 5 % of the portrait canvas; a step that did nothing changes almost
+            // none of it. A wide window is measured over its middle portrait strip, where the screen being used is.
             Assert.True(changed > 0.02, $"{step} is {changed:P1} different from the step before: nothing moved on");
 
             output.WriteLine($"{path}: {colours} colours, {changed:P0} changed");
@@ -77,11 +81,15 @@ public sealed class WalkthroughTests : IClassFixture<VirtualDisplay>, IDisposabl
     /// <summary>The share of pixels whose colour moved by more than a little in any channel.</summary>
     static double ChangedShare(PngImage a, PngImage b)
     {
-        int changed = 0, count = a.Width * a.Height;
-        for (int i = 0; i < count * 4; i += 4)
-            if (Math.Abs(a.Pixels[i] - b.Pixels[i]) > 24 || Math.Abs(a.Pixels[i + 1] - b.Pixels[i + 1]) > 24
-                || Math.Abs(a.Pixels[i + 2] - b.Pixels[i + 2]) > 24)
-                changed++;
-        return changed / (double)count;
+        int strip = Math.Min(a.Width, a.Height * 9 / 16), left = (a.Width - strip) / 2, changed = 0;
+        for (int y = 0; y < a.Height; y++)
+            for (int x = left; x < left + strip; x++)
+            {
+                int i = (y * a.Width + x) * 4;
+                if (Math.Abs(a.Pixels[i] - b.Pixels[i]) > 24 || Math.Abs(a.Pixels[i + 1] - b.Pixels[i + 1]) > 24
+                    || Math.Abs(a.Pixels[i + 2] - b.Pixels[i + 2]) > 24)
+                    changed++;
+            }
+        return changed / (double)(strip * a.Height);
     }
 }
