@@ -7,13 +7,15 @@ using Brimlode.Game.Profile;
 namespace Brimlode.Game.Shell.Popups;
 
 /// <summary>
-/// An on/off switch for a setting; shows "ON" or "OFF". The profile's sound flags tell the sound manager and are
+/// An on/off switch for a setting; shows "ON" on a green face or "OFF" on a grey one, white on both so either reads
+/// at a glance. The profile's sound flags tell the sound manager and are
 /// saved with the profile; a device setting keeps itself.
 /// </summary>
 public abstract class SettingSwitch : Component
 {
     public GameObject onUI;
     public GameObject offUI;
+    public Button button;
 
     protected static PlayerData Profile => PlayerDataManager.Instance.playerData;
     protected abstract bool Flag { get; set; }
@@ -38,6 +40,9 @@ public abstract class SettingSwitch : Component
     {
         onUI?.SetActive(on);
         offUI?.SetActive(!on);
+        if (button == null) return;
+        button.faceColor = on ? UIStyle.Primary : UIStyle.Disabled;
+        button.baseColor = UIStyle.ButtonBase(button.faceColor);
     }
 
     /// <summary>A row: caption on the left, a button on the right holding the ON and OFF looks.</summary>
@@ -47,10 +52,10 @@ public abstract class SettingSwitch : Component
         var label = UIBuilder.Label(row, caption, 48f).Anchor(Anchors.Left).Size(360, 120);
         label.alignment = Engine.Rendering.TextAlign.Left;
         var setting = row.AddComponent<T>();
-        var button = UIBuilder.Button(row, null, setting.Change, ButtonStyle.Secondary).Anchor(Anchors.Right).Size(240, 110);
+        var button = UIBuilder.Button(row, null, setting.Change).Anchor(Anchors.Right).Size(240, 110);
+        setting.button = button;
         setting.onUI = UIBuilder.Label(button, "ON", 44f, "On").gameObject;
         setting.offUI = UIBuilder.Label(button, "OFF", 44f, "Off").gameObject;
-        setting.offUI.GetComponent<Label>().color = UIStyle.TextBad;
         button.label.text = "";
         return setting;
     }
