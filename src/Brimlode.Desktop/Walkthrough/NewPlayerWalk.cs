@@ -43,7 +43,9 @@ public sealed class NewPlayerWalk
     IEnumerator Walk()
     {
         yield return hands.Until(() => Scene == "Splash", "the splash");
-        yield return hands.Wait(1.2f);
+        // The splash keeps real time, the walk game time: wait for its bar rather than for a time, so a slow
+        // window still photographs the splash and not what follows it.
+        yield return hands.Until(() => Scene != "Splash" || World.FindObjectOfType<Game.Shell.Splash.SplashLoadingBar>() is { progress: >= 0.5f }, "the splash's bar");
         yield return hands.Shot(Shots[0]);
 
         yield return hands.Until(() => Scene == BattleScene.Name, "the first battle", 15f);
