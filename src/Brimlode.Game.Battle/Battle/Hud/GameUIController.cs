@@ -16,8 +16,12 @@ namespace Brimlode.Game.Battle.Hud;
 /// </summary>
 public sealed class GameUIController : NSingleton<GameUIController>
 {
-    /// <summary>The top row: gold on the left, the round in the middle, pause on the right, with 20 units between.</summary>
-    const float TopRowHeight = 170f, TopRowMinWidth = 2 * (40 + 260 + 20) + 260;
+    /// <summary>
+    /// The top row: gold on the left, the round in the middle, then the combo counter, speed and pause on the right.
+    /// Its least width keeps the right half's parts apart: the combo reaches 254 past the middle, then 16, speed 100,
+    /// 10, pause 110 and the 40 margin.
+    /// </summary>
+    const float TopRowHeight = 170f, TopRowMinWidth = 2 * (254 + 16 + 100 + 10 + 110 + 40);
     public UIRoot hud;
     /// <summary>The row of gold, round and pause, which the combo counter joins.</summary>
     public UIRect topRow;
@@ -66,9 +70,9 @@ public sealed class GameUIController : NSingleton<GameUIController>
 
         pauseBtn = UIBuilder.Button(top, "II", () => PauseController.Instance.ShowPause(), ButtonStyle.Secondary)
             .Anchor(Anchors.TopRight).Size(110, 110).Pos(-40, 45);
-        // At the lower right, clear of the top row's counters and mirroring the picked skills at the lower left.
-        speedBtn = UIBuilder.Button(hud, BattleSpeed.Label(BattleSpeed.Stored), BattleSpeed.Next, ButtonStyle.Secondary)
-            .Anchor(Anchors.BottomRight).Size(110, 110).Pos(-24, -16);
+        // In the top row beside pause: at the lower right it covered the hero's hit points when he stood at the edge.
+        speedBtn = UIBuilder.Button(top, BattleSpeed.Label(BattleSpeed.Stored), BattleSpeed.Next, ButtonStyle.Secondary)
+            .Anchor(Anchors.TopRight).Size(100, 110).Pos(-160, 45);
         speedBtn.gameObject.name = "Speed";
 
         // Mid-field, below the monster introduction card, and never in the way of the aim.
