@@ -51,13 +51,7 @@ public sealed class HomeScaleLayoutTests : ShellTestBase
             bool whole = clip.axis == ScrollAxis.Vertical ? Within(r.x, r.xMax, list.x, list.xMax) : Within(r.y, r.yMax, list.y, list.yMax);
             Assert.True(whole, $"{Name(button)} {r} is cut by {clip.gameObject.name} {list} at {factor}");
         }
-        for (int i = 0; i < buttons.Count; i++)
-            for (int j = i + 1; j < buttons.Count; j++)
-            {
-                var (a, b) = (buttons[i].button, buttons[j].button);
-                if (Encloses(a, b) || Encloses(b, a)) continue;
-                Assert.False(Overlap(a.uiRect.rect, b.uiRect.rect), $"{Name(a)} runs onto {Name(b)} at {factor}");
-            }
+        AssertNoButtonRunsOntoAnother(buttons, $"at {factor} {window}");
         foreach (var (button, _) in buttons)
             if (button.label is { } caption && caption.isActiveAndEnabled && !string.IsNullOrEmpty(caption.text))
             {

@@ -59,5 +59,17 @@ public static class LayoutChecks
     public static bool Overlap(CanvasRect a, CanvasRect b)
         => MathF.Min(a.xMax, b.xMax) - MathF.Max(a.x, b.x) > Slack && MathF.Min(a.yMax, b.yMax) - MathF.Max(a.y, b.y) > Slack;
 
+    /// <summary>No two shown buttons overlap, unless one holds the other.</summary>
+    public static void AssertNoButtonRunsOntoAnother(List<(Button button, ScrollList clip)> buttons, string at)
+    {
+        for (int i = 0; i < buttons.Count; i++)
+            for (int j = i + 1; j < buttons.Count; j++)
+            {
+                var (a, b) = (buttons[i].button, buttons[j].button);
+                if (Encloses(a, b) || Encloses(b, a)) continue;
+                Assert.False(Overlap(a.uiRect.rect, b.uiRect.rect), $"{at}: {Name(a)} runs onto {Name(b)}");
+            }
+    }
+
     public static string Name(Component c) => $"{c.transform.Parent?.gameObject.name}/{c.gameObject.name}";
 }

@@ -52,13 +52,7 @@ public sealed class PopupScaleLayoutTests : ShellTestBase
             var seen = clip == null ? button.uiRect.rect : Intersection(button.uiRect.rect, clip.uiRect.rect);
             Assert.True(Inside(seen, card), $"{at}: {Name(button)} {seen} leaves the window {card}");
         }
-        for (int i = 0; i < buttons.Count; i++)
-            for (int j = i + 1; j < buttons.Count; j++)
-            {
-                var (a, b) = (buttons[i].button, buttons[j].button);
-                if (Encloses(a, b) || Encloses(b, a)) continue;
-                Assert.False(Overlap(a.uiRect.rect, b.uiRect.rect), $"{at}: {Name(a)} runs onto {Name(b)}");
-            }
+        AssertNoButtonRunsOntoAnother(buttons, at);
 
         var texts = VisibleTexts(popup.gameObject);
         foreach (var label in texts)
