@@ -30,13 +30,7 @@ public class HealthTests
         var client = host.CreateClient();
         await client.GetAsync("/v1/title-data");
         Assert.Equal(HttpStatusCode.OK, (await client.GetAsync("/health/ready")).StatusCode);
-        await using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={host.DatabasePath};Pooling=False"))
-        {
-            await connection.OpenAsync();
-            await using var drop = connection.CreateCommand();
-            drop.CommandText = "DROP TABLE schema_version";
-            await drop.ExecuteNonQueryAsync();
-        }
+        await host.DropTableAsync("schema_version");
 
         var ready = await client.GetAsync("/health/ready");
         var headReady = await client.SendAsync(new HttpRequestMessage(HttpMethod.Head, "/health/ready"));

@@ -115,13 +115,7 @@ public class RefusalTests
         using var host = new ServerHost();
         var client = host.CreateClient();
         Assert.Equal(HttpStatusCode.OK, (await client.GetAsync("/v1/title-data")).StatusCode);
-        await using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={host.DatabasePath};Pooling=False"))
-        {
-            await connection.OpenAsync();
-            await using var drop = connection.CreateCommand();
-            drop.CommandText = "DROP TABLE title_data";
-            await drop.ExecuteNonQueryAsync();
-        }
+        await host.DropTableAsync("title_data");
 
         var response = await client.GetAsync("/v1/title-data");
         var text = await response.Content.ReadAsStringAsync();

@@ -90,6 +90,16 @@ public sealed class ServerHost : WebApplicationFactory<Program>
         return (client, answer.GetProperty("playerId").GetString());
     }
 
+    /// <summary>Drops a table straight from the server's database file, as a store gone bad would leave it.</summary>
+    public async Task DropTableAsync(string table)
+    {
+        await using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabasePath};Pooling=False");
+        await connection.OpenAsync();
+        await using var drop = connection.CreateCommand();
+        drop.CommandText = $"DROP TABLE {table}";
+        await drop.ExecuteNonQueryAsync();
+    }
+
     public static StringContent Json(string text) => new(text, Encoding.UTF8, "application/json");
 
     // Dispose() comes here too; the check needs the server, which the base class disposes.
