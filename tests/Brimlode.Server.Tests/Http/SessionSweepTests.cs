@@ -28,12 +28,5 @@ public class SessionSweepTests
         Assert.Contains(host.Logs.Entries, e => e.Message == "Deleted 2 expired sessions");
     }
 
-    static async Task<long> SessionsAsync(ServerHost host)
-    {
-        await using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={host.DatabasePath};Pooling=False");
-        await connection.OpenAsync();
-        await using var count = connection.CreateCommand();
-        count.CommandText = "SELECT COUNT(*) FROM sessions";
-        return (long)(await count.ExecuteScalarAsync())!;
-    }
+    static async Task<long> SessionsAsync(ServerHost host) => (long)(await host.ScalarAsync("SELECT COUNT(*) FROM sessions"))!;
 }

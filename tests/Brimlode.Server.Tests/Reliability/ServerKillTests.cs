@@ -47,7 +47,7 @@ public class ServerKillTests(ITestOutputHelper output)
         using var last = await ServerProcess.StartAsync(ServerBuild.Dll, arguments, TimeSpan.FromSeconds(30));
         using var check = new HttpClient { BaseAddress = last.Address };
         Assert.True(answered.Sum() > Players, "the uploads never got going");
-        if (engine == TestDatabase.Sqlite) Assert.Equal("ok", await IntegrityAsync(database.ConnectionString));
+        if (engine == TestDatabase.Sqlite) Assert.Equal("ok", await database.ScalarAsync("PRAGMA integrity_check"));
         output.WriteLine($"{engine}: {kills} kills, {answered.Sum()} answered uploads from {Players} players");
         for (var p = 0; p < Players; p++)
         {
@@ -99,14 +99,5 @@ public class ServerKillTests(ITestOutputHelper output)
         request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
         using var response = await http.SendAsync(request);
         return await response.Content.ReadFromJsonAsync<Dictionary<string, string>>();
-    }
-
-    static async Task<string> IntegrityAsync(string path)
-    {
-        await using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False");
-        await connection.OpenAsync();
-        await using var command = connection.CreateCommand();
-        command.CommandText = "PRAGMA integrity_check";
-        return (string)await command.ExecuteScalarAsync();
     }
 }

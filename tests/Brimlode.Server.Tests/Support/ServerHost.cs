@@ -90,15 +90,18 @@ public sealed class ServerHost : WebApplicationFactory<Program>
         return (client, answer.GetProperty("playerId").GetString());
     }
 
-    /// <summary>Drops a table straight from the server's database file, as a store gone bad would leave it.</summary>
-    public async Task DropTableAsync(string table)
+    /// <summary>Runs SQL straight on the server's database file, past the server, and returns the first value it reads.</summary>
+    public async Task<object> ScalarAsync(string sql)
     {
         await using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabasePath};Pooling=False");
         await connection.OpenAsync();
-        await using var drop = connection.CreateCommand();
-        drop.CommandText = $"DROP TABLE {table}";
-        await drop.ExecuteNonQueryAsync();
+        await using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return await command.ExecuteScalarAsync();
     }
+
+    /// <summary>Drops a table from the server's database file, as a store gone bad would leave it.</summary>
+    public Task DropTableAsync(string table) => ScalarAsync($"DROP TABLE {table}");
 
     public static StringContent Json(string text) => new(text, Encoding.UTF8, "application/json");
 
