@@ -17,6 +17,7 @@ public sealed class PopupSetting : Popup
     public static PopupSetting Build(Component parent)
     {
         var popup = PopupFrame.Build<PopupSetting>(parent, "PopupSetting", "Settings", 900, 1640);
+        popup.popupName = PopupName.Setting;
         var card = PopupFrame.Card(popup);
         SettingSwitch.Build<SettingMusicUI>(card, "Music", 170);
         SettingSwitch.Build<SettingSoundUI>(card, "Sound", 310);
@@ -27,7 +28,7 @@ public sealed class PopupSetting : Popup
         Row(card, "Language", ClickLanguage, 1120, ButtonStyle.Secondary);
         Row(card, "Recovery Code", () => PopupController.Instance.ShowPopup(PopupName.Recovery, false), 1280, ButtonStyle.Secondary);
         UIBuilder.Label(card, VersionText, 34f, "Version").Anchor(Anchors.Bottom).Pos(0, -120).Size(600, 50).color = UIStyle.TextSecondary;
-        UIBuilder.Label(card, CreditsText, 28f, "Credits").Anchor(Anchors.Bottom).Pos(0, -24).Size(820, 84).color = UIStyle.TextSecondary;
+        UIBuilder.Label(card, CreditsText, 28f, "Credits").Anchor(Anchors.Bottom).Pos(0, -14).Size(820, 104).color = UIStyle.TextSecondary;
         return popup;
     }
 
