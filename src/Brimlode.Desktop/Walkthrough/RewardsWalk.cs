@@ -99,7 +99,7 @@ public static class RewardsWalk
         yield return hands.Shot(Shots[7]);
         yield return hands.Click("Buy", confirm.gameObject);
         // Bought when the gold is there; otherwise the shortage notice says so and the confirmation stays.
-        var shortage = PopupNotEnoughGold.Instance.popup;
+        var shortage = PopupController.Instance.Get(PopupName.NotEnoughGold);
         var profile = PlayerDataManager.Instance.playerData;
         yield return hands.Until(() => shortage.IsOpen || profile.isBuySaleScroll, "the scrolls bought or the shortage notice", 5f);
         if (!shortage.IsOpen) yield break;

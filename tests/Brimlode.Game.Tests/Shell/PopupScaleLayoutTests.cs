@@ -86,6 +86,9 @@ public sealed class PopupScaleLayoutTests : ShellTestBase
             case PopupName.ConfirmBuy:
                 controller.ShowPopupConfirmBuy(null, null, 9999, CurrencyType.Gold, "Epic Chest Key", () => { });
                 break;
+            case PopupName.ConfirmSelectChapter:
+                controller.ShowPopupConfirmSelectChapter(1);
+                break;
             default:
                 controller.ShowPopup(name, false);
                 break;

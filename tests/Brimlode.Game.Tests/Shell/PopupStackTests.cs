@@ -33,4 +33,24 @@ public sealed class PopupStackTests : ShellTestBase
         Assert.True(popups.CloseTop());
         Assert.Same(builtLater, popups.Top);
     }
+
+    public static TheoryData<PopupName> EveryName() => new(Enum.GetValues<PopupName>());
+
+    [Theory]
+    [MemberData(nameof(EveryName))]
+    public void Every_home_popup_is_reached_by_its_name_and_goes_on_top_of_the_stack_when_opened(PopupName name)
+    {
+        OpenHome();
+        var popups = PopupController.Instance;
+        var under = name == PopupName.ConfirmBuy ? PopupName.SelectChapter : PopupName.ConfirmBuy;
+        popups.ShowPopup(under, false);
+
+        popups.ShowPopup(name, false);
+
+        var popup = Registered(name);
+        Assert.NotNull(popup);
+        Assert.Equal(name, popup.popupName);
+        Assert.True(popup.IsOpen);
+        Assert.Same(popup, popups.Top);
+    }
 }

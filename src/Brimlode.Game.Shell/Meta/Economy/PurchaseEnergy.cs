@@ -54,7 +54,7 @@ public sealed class PurchaseEnergy : Popup
     }
 
     /// <summary>10 energy for a watched video, paid and saved when the video is done.</summary>
-    public void ClickPurchaseWithAds() => PopupConfirm.Instance.Open(PayForVideo);
+    public void ClickPurchaseWithAds() => PopupController.Instance.ShowPopupConfirmVideo(PayForVideo);
 
     void PayForVideo()
     {

@@ -51,6 +51,6 @@ public sealed class BTNSelectChapter : Component
             PopupController.Instance.ShowPopup(PopupName.MaxStage, false);
             return;
         }
-        PopupConfirmSelectChapter.Instance.OpenPopup(chapter);
+        PopupController.Instance.ShowPopupConfirmSelectChapter(chapter);
     }
 }

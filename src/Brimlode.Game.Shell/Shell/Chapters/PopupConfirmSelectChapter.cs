@@ -32,6 +32,7 @@ public sealed class PopupConfirmSelectChapter : NSingleton<PopupConfirmSelectCha
         var popup = PopupFrame.Build<Popup>(holder, "PopupConfirmSelectChapter", "Chapter", 900, 860);
         var owner = holder.AddComponent<PopupConfirmSelectChapter>();
         owner.popup = popup;
+        popup.popupName = PopupName.ConfirmSelectChapter;
         var card = PopupFrame.Card(popup);
         owner.chapterTxt = popup.window.gameObject.GetComponentInChildren<Label>(includeInactive: true);
         owner.totalRoundTxt = PopupFrame.Text(popup, "", 150, 44f, 80);

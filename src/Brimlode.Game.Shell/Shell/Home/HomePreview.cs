@@ -25,16 +25,14 @@ public sealed class HomePreview : Component
 {
     public const string Option = "home-preview";
     public string what;
-    public PopupSetting setting;
     public PageSwiper swiper;
 
-    public static void InstallIfAsked(PopupSetting setting, PageSwiper swiper)
+    public static void InstallIfAsked(PageSwiper swiper)
     {
         string what = GameApp.Options.Get(Option);
         if (what == null) return;
         var preview = new GameObject("HomePreview").AddComponent<HomePreview>();
         preview.what = what;
-        preview.setting = setting;
         preview.swiper = swiper;
     }
 
@@ -46,16 +44,16 @@ public sealed class HomePreview : Component
         switch (what)
         {
             case "chapters": popups.ShowPopup(PopupName.SelectChapter, false); break;
-            case "stage": PopupConfirmSelectChapter.Instance.OpenPopup(1); break;
+            case "stage": popups.ShowPopupConfirmSelectChapter(1); break;
             case "energy": popups.ShowPopup(PopupName.PurchaseEnergy, false); break;
             case "name": popups.ShowPopup(PopupName.ChangeName, false); break;
             case "recovery": popups.ShowPopup(PopupName.Recovery, false); break;
-            case "settings": setting.Show(); break;
+            case "settings": popups.ShowPopup(PopupName.Setting, false); break;
             case "buy": popups.ShowPopupConfirmBuy(null, ShellLooks.Gem, 250, CurrencyType.Gem, "Gem Pack", null); break;
             case "rate": popups.ShowPopup(PopupName.RateStar, false); break;
             case "maxstage": popups.ShowPopup(PopupName.MaxStage, false); break;
-            case "gem": PopupNotEnoughGem.Instance.Show(); break;
-            case "gold": PopupNotEnoughGold.Instance.Show(); break;
+            case "gem": popups.ShowPopup(PopupName.NotEnoughGem, false); break;
+            case "gold": popups.ShowPopup(PopupName.NotEnoughGold, false); break;
             case "lock": EffectUIController.Instance.CreateNoticeMsg(BTNCheckLock.LockText(HomePages.All[3].chapterRequire)); break;
             case "language": PopupSetting.ClickLanguage(); break;
             case "reward": ShowSampleRewards(); break;
@@ -105,7 +103,7 @@ public sealed class HomePreview : Component
                 break;
             default:
                 if (what.StartsWith("page") && int.TryParse(what[4..], out int page)) swiper.ClickPage(page);
-                else if (what.StartsWith("stage") && int.TryParse(what[5..], out int chapter)) PopupConfirmSelectChapter.Instance.OpenPopup(chapter);
+                else if (what.StartsWith("stage") && int.TryParse(what[5..], out int chapter)) popups.ShowPopupConfirmSelectChapter(chapter);
                 break;
         }
     }

@@ -75,19 +75,19 @@ public static class HomeScene
         InventoryPage.AddHomeAvatar(home.startButton);
         new GameObject("RewardController").AddComponent<RewardController>();
         EconomyLooks.Register();
-        var setting = BuildPopups();
+        BuildPopups();
         var effects = EffectUIController.Build();
-        HomeTopBar.Build(ui, swiper, setting, effects);
+        HomeTopBar.Build(ui, swiper, effects);
         swiper.btnController = HomeTabs.Build(ui, swiper);
         NoticeTalent.Attach(swiper.btnController.listBTNButton[HomePages.Talents]);
         QuestsPage.AddTabBadge(swiper.btnController);
         ShopNotice.Attach(swiper.btnController.listBTNButton[HomePages.Shop], TalentLooks.Mark);
         ui.AddComponent<HomeKeys>().swiper = swiper;
-        HomePreview.InstallIfAsked(setting, swiper);
+        HomePreview.InstallIfAsked(swiper);
         LoadingOverlay.Build();
     }
 
-    static PopupSetting BuildPopups()
+    static void BuildPopups()
     {
         var root = UIBuilder.Root("Popups", PopupSortOrder);
         var registry = root.AddComponent<PopupController>();
@@ -105,15 +105,15 @@ public static class HomeScene
         QuestsPage.BuildPopups(root, registry);
         registry.listPopup.Add(ChestInforPopup.Build(root, PopupName.GoodChestInfor, ChestKind.One));
         registry.listPopup.Add(ChestInforPopup.Build(root, PopupName.EpicChestInfor, ChestKind.Two));
-        PopupConfirmSelectChapter.Build(root);
-        var setting = PopupSetting.Build(root);
-        PopupConfirm.Build();
+        var kept = registry.listPopupOutsideCloseAll;
+        kept.Add(PopupConfirmSelectChapter.Build(root).popup);
+        kept.Add(PopupSetting.Build(root));
+        kept.Add(PopupConfirm.Build().popup);
         // Shortage notices last: they sit above the popup that asked for them.
-        PopupNotEnoughGold.Build(root);
-        PopupNotEnoughGem.Build(root);
+        kept.Add(PopupNotEnoughGold.Build(root).popup);
+        kept.Add(PopupNotEnoughGem.Build(root).popup);
         registry.BuildRegistry();
         // Asked above everything else, once the home screen stands.
         root.AddComponent<ContinueBattleOffer>().popupRoot = root;
-        return setting;
     }
 }

@@ -19,7 +19,7 @@ public static class HomeTopBar
     /// <summary>Gold and gem pills: the icon overhangs the left end by 10, the amount takes the room right of it.</summary>
     const float ShopPillWidth = 200, IconSize = 96, IconLeft = -10, ValueLeft = IconLeft + IconSize + 6, ValueRight = 14, ValueFontSize = 40;
 
-    public static void Build(UIRoot ui, PageSwiper swiper, PopupSetting setting, EffectUIController effects)
+    public static void Build(UIRoot ui, PageSwiper swiper, EffectUIController effects)
     {
         var bar = UIBuilder.Panel(ui, "TopBar").Anchor(Anchors.Top).Size(1080, HomeScene.TopBarHeight);
         bar.cornerRadius = 0;
@@ -45,7 +45,7 @@ public static class HomeTopBar
         swiper.keyComponent = keys.gameObject;
         effects.keyTargetPosition = keys.uiRect;
 
-        UIBuilder.Button(bar, "•••", setting.Show, ButtonStyle.Secondary).Anchor(Anchors.Right).Pos(-20, 0).Size(110, 110);
+        UIBuilder.Button(bar, "•••", () => PopupController.Instance.ShowPopup(PopupName.Setting, false), ButtonStyle.Secondary).Anchor(Anchors.Right).Pos(-20, 0).Size(110, 110);
     }
 
     static Panel Pill(Panel bar, float left, float width, string icon)

@@ -25,17 +25,28 @@ public sealed class PopupConfirm : NSingleton<PopupConfirm>
     public override void Awake()
     {
         base.Awake();
-        if (!IsAlive) return;
+        if (IsAlive && popup == null) BuildLook();
+    }
+
+    void BuildLook()
+    {
         var root = UIBuilder.Root("PopupConfirm", SortOrder);
         root.transform.SetParent(transform, false);
         popup = PopupFrame.Build<Popup>(root, "Popup", "Free reward", 860, 760);
+        popup.popupName = PopupName.ConfirmVideo;
         var card = PopupFrame.Card(popup);
         CurrencyIcons.Video(card).Anchor(Anchors.Top).Pos(0, 170).Size(200, 200);
         messageTxt = PopupFrame.Text(popup, "Watch a short video to get this reward?", 400, 44f, 130);
         yesBTN = PopupFrame.BottomButton(popup, "Watch", ClickYes, ButtonStyle.Primary, 0, 480);
     }
 
-    public static PopupConfirm Build() => new GameObject(nameof(PopupConfirm)).AddComponent<PopupConfirm>();
+    /// <summary>Built with its look at once (a scene's components wake only once the scene stands), so the scene can register its popup.</summary>
+    public static PopupConfirm Build()
+    {
+        var question = new GameObject(nameof(PopupConfirm)).AddComponent<PopupConfirm>();
+        if (question.popup == null) question.BuildLook();
+        return question;
+    }
 
     public bool IsOpen => popup.IsOpen;
 

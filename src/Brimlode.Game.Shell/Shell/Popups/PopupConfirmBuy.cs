@@ -70,11 +70,11 @@ public sealed class PopupConfirmBuy : Popup
         switch (currencyTypeNow)
         {
             case CurrencyType.Gem:
-                if (data.gem < priceNow) { PopupNotEnoughGem.Instance.Show(); return; }
+                if (data.gem < priceNow) { PopupController.Instance.ShowPopup(PopupName.NotEnoughGem, false); return; }
                 data.ChangeGem(-priceNow);
                 break;
             case CurrencyType.Gold:
-                if (data.gold < priceNow) { PopupNotEnoughGold.Instance.Show(); return; }
+                if (data.gold < priceNow) { PopupController.Instance.ShowPopup(PopupName.NotEnoughGold, false); return; }
                 data.ChangeGold(-priceNow);
                 break;
             default:

@@ -1,5 +1,6 @@
 using Brimlode.Game.Framework;
 using Brimlode.Game.Profile;
+using Brimlode.Game.Shell.Chapters;
 using Brimlode.Game.Shell.Equipment;
 
 namespace Brimlode.Game.Shell.Popups;
@@ -12,6 +13,11 @@ public sealed class PopupController : NSingleton<PopupController>
 {
     public readonly List<Popup> listPopup = new();
     public readonly Dictionary<PopupName, Popup> dicPopup = new();
+    /// <summary>
+    /// Reached by name like the rest, but left alone by <see cref="CloseAll"/>, which follows an equipment or chapter
+    /// choice: the shortage notices, the chapter and video questions and the settings are no part of such a choice.
+    /// </summary>
+    public readonly List<Popup> listPopupOutsideCloseAll = new();
 
     readonly List<Popup> opened = new();
 
@@ -20,7 +26,7 @@ public sealed class PopupController : NSingleton<PopupController>
     public void BuildRegistry()
     {
         dicPopup.Clear();
-        foreach (var popup in listPopup) dicPopup[popup.popupName] = popup;
+        foreach (var popup in listPopup.Concat(listPopupOutsideCloseAll)) dicPopup[popup.popupName] = popup;
     }
 
     public void ShowPopup(PopupName name, bool closeOther)
@@ -49,6 +55,20 @@ public sealed class PopupController : NSingleton<PopupController>
     }
 
     public void ClosePopupConfirmBuy() => ClosePopup(PopupName.ConfirmBuy);
+
+    /// <summary>Shows what chapter <paramref name="chapter"/> gives and the button that plays it.</summary>
+    public void ShowPopupConfirmSelectChapter(int chapter) => Owner<PopupConfirmSelectChapter>(PopupName.ConfirmSelectChapter)?.OpenPopup(chapter);
+
+    /// <summary>Asks whether to watch a video; <paramref name="reward"/> runs once one has been watched.</summary>
+    public void ShowPopupConfirmVideo(Action reward) => Owner<PopupConfirm>(PopupName.ConfirmVideo)?.Open(reward);
+
+    /// <summary>The component that owns the named popup: the popup itself or the holder it was built in.</summary>
+    T Owner<T>(PopupName name) where T : class
+    {
+        for (var t = Get(name)?.transform; t != null; t = t.Parent)
+            if (t.gameObject.GetComponent<T>() is T owner) return owner;
+        return null;
+    }
 
     /// <summary>Closes every popup, then shows the item popup filled with <paramref name="item"/>.</summary>
     public void ShowPopupItemInfor(MItem item)

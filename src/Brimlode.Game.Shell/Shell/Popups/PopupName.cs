@@ -21,4 +21,9 @@ public enum PopupName
     ChangeName = 16,
     RateStar = 17,
     Recovery = 18,
+    NotEnoughGold = 19,
+    NotEnoughGem = 20,
+    ConfirmSelectChapter = 21,
+    ConfirmVideo = 22,
+    Setting = 23,
 }

@@ -6,5 +6,5 @@ namespace Brimlode.Game.Shell.Popups;
 public sealed class PopupNotEnoughGem : ShortagePopup<PopupNotEnoughGem>
 {
     public static PopupNotEnoughGem Build(Component parent)
-        => Build(parent, "PopupNotEnoughGem", "Not Enough Gem", "Clear chapters and quests to earn more gems.");
+        => Build(parent, PopupName.NotEnoughGem, "PopupNotEnoughGem", "Not Enough Gem", "Clear chapters and quests to earn more gems.");
 }

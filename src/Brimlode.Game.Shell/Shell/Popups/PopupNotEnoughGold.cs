@@ -6,5 +6,5 @@ namespace Brimlode.Game.Shell.Popups;
 public sealed class PopupNotEnoughGold : ShortagePopup<PopupNotEnoughGold>
 {
     public static PopupNotEnoughGold Build(Component parent)
-        => Build(parent, "PopupNotEnoughGold", "Not Enough Gold", "Win battles to earn more gold.");
+        => Build(parent, PopupName.NotEnoughGold, "PopupNotEnoughGold", "Not Enough Gold", "Win battles to earn more gold.");
 }

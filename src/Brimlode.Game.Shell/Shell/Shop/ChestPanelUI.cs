@@ -71,7 +71,7 @@ public abstract class ChestPanelUI : Component
         if (Busy) return;
         if (Manager.playerData.gem < kind.gemPrice)
         {
-            PopupNotEnoughGem.Instance.Show();
+            PopupController.Instance.ShowPopup(PopupName.NotEnoughGem, false);
             return;
         }
         Show(ChestOpening.WithGems(kind, Manager));
@@ -81,7 +81,7 @@ public abstract class ChestPanelUI : Component
     public void ClickWatchAdsBTN()
     {
         if (Busy) return;
-        PopupConfirm.Instance.Open(OpenFree);
+        PopupController.Instance.ShowPopupConfirmVideo(OpenFree);
     }
 
     public void OpenFree()

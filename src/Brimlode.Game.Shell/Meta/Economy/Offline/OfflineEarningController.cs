@@ -140,7 +140,7 @@ public sealed class OfflineEarningController : NSingleton<OfflineEarningControll
         PayQuickPacket();
     }
 
-    public void ClickClaimQuickWithAds() => PopupConfirm.Instance.Open(WatchAdsSuccess);
+    public void ClickClaimQuickWithAds() => PopupController.Instance.ShowPopupConfirmVideo(WatchAdsSuccess);
 
     public void WatchAdsSuccess()
     {

@@ -48,7 +48,7 @@ public abstract class FreeOffer : Component
     protected void AskForVideo()
     {
         if (FreeOffers.Remaining(Stamp(PlayerDataManager.Instance.playerData), Period) > 0) return;
-        PopupConfirm.Instance.Open(OnVideoWatched);
+        PopupController.Instance.ShowPopupConfirmVideo(OnVideoWatched);
     }
 
     /// <summary>Runs once the video has been watched: stamps, pays and saves at once; the burst only shows it.</summary>

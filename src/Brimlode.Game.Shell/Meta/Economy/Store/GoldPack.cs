@@ -37,7 +37,7 @@ public sealed class GoldPack : Component
         if (!button.interactable) return;
         if (!GoldPacks.Buy(PlayerDataManager.Instance.playerData, priceGem, gold))
         {
-            PopupNotEnoughGem.Instance.Show();
+            PopupController.Instance.ShowPopup(PopupName.NotEnoughGem, false);
             return;
         }
         SoundManager.Instance.PlayClipReceiveReward();
