@@ -31,10 +31,13 @@ public class Button : UISelectable
         set { if (label != null) label.text = value; }
     }
 
-    public Button SetStyle(ButtonStyle style)
+    public Button SetStyle(ButtonStyle style) => SetFace(UIStyle.ButtonFace(style));
+
+    /// <summary>A face of any colour, on the darker base made from it.</summary>
+    public Button SetFace(Color face)
     {
-        faceColor = UIStyle.ButtonFace(style);
-        baseColor = UIStyle.ButtonBase(faceColor);
+        faceColor = face;
+        baseColor = UIStyle.ButtonBase(face);
         return this;
     }
 

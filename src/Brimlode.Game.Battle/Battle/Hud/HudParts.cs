@@ -45,7 +45,6 @@ public static class HudParts
     public static void SetUsable(Button button, bool usable, ButtonStyle style = ButtonStyle.Primary)
     {
         button.interactable = usable;
-        button.faceColor = usable ? UIStyle.ButtonFace(style) : UIStyle.Disabled;
-        button.baseColor = UIStyle.ButtonBase(button.faceColor);
+        button.SetFace(usable ? UIStyle.ButtonFace(style) : UIStyle.Disabled);
     }
 }

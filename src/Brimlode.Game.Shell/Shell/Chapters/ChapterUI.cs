@@ -41,8 +41,7 @@ public sealed class ChapterUI : Component
         if (chapterBTN == null) return;
         chapterBTN.interactable = unlocked;
         bool selected = data.currentChapterSelected == chapterID;
-        chapterBTN.faceColor = selected ? UIStyle.Primary : UIStyle.Secondary;
-        chapterBTN.baseColor = UIStyle.ButtonBase(chapterBTN.faceColor);
+        chapterBTN.SetFace(selected ? UIStyle.Primary : UIStyle.Secondary);
     }
 
     public void ClickChapter()

@@ -41,8 +41,7 @@ public abstract class SettingSwitch : Component
         onUI?.SetActive(on);
         offUI?.SetActive(!on);
         if (button == null) return;
-        button.faceColor = on ? UIStyle.Primary : UIStyle.Disabled;
-        button.baseColor = UIStyle.ButtonBase(button.faceColor);
+        button.SetFace(on ? UIStyle.Primary : UIStyle.Disabled);
     }
 
     /// <summary>A row: caption on the left, a button on the right holding the ON and OFF looks.</summary>

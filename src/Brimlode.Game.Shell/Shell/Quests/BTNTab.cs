@@ -13,18 +13,12 @@ public sealed class BTNTab : Component
     public void SetActive()
     {
         active.SetActive(true);
-        Face(UIStyle.Secondary);
+        button.SetFace(UIStyle.Secondary);
     }
 
     public void SetUnActive()
     {
         active.SetActive(false);
-        Face(UIStyle.FieldFill);
-    }
-
-    void Face(Engine.Rendering.Color face)
-    {
-        button.faceColor = face;
-        button.baseColor = UIStyle.ButtonBase(face);
+        button.SetFace(UIStyle.FieldFill);
     }
 }

@@ -25,8 +25,7 @@ public sealed class BattlePassReward : Component
     {
         var button = UIBuilder.Button(row, null, null, ButtonStyle.Secondary).Anchor(Anchors.Left).Pos(x, 0).Size(190, 170);
         button.gameObject.name = type.ToString();
-        button.faceColor = type == RewardBattlePassType.Special ? Engine.Rendering.Color.FromHex("#4A3B1F") : UIStyle.PanelFill;
-        button.baseColor = UIStyle.ButtonBase(button.faceColor);
+        button.SetFace(type == RewardBattlePassType.Special ? Engine.Rendering.Color.FromHex("#4A3B1F") : UIStyle.PanelFill);
         var slot = button.AddComponent<BattlePassReward>();
         button.onClick.Add(slot.Click);
         slot.typeReward = type;

@@ -100,8 +100,7 @@ public static class QuestsPage
             card.Pos(0, CardsTop + index * (height + CardGap)).Size(CardWidth, height);
         });
         card.gameObject.name = name;
-        card.faceColor = Color.FromHex("#2E3B59");
-        card.baseColor = UIStyle.ButtonBase(card.faceColor);
+        card.SetFace(Color.FromHex("#2E3B59"));
         card.label.text = "";
         UIBuilder.Image(card, "Icon", icon).Anchor(Anchors.Left).Pos(40, 0).Size(190, 190).raycastTarget = false;
         var heading = UIBuilder.Label(card, title, 56f, "Heading").Anchor(Anchors.TopLeft).Pos(270, 50).Size(600, 80);
