@@ -12,15 +12,7 @@ namespace Brimlode.Game.Tests.Shell;
 /// </summary>
 public sealed class HomeScaleLayoutTests : ShellTestBase
 {
-    public static TheoryData<int, float, string> PagesAndSizes()
-    {
-        var data = new TheoryData<int, float, string>();
-        for (int page = 0; page < HomePages.All.Length; page++)
-            foreach (float factor in Factors)
-                foreach (var (window, _) in LayoutChecks.Windows)
-                    data.Add(page, factor, window);
-        return data;
-    }
+    public static TheoryData<int, float, string> PagesAndSizes() => AtEverySize(Enumerable.Range(0, HomePages.All.Length));
 
     public override void Dispose()
     {

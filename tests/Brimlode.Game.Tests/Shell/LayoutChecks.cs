@@ -17,6 +17,17 @@ public static class LayoutChecks
     /// <summary>Every window and interface size the layout tables run at.</summary>
     public static readonly float[] Factors = { 1f, 1.2f, 1.4f };
 
+    /// <summary>Each case at every interface size in every window: the rows of a layout table.</summary>
+    public static TheoryData<T, float, string> AtEverySize<T>(IEnumerable<T> cases)
+    {
+        var data = new TheoryData<T, float, string>();
+        foreach (var item in cases)
+            foreach (float factor in Factors)
+                foreach (var (window, _) in Windows)
+                    data.Add(item, factor, window);
+        return data;
+    }
+
     /// <summary>Every button shown on the page, with the scrolling list that clips it (if any); those scrolled out of view are left out.</summary>
     public static List<(Button button, ScrollList clip)> VisibleButtons(GameObject page)
     {

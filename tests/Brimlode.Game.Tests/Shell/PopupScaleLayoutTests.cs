@@ -14,15 +14,7 @@ namespace Brimlode.Game.Tests.Shell;
 /// </summary>
 public sealed class PopupScaleLayoutTests : ShellTestBase
 {
-    public static TheoryData<PopupName, float, string> PopupsAndSizes()
-    {
-        var data = new TheoryData<PopupName, float, string>();
-        foreach (var name in Enum.GetValues<PopupName>())
-            foreach (float factor in Factors)
-                foreach (var (window, _) in LayoutChecks.Windows)
-                    data.Add(name, factor, window);
-        return data;
-    }
+    public static TheoryData<PopupName, float, string> PopupsAndSizes() => AtEverySize(Enum.GetValues<PopupName>());
 
     public override void Dispose()
     {
