@@ -31,7 +31,8 @@ public class InputField : UISelectable
     public readonly List<Action<string>> onValueChanged = new(1);
     public readonly List<Action<string>> onEndEdit = new(1);
 
-    public float fontSize = 40f;
+    /// <summary>As large as the body text around it: the rounded body face reads smaller than its size suggests.</summary>
+    public float fontSize = 50f;
     public Color textColor = UIStyle.TextPrimary;
     public Color placeholderColor = UIStyle.TextSecondary.WithAlpha(0.6f);
     public Color color = UIStyle.FieldFill;
